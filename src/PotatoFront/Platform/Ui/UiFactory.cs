@@ -173,6 +173,8 @@ public static class UiFactory
         var hint = Label(image.transform, "Placeholder", placeholder, 30, new Color(0.5f, 0.53f, 0.58f), TextAnchor.MiddleLeft);
         hint.rectTransform.Stretch(left: 18, right: 18);
         hint.fontStyle = FontStyle.Italic;
+        // Long text stays inside the box.
+        image.gameObject.AddComponent<RectMask2D>();
         var field = image.gameObject.AddComponent<InputField>();
         field.targetGraphic = image;
         field.textComponent = text;
