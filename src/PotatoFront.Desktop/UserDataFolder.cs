@@ -7,12 +7,12 @@ internal static class UserDataFolder
 
     public static string Resolve(string? overrideDir)
     {
-        var dir = overrideDir is not null ? Path.GetFullPath(overrideDir) : Default();
+        var dir = overrideDir is not null ? Path.GetFullPath(overrideDir) : Default(Environment.GetEnvironmentVariable);
         Directory.CreateDirectory(dir);
         return dir;
     }
 
-    public static string Default()
+    public static string Default(Func<string, string?> environment)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -25,7 +25,7 @@ internal static class UserDataFolder
             return Path.Combine(home, "Library", "Application Support", AppFolder);
         }
 
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var xdg = environment("XDG_DATA_HOME");
         // A relative XDG_DATA_HOME is invalid by the XDG rules and would follow the working folder.
         var dataHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg

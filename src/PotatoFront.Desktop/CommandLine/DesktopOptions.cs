@@ -1,7 +1,7 @@
 namespace PotatoFront.Desktop.CommandLine;
 
 /// <summary>What the player (or a smoke test) asked for on the command line.</summary>
-internal sealed record DesktopOptions
+public sealed record DesktopOptions
 {
     public bool ShowHelp { get; init; }
     public string? DataDir { get; init; }
