@@ -31,12 +31,19 @@ internal static class DesktopHost
             new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(), log),
             fonts.HasSystemFont ? new TextTextureCache(layout) : null);
 
+        var audio = new RaylibAudio(log);
+        log($"audio ready: {audio.Ready}, click {audio.Length("ui/click")} s");
         var status = 0;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             Raylib.BeginDrawing();
             canvas.BeginFrame(new Color(34, 52, 74, 255));
             Preview(canvas, frame);
+            if (frame % 10 == 0)
+            {
+                audio.Play(frame % 20 == 0 ? "ui/click" : "ui/pop", 1, 1);
+            }
+
             canvas.EndFrame();
             if (options.Frames is int last && frame >= last)
             {
@@ -53,6 +60,7 @@ internal static class DesktopHost
         }
 
         // Textures must go while the GL context still exists.
+        audio.Dispose();
         canvas.Dispose();
         layout.Dispose();
         Raylib.CloseWindow();
