@@ -71,6 +71,10 @@ internal static class DesktopHost
     {
         canvas.Box(new Rectangle(60, 60, 700, 500), "ui/panel", new Color(255, 255, 255, 255));
         canvas.Box(new Rectangle(100, 100, 260, 80), "ui/button", new Color(90, 170, 255, 255));
+        canvas.FilledBox(new Rectangle(800, 400, 120, 120), "ui/star", Color.White, 0.7f, FillKind.Radial, false, 90, true);
+        canvas.FilledBox(new Rectangle(950, 400, 120, 120), null, Color.Red, 0.3f, FillKind.Radial, false, 90, false);
+        canvas.FilledBox(new Rectangle(800, 300, 300, 40), "ui/button", Color.Green, 0.6f, FillKind.Horizontal, false, 0, false);
+        canvas.FilledBox(new Rectangle(800, 200, 300, 40), null, Color.Yellow, 0.5f, FillKind.Horizontal, true, 0, false);
         canvas.Label(new Rectangle(100, 100, 260, 80), "Play", new TextStyle("", 34, true, TextHAlign.Center, 0), TextVAlign.Middle, Color.White);
         canvas.Label(new Rectangle(100, 400, 600, 120), "Potato Front — Привет, გამარჯობა, বাংলা ভাষা", new TextStyle("", 28, false, TextHAlign.Left, 600), TextVAlign.Top, new Color(30, 30, 40, 255));
         var keys = new[] { "ui/circle", "ui/ring", "ui/checkmark", "ui/arrow", "ui/padlock", "ui/star", "fx/particle", "fx/glow", "nope/unknown" };
