@@ -1,0 +1,72 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace PotatoFront.Content;
+
+/// <summary>Reads the game's data files strictly: unknown fields, wrong types and bad JSON are errors that name the place.</summary>
+public static class ContentFile
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+        RespectNullableAnnotations = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>The folder of data files: next to the executable, or the repository's content folder.</summary>
+    public static string Root { get; set; } = FindRoot();
+
+    public static string PathOf(string relative) => Path.Combine(Root, relative);
+
+    /// <summary>Reads a file below <see cref="Root"/> into <typeparamref name="T"/>.</summary>
+    public static T Load<T>(string relative)
+    {
+        var path = PathOf(relative);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relative, null, null, $"cannot be read ({e.Message})", e);
+        }
+        return Parse<T>(relative, text);
+    }
+
+    public static T Parse<T>(string file, string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new ContentException(file, null, null, "is empty");
+        }
+        catch (JsonException e)
+        {
+            var field = string.IsNullOrEmpty(e.Path) ? null : e.Path;
+            var line = e.LineNumber is { } l ? $" (line {l + 1})" : "";
+            throw new ContentException(file, null, field, FirstSentence(e.Message) + line, e);
+        }
+    }
+
+    private static string FirstSentence(string message)
+    {
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+
+    private static string FindRoot()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside)) return beside;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "PotatoFront.sln"))) return candidate;
+        }
+        return beside;
+    }
+}

@@ -1,0 +1,100 @@
+namespace PotatoFront.Platform;
+
+public enum RuntimePlatform
+{
+    LinuxPlayer,
+    WindowsPlayer,
+    OSXPlayer,
+    Android,
+    IPhonePlayer,
+}
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaCarrierDataNetwork,
+    ReachableViaLocalAreaNetwork,
+}
+
+/// <summary>Facts about the running application; tests may set the platform to a phone.</summary>
+public sealed class AppInfo
+{
+    internal AppInfo(EngineOptions options)
+    {
+        platform = options.Platform;
+        version = options.Version;
+        persistentDataPath = options.DataFolder;
+    }
+
+    public RuntimePlatform platform;
+    public string version;
+    public string persistentDataPath;
+    public int targetFrameRate = 60;
+    public NetworkReachability internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    public static RuntimePlatform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : RuntimePlatform.LinuxPlayer;
+}
+
+public static class Application
+{
+    private static Engine E => Engine.Current;
+
+    public static RuntimePlatform platform
+    {
+        get => E.App.platform;
+        set => E.App.platform = value;
+    }
+
+    public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+
+    public static string version => E.App.version;
+
+    /// <summary>The per-user data folder: saves, settings and the log.</summary>
+    public static string persistentDataPath => E.App.persistentDataPath;
+
+    public static NetworkReachability internetReachability => E.App.internetReachability;
+
+    public static int targetFrameRate
+    {
+        get => E.App.targetFrameRate;
+        set
+        {
+            E.App.targetFrameRate = value;
+            E.Window.SetTargetFrameRate(value);
+        }
+    }
+
+    /// <summary>Opens a web address in the browser; anything but an absolute http(s) address with a host is refused.</summary>
+    public static void OpenURL(string url)
+    {
+        if (!UrlPolicy.IsSafe(url))
+        {
+            Debug.LogWarning($"Refused to open '{url}': only http and https addresses with a host are opened");
+            return;
+        }
+        if (E.Options.UrlOpener is { } opener) opener.Open(url);
+        else Debug.Log($"Open URL: {url}");
+    }
+
+    public static void Quit() => E.Quit();
+}
+
+/// <summary>Which addresses the game hands to the browser.</summary>
+public static class UrlPolicy
+{
+    public static bool IsSafe(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host)
+        && string.IsNullOrEmpty(uri.UserInfo)
+        && url!.IndexOfAny(['\n', '\r', '\0', ' ']) < 0;
+}
+
+/// <summary>Opens a checked web address with the system's browser.</summary>
+public interface IUrlOpener
+{
+    void Open(string url);
+}

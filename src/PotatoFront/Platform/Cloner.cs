@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Numerics;
+using System.Reflection;
+using PotatoFront.Platform.Ui;
+
+// [Serializable] and [NonSerialized] mark which values a clone copies deeply and which it leaves out; nothing
+// here uses formatter serialization itself.
+#pragma warning disable SYSLIB0050
+
+namespace PotatoFront.Platform;
+
+/// <summary>Marks a private field that is copied when an object is cloned, like a public one.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SerializeFieldAttribute : Attribute
+{
+}
+
+/// <summary>A value that knows how to copy itself for a clone, pointing its references at the clone's objects.</summary>
+public interface ICloneRemapped
+{
+    object CloneRemapped(Func<EngineObject, EngineObject> remap);
+}
+
+/// <summary>
+/// Deep clone of an object tree. Public fields (and private ones marked with SerializeField) are copied; fields that
+/// point into the cloned tree are remapped to the copies, others keep their value. Lists and arrays get new
+/// containers and classes marked [Serializable] are copied deeply. Other fields start from their initial values.
+/// </summary>
+internal static class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, Func<Component>> factories = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
+    private static readonly MethodInfo memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    public static T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position, float rotation) where T : EngineObject
+    {
+        var engine = Engine.Current;
+        var source = original as GameObject ?? (original as Component)?.gameObject
+            ?? throw new ArgumentException("Only objects and components can be instantiated");
+        var owner = parent?.gameObject.owner ?? engine.SceneForNewObjects;
+        var map = new Dictionary<EngineObject, EngineObject>();
+        var root = CloneTree(source, engine, owner, map);
+        root.name = source.name + "(Clone)";
+        foreach (var (from, to) in map)
+            if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
+            else if (from is RectTransform r) CopyFields(r, (Component)to, map);
+        Place(source, root, parent, worldSpace, position, rotation);
+        Register(root, engine, parent?.gameObject.activeInHierarchy ?? true);
+        return original is GameObject ? (T)(EngineObject)root : (T)map[original];
+    }
+
+    private static GameObject CloneTree(GameObject src, Engine engine, Scene owner, Dictionary<EngineObject, EngineObject> map)
+    {
+        var go = new GameObject(src.name, src.transform is RectTransform, engine, owner, register: false)
+        {
+            tag = src.tag,
+            layer = src.layer,
+        };
+        go.SetActiveFlag(src.activeSelf);
+        map[src] = go;
+        map[src.transform] = go.transform;
+        go.transform.CopyLocal(src.transform);
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.destroyed) continue;
+            var copy = Factory(c.GetType())();
+            copy._go = go;
+            go.components.Add(copy);
+            map[c] = copy;
+        }
+        foreach (var child in src.transform.children)
+        {
+            var cc = CloneTree(child.gameObject, engine, owner, map);
+            cc.transform.parentTransform = go.transform;
+            go.transform.children.Add(cc.transform);
+        }
+        return go;
+    }
+
+    private static void Place(GameObject source, GameObject root, Transform? parent, bool worldSpace, Vector3? position, float rotation)
+    {
+        var t = root.transform;
+        var sourceWorld = source.transform.position;
+        var sourceRot = source.transform.rotation;
+        if (parent is not null)
+        {
+            t.parentTransform = parent;
+            parent.children.Add(t);
+        }
+        if (position is { } p)
+        {
+            t.position = p;
+            t.rotation = rotation;
+        }
+        else if (worldSpace || parent is null && !source.isTemplate)
+        {
+            t.position = sourceWorld;
+            t.rotation = sourceRot;
+        }
+    }
+
+    private static void Register(GameObject root, Engine engine, bool parentActive)
+    {
+        var order = new List<GameObject>();
+        Collect(root, parentActive, order);
+        foreach (var go in order) engine.registry.AddObject(go);
+        foreach (var go in order)
+            foreach (var c in go.components)
+                if (c is not Transform) engine.lifecycle.Awaken(c);
+    }
+
+    private static void Collect(GameObject go, bool parentActive, List<GameObject> order)
+    {
+        go.activeInHierarchy = parentActive && go.activeSelf;
+        order.Add(go);
+        foreach (var child in go.transform.children) Collect(child.gameObject, go.activeInHierarchy, order);
+    }
+
+    private static void CopyFields(object from, object to, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var f in Plan(from.GetType())) f.SetValue(to, CloneValue(f.GetValue(from), map));
+    }
+
+    private static object? CloneValue(object? v, Dictionary<EngineObject, EngineObject> map)
+    {
+        switch (v)
+        {
+            case null:
+            case string:
+            case ValueType:
+                return v;
+            case EngineObject eo:
+                return map.TryGetValue(eo, out var m) ? m : eo;
+            case ICloneRemapped r:
+                return r.CloneRemapped(o => map.TryGetValue(o, out var x) ? x : o);
+            case Array a:
+                var arr = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
+                for (var i = 0; i < a.Length; i++) arr.SetValue(CloneValue(a.GetValue(i), map), i);
+                return arr;
+            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
+                foreach (var item in list) copy.Add(CloneValue(item, map));
+                return copy;
+        }
+        var type = v.GetType();
+        if ((type.Attributes & TypeAttributes.Serializable) == 0 || v is Delegate) return v;
+        var clone = memberwise.Invoke(v, null)!;
+        foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            if ((f.Attributes & FieldAttributes.NotSerialized) == 0) f.SetValue(clone, CloneValue(f.GetValue(v), map));
+        return clone;
+    }
+
+    private static FieldInfo[] Plan(Type type) => plans.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var x = t; x is not null && x != typeof(Behaviour) && x != typeof(Component) && x != typeof(Transform); x = x.BaseType)
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!f.IsInitOnly && (f.Attributes & FieldAttributes.NotSerialized) == 0 && (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute))))
+                    fields.Add(f);
+        return fields.ToArray();
+    });
+
+    private static Func<Component> Factory(Type type) => factories.GetOrAdd(type, static t =>
+        Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(t), typeof(Component))).Compile());
+}

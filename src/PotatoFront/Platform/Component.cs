@@ -1,0 +1,42 @@
+namespace PotatoFront.Platform;
+
+/// <summary>A part of a game object.</summary>
+public abstract class Component : EngineObject
+{
+    internal GameObject? _go;
+
+    public GameObject gameObject => _go ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+
+    public Transform transform => gameObject.transform;
+
+    public override string name
+    {
+        get => _go?.name ?? GetType().Name;
+        set => gameObject.name = value;
+    }
+
+    public string tag
+    {
+        get => gameObject.tag;
+        set => gameObject.tag = value;
+    }
+
+    public bool CompareTag(string t) => gameObject.CompareTag(t);
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        gameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    /// <summary>Gone, or going at the end of this frame.</summary>
+    internal bool IsGoing => destroyed || pendingDestroy;
+}

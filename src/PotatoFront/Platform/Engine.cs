@@ -1,0 +1,348 @@
+using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Platform;
+
+/// <summary>What an engine is made with: where time, input, drawing and sound come from, and where files go.</summary>
+public sealed class EngineOptions
+{
+    public required string DataFolder { get; init; }
+    public IClock Clock { get; init; } = new RealClock();
+    public IInput? Input { get; init; }
+    public IRenderer? Renderer { get; init; }
+    public IWindow? Window { get; init; }
+    public IAudioOutput? Audio { get; init; }
+    public ITextMeasurer? TextMeasurer { get; init; }
+    public IUrlOpener? UrlOpener { get; init; }
+    public RuntimePlatform Platform { get; init; } = AppInfo.CurrentPlatform();
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>Write log lines to the console as well as the log file.</summary>
+    public bool LogToConsole { get; init; } = true;
+}
+
+/// <summary>
+/// Owns the clock, the scenes, the object registries, the preference store and the services, and runs frames
+/// in the fixed order the game's rules depend on.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? current;
+
+    internal readonly FrameClock clock = new();
+    internal readonly Registry registry = new();
+    internal readonly Lifecycle lifecycle;
+    internal readonly InvokeScheduler invokes;
+    internal readonly Routines routines;
+    internal readonly Physics2D physics;
+    internal readonly List<Behaviour> startQueue = new();
+    private readonly List<Behaviour> starting = new();
+    private readonly List<EngineObject> pendingDestroys = new();
+    private readonly List<(EngineObject obj, double due)> delayedDestroys = new();
+    private readonly Scene keptScene = new("DontDestroyOnLoad", -1);
+    private Scene? building;
+    private int pendingLoad = -1;
+    private (AsyncOperation op, int index, int frames)? pendingAsync;
+    private bool booted;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        current = this;
+        lifecycle = new Lifecycle(this);
+        invokes = new InvokeScheduler(this);
+        routines = new Routines(this);
+        physics = new Physics2D(this);
+        Input = new InputState();
+        Window = options.Window ?? new HeadlessWindow();
+        Audio = options.Audio ?? new SilentAudio();
+        TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer();
+        Log = new LogSink(options.DataFolder, options.LogToConsole);
+        App = new AppInfo(options);
+        Prefs = new PrefStore(Path.Combine(options.DataFolder, PrefStore.FileName));
+        ActiveScene = new Scene("Untitled", -1) { isLoaded = true };
+        Ui = new UiSystem(this);
+        Dispatcher = new MainThreadDispatcher();
+        clock.Start(options.Clock.Now);
+    }
+
+    /// <summary>The engine of the running game (per thread, so tests can run side by side).</summary>
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread");
+
+    internal static bool HasCurrent => current is not null;
+
+    public EngineOptions Options { get; }
+    public SceneList Scenes { get; } = new();
+
+    /// <summary>Run once, in order, before the first scene is built.</summary>
+    public List<Action> StartupSteps { get; } = new();
+
+    public InputState Input { get; }
+    public IWindow Window { get; }
+    public IAudioOutput Audio { get; }
+    public ITextMeasurer TextMeasurer { get; }
+    public PrefStore Prefs { get; }
+    public AppInfo App { get; }
+    public Services Services { get; } = new();
+    public MainThreadDispatcher Dispatcher { get; }
+    public UiSystem Ui { get; }
+    internal LogSink Log { get; }
+    public Scene ActiveScene { get; private set; }
+    public bool QuitRequested { get; internal set; }
+    public int FrameCount => clock.frameCount;
+
+    internal Scene SceneForNewObjects => building ?? ActiveScene;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs the start-up steps once, then builds the first scene (by name, or build index 0).</summary>
+    public void Boot(string? firstScene = null)
+    {
+        MakeCurrent();
+        if (!booted)
+        {
+            booted = true;
+            foreach (var step in StartupSteps) step();
+        }
+        var index = firstScene is null ? 0 : Scenes.IndexOf(firstScene);
+        if (index < 0) throw new ArgumentException($"There is no scene named '{firstScene}' in the build list");
+        LoadNow(index);
+    }
+
+    /// <summary>Builds a scene from a builder outside the build list (tests, tools).</summary>
+    public Scene LoadScene(string name, Action<Scene> build)
+    {
+        MakeCurrent();
+        UnloadActive();
+        return BuildScene(new Scene(name, -1), build);
+    }
+
+    /// <summary>One frame, in the order the game's rules assume.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        clock.Tick(Options.Clock.Now);
+        Options.Input?.Poll(Input);
+        Dispatcher.Drain();
+        physics.Run();
+        Ui.ProcessPointer();
+        RunStarts();
+        RunUpdates(registry.updaters, late: false);
+        invokes.RunDue();
+        routines.RunFrame();
+        RunUpdates(registry.lateUpdaters, late: true);
+        Audio.SetMasterVolume(AudioListener.EffectiveVolume());
+        if (Options.Renderer is not null) FrameRenderer.Draw(this, Options.Renderer);
+        routines.RunEndOfFrame();
+        ProcessDestroys();
+        registry.Compact();
+        Prefs.FlushIfDirty();
+        ProcessSceneLoad();
+    }
+
+    public void RequestLoad(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Scenes.Count)
+        {
+            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded: the build list has {Scenes.Count} scenes");
+            return;
+        }
+        pendingLoad = buildIndex;
+    }
+
+    public AsyncOperation RequestLoadAsync(int buildIndex)
+    {
+        var op = new AsyncOperation();
+        if (buildIndex < 0 || buildIndex >= Scenes.Count)
+        {
+            Debug.LogError($"Scene with build index {buildIndex} couldn't be loaded: the build list has {Scenes.Count} scenes");
+            return op;
+        }
+        pendingAsync = (op, buildIndex, 2);
+        return op;
+    }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        Prefs.FlushIfDirty();
+        Log.Dispose();
+        if (current == this) current = null;
+    }
+
+    internal void Destroy(EngineObject obj, float delay)
+    {
+        if (delay > 0f)
+        {
+            delayedDestroys.Add((obj, clock.gameTime + delay));
+            return;
+        }
+        if (obj.pendingDestroy) return;
+        if (obj is Transform) throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");
+        MarkPending(obj);
+        pendingDestroys.Add(obj);
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj.destroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                go.transform.parentTransform?.children.Remove(go.transform);
+                DestroyTree(go);
+                break;
+            case Transform:
+                throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");
+            case Component c:
+                DestroyComponent(c);
+                c._go?.components.Remove(c);
+                break;
+        }
+        registry.MarkDestroyed();
+    }
+
+    internal void KeepAcrossScenes(GameObject root)
+    {
+        if (root.owner is null) return;
+        SetOwner(root, keptScene);
+    }
+
+    private static void SetOwner(GameObject go, Scene scene)
+    {
+        go.owner = scene;
+        foreach (var c in go.transform.children) SetOwner(c.gameObject, scene);
+    }
+
+    private static void MarkPending(EngineObject obj)
+    {
+        obj.pendingDestroy = true;
+        if (obj is not GameObject go) return;
+        foreach (var c in go.components) c.pendingDestroy = true;
+        foreach (var child in go.transform.children) MarkPending(child.gameObject);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var c in go.components) DestroyComponent(c);
+        var children = go.transform.children;
+        for (var i = 0; i < children.Count; i++) DestroyTree(children[i].gameObject);
+        go.destroyed = true;
+        go.pendingDestroy = true;
+        go.activeInHierarchy = false;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c is Behaviour b)
+        {
+            lifecycle.Deactivate(b);
+            if (b.awoken) b.OnDestroy();
+        }
+        c.destroyed = true;
+        c.pendingDestroy = true;
+    }
+
+    private void RunStarts()
+    {
+        while (startQueue.Count > 0)
+        {
+            starting.Clear();
+            starting.AddRange(startQueue);
+            startQueue.Clear();
+            foreach (var b in starting)
+            {
+                b.startQueued = false;
+                if (b.started || !b.isActiveAndEnabled || b.pendingDestroy) continue;
+                b.started = true;
+                b.Start();
+            }
+        }
+    }
+
+    private static void RunUpdates(List<Behaviour> list, bool late)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (!b.started || !b.live || b.destroyed) continue;
+            if (late) b.LateUpdate();
+            else b.Update();
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        for (var i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = delayedDestroys[i];
+            if (due > clock.gameTime) continue;
+            delayedDestroys.RemoveAt(i);
+            if (!obj.destroyed) Destroy(obj, 0f);
+        }
+        for (var i = 0; i < pendingDestroys.Count; i++) DestroyNow(pendingDestroys[i]);
+        pendingDestroys.Clear();
+    }
+
+    private void ProcessSceneLoad()
+    {
+        if (pendingAsync is { } a)
+        {
+            a.op.progress = 0.9f;
+            if (a.frames > 1) pendingAsync = (a.op, a.index, a.frames - 1);
+            else
+            {
+                pendingAsync = null;
+                LoadNow(a.index);
+                a.op.progress = 1f;
+                a.op.isDone = true;
+                return;
+            }
+        }
+        if (pendingLoad < 0) return;
+        var index = pendingLoad;
+        pendingLoad = -1;
+        LoadNow(index);
+    }
+
+    private void LoadNow(int index)
+    {
+        UnloadActive();
+        BuildScene(new Scene(Scenes.NameAt(index), index), Scenes.BuilderAt(index));
+    }
+
+    private void UnloadActive()
+    {
+        var old = ActiveScene;
+        foreach (var go in registry.objects.ToArray())
+            if (go.owner == old && go.transform.parentTransform is null && !go.destroyed) DestroyNow(go);
+        old.isLoaded = false;
+        delayedDestroys.RemoveAll(d => d.obj.destroyed);
+        registry.Compact();
+    }
+
+    private Scene BuildScene(Scene scene, Action<Scene> build)
+    {
+        ActiveScene = scene;
+        building = scene;
+        lifecycle.BeginDefer();
+        try
+        {
+            build(scene);
+        }
+        finally
+        {
+            building = null;
+            lifecycle.EndDefer();
+        }
+        scene.isLoaded = true;
+        return scene;
+    }
+}

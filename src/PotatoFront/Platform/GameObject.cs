@@ -1,0 +1,187 @@
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Platform;
+
+/// <summary>A named object of a scene (or of a template) holding a transform and components.</summary>
+public sealed class GameObject : EngineObject
+{
+    private string objectName;
+    private string objectTag = "Untagged";
+    internal readonly List<Component> components = new();
+    internal Engine engine;
+
+    /// <summary>The scene the object lives in; null for a template.</summary>
+    internal Scene? owner;
+
+    public GameObject(string name = "GameObject", bool ui = false)
+        : this(name, ui, Engine.Current, Engine.Current.SceneForNewObjects)
+    {
+    }
+
+    internal GameObject(string name, bool ui, Engine engine, Scene? owner, bool register = true)
+    {
+        objectName = name;
+        this.engine = engine;
+        this.owner = owner;
+        activeSelf = true;
+        activeInHierarchy = owner is not null;
+        transform = ui ? new RectTransform() : new Transform();
+        transform._go = this;
+        components.Add(transform);
+        if (owner is not null && register) engine.registry.AddObject(this);
+    }
+
+    internal void SetActiveFlag(bool value) => activeSelf = value;
+
+    /// <summary>Makes an object template: it lives outside every scene and never receives lifecycle calls.</summary>
+    public static GameObject CreateTemplate(string name, bool ui = false) => new(name, ui, Engine.Current, null);
+
+    public override string name
+    {
+        get => objectName;
+        set => objectName = value;
+    }
+
+    public string tag
+    {
+        get => objectTag;
+        set
+        {
+            if (objectTag == value) return;
+            var old = objectTag;
+            objectTag = value;
+            if (IsLive) engine.registry.Retag(this, old);
+        }
+    }
+
+    public int layer;
+
+    public bool activeSelf { get; private set; }
+
+    public bool activeInHierarchy { get; internal set; }
+
+    public Transform transform { get; }
+
+    public bool isTemplate => owner is null;
+
+    public Scene? scene => owner;
+
+    internal bool IsLive => owner is not null && !destroyed;
+
+    public bool CompareTag(string t) => objectTag == t;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        engine.lifecycle.RefreshActive(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        var c = (Component)Activator.CreateInstance(type)!;
+        Attach(c);
+        return c;
+    }
+
+    internal void Attach(Component c)
+    {
+        c._go = this;
+        components.Add(c);
+        if (IsLive)
+        {
+            engine.registry.AddComponent(c);
+            engine.lifecycle.Awaken(c);
+        }
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy && !isTemplate) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.children)
+        {
+            if (!includeInactive && !child.gameObject.activeSelf) continue;
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeSelf) return;
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) list.Add(t);
+        foreach (var child in transform.children)
+            child.gameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The first active object of the current scene with this name.</summary>
+    public static GameObject? Find(string name) => Engine.Current.registry.FindByName(name);
+
+    public static GameObject? FindWithTag(string tag) => Engine.Current.registry.FindWithTag(tag);
+
+    public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
+
+    public static GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        Engine.Current.registry.FindAllWithTag(tag, list);
+        return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="buffer"/> (cleared first) without allocating.</summary>
+    public static List<GameObject> FindGameObjectsWithTag(string tag, List<GameObject> buffer)
+    {
+        buffer.Clear();
+        Engine.Current.registry.FindAllWithTag(tag, buffer);
+        return buffer;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace PotatoFront.Platform;
+
+/// <summary>
+/// Fixed-step 2D trigger contacts. Each step finds overlapping colliders (sweep along x, then exact tests)
+/// and sends enter on the first step of an overlap and stay on every later one, to both objects.
+/// </summary>
+internal sealed class Physics2D
+{
+    private readonly Engine engine;
+    private HashSet<long> previous = new();
+    private HashSet<long> currentPairs = new();
+    private readonly List<Collider2D> active = new();
+    private readonly List<(Collider2D a, Collider2D b, bool enter)> events = new();
+    private static readonly Comparison<Collider2D> byMinX = static (a, b) => a.aabb.x.CompareTo(b.aabb.x);
+
+    public Physics2D(Engine engine) => this.engine = engine;
+
+    public int StepsRun { get; private set; }
+
+    public void Run()
+    {
+        var clock = engine.clock;
+        if (clock.timeScale <= 0f) return;
+        clock.inFixedStep = true;
+        try
+        {
+            while (clock.physicsAccumulator >= FrameClock.FixedStep - 1e-9)
+            {
+                clock.physicsAccumulator -= FrameClock.FixedStep;
+                StepOnce();
+            }
+        }
+        finally
+        {
+            clock.inFixedStep = false;
+        }
+    }
+
+    internal void StepOnce()
+    {
+        StepsRun++;
+        Gather();
+        FindPairs();
+        Dispatch();
+        (previous, currentPairs) = (currentPairs, previous);
+        currentPairs.Clear();
+    }
+
+    private void Gather()
+    {
+        active.Clear();
+        var all = engine.registry.colliders;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (!c.enabled || c.IsGoing || !c.gameObject.activeInHierarchy || c.gameObject.pendingDestroy) continue;
+            c.UpdateShape();
+            active.Add(c);
+        }
+        active.Sort(byMinX);
+    }
+
+    private void FindPairs()
+    {
+        events.Clear();
+        for (var i = 0; i < active.Count; i++)
+        {
+            var a = active[i];
+            var maxX = a.aabb.xMax;
+            for (var j = i + 1; j < active.Count; j++)
+            {
+                var b = active[j];
+                if (b.aabb.x > maxX) break;
+                if (a.gameObject == b.gameObject || !OverlapY(a, b) || !Overlaps(a, b)) continue;
+                var key = Key(a, b);
+                currentPairs.Add(key);
+                events.Add((a, b, !previous.Contains(key)));
+            }
+        }
+    }
+
+    private void Dispatch()
+    {
+        foreach (var (a, b, enter) in events)
+        {
+            Send(a, b, enter);
+            Send(b, a, enter);
+        }
+    }
+
+    private static void Send(Collider2D self, Collider2D other, bool enter)
+    {
+        var go = self.gameObject;
+        if (go.pendingDestroy || other.gameObject.pendingDestroy) return;
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || !b.live || b.destroyed) continue;
+            if (enter && b.hooks.triggerEnter) b.OnTriggerEnter2D(other);
+            else if (!enter && b.hooks.triggerStay) b.OnTriggerStay2D(other);
+            if (go.pendingDestroy || other.gameObject.pendingDestroy) return;
+        }
+    }
+
+    private static long Key(Collider2D a, Collider2D b)
+    {
+        var x = Math.Min(a.instanceId, b.instanceId);
+        var y = Math.Max(a.instanceId, b.instanceId);
+        return (long)x << 32 | (uint)y;
+    }
+
+    private static bool OverlapY(Collider2D a, Collider2D b) => a.aabb.y <= b.aabb.yMax && b.aabb.y <= a.aabb.yMax;
+
+    internal static bool Overlaps(Collider2D a, Collider2D b)
+    {
+        if (a is CircleCollider2D ca && b is CircleCollider2D cb)
+        {
+            var r = ca.worldRadius + cb.worldRadius;
+            return Vector2.DistanceSquared(ca.worldCenter, cb.worldCenter) <= r * r;
+        }
+        if (a is CircleCollider2D c1 && b is BoxCollider2D b1) return CircleBox(c1, b1);
+        if (a is BoxCollider2D b2 && b is CircleCollider2D c2) return CircleBox(c2, b2);
+        return BoxBox((BoxCollider2D)a, (BoxCollider2D)b);
+    }
+
+    private static bool CircleBox(CircleCollider2D c, BoxCollider2D box)
+    {
+        var local = box.ToLocal(c.worldCenter);
+        var half = box.worldHalfSize;
+        var dx = Math.Max(Math.Abs(local.X) - half.X, 0f);
+        var dy = Math.Max(Math.Abs(local.Y) - half.Y, 0f);
+        return dx * dx + dy * dy <= c.worldRadius * c.worldRadius;
+    }
+
+    private static bool BoxBox(BoxCollider2D a, BoxCollider2D b)
+    {
+        Span<Vector2> ca = stackalloc Vector2[4];
+        Span<Vector2> cb = stackalloc Vector2[4];
+        a.Corners(ca);
+        b.Corners(cb);
+        return !Separated(ca, cb, a.axisX) && !Separated(ca, cb, a.axisY) && !Separated(ca, cb, b.axisX) && !Separated(ca, cb, b.axisY);
+    }
+
+    private static bool Separated(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b, Vector2 axis)
+    {
+        Project(a, axis, out var minA, out var maxA);
+        Project(b, axis, out var minB, out var maxB);
+        return maxA < minB || maxB < minA;
+    }
+
+    private static void Project(ReadOnlySpan<Vector2> pts, Vector2 axis, out float min, out float max)
+    {
+        min = float.MaxValue;
+        max = float.MinValue;
+        foreach (var p in pts)
+        {
+            var d = Vector2.Dot(p, axis);
+            if (d < min) min = d;
+            if (d > max) max = d;
+        }
+    }
+}

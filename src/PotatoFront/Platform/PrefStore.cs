@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace PotatoFront.Platform;
+
+/// <summary>
+/// The preference store of ints, floats and strings, one value per key, kept in one file in the data folder.
+/// Changes are written atomically at the end of the frame in which they happen, and on quit.
+/// </summary>
+public sealed class PrefStore
+{
+    public const string FileName = "prefs.json";
+
+    private enum Kind { Int, Float, String }
+
+    private readonly Dictionary<string, (Kind kind, int i, float f, string s)> values = new();
+    private readonly string path;
+    private bool dirty;
+
+    public PrefStore(string path)
+    {
+        this.path = path;
+        Load();
+    }
+
+    /// <summary>Set when the file existed but could not be read: it was kept aside under this name.</summary>
+    public string? KeptAsidePath { get; private set; }
+
+    public string FilePath => path;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.kind == Kind.Int ? v.i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.kind == Kind.Float ? v.f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.kind == Kind.String ? v.s : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, (Kind.Int, value, 0f, ""));
+
+    public void SetFloat(string key, float value) => Set(key, (Kind.Float, 0, value, ""));
+
+    public void SetString(string key, string value) => Set(key, (Kind.String, 0, 0f, value ?? ""));
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        dirty = true;
+    }
+
+    public void FlushIfDirty()
+    {
+        if (dirty) Save();
+    }
+
+    public void Save()
+    {
+        var root = new JsonObject();
+        foreach (var (key, v) in values)
+        {
+            root[key] = v.kind switch
+            {
+                Kind.Int => new JsonObject { ["int"] = v.i },
+                Kind.Float => new JsonObject { ["float"] = v.f },
+                _ => new JsonObject { ["string"] = v.s },
+            };
+        }
+        try
+        {
+            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Settings could not be saved to {path}: {e.Message}");
+        }
+    }
+
+    private void Set(string key, (Kind, int, float, string) value)
+    {
+        if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        values[key] = value;
+        dirty = true;
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("empty file");
+            foreach (var (key, node) in root) values[key] = Parse(key, node);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            values.Clear();
+            try
+            {
+                KeptAsidePath = AtomicFile.KeepAside(path);
+            }
+            catch (IOException)
+            {
+                KeptAsidePath = path;
+            }
+            Debug.LogError($"Settings file {path} could not be read ({e.Message}); it was kept as {KeptAsidePath} and defaults are used");
+        }
+    }
+
+    private static (Kind, int, float, string) Parse(string key, JsonNode? node)
+    {
+        var o = node?.AsObject() ?? throw new FormatException($"key '{key}' has no value");
+        if (o["int"] is JsonNode i) return (Kind.Int, i.GetValue<int>(), 0f, "");
+        if (o["float"] is JsonNode f) return (Kind.Float, 0, f.GetValue<float>(), "");
+        if (o["string"] is JsonNode s) return (Kind.String, 0, 0f, s.GetValue<string>());
+        throw new FormatException($"key '{key}' has no int, float or string value");
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{values.Count} preferences in {path}");
+}
+
+/// <summary>The game's preference store (ints, floats, strings).</summary>
+public static class Prefs
+{
+    private static PrefStore S => Engine.Current.Prefs;
+
+    public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => S.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static void DeleteKey(string key) => S.DeleteKey(key);
+    public static void DeleteAll() => S.DeleteAll();
+    public static void Save() => S.Save();
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace PotatoFront.Platform;
+
+/// <summary>Seeded randomness (xoshiro128**), the same sequence for the same seed on every machine.</summary>
+public static class Random
+{
+    private static uint s0 = 0x9E3779B9, s1 = 0x243F6A88, s2 = 0xB7E15162, s3 = 0x12345678;
+
+    public static void InitState(int seed)
+    {
+        var x = (ulong)(uint)seed;
+        s0 = (uint)SplitMix(ref x);
+        s1 = (uint)SplitMix(ref x);
+        s2 = (uint)SplitMix(ref x);
+        s3 = (uint)SplitMix(ref x);
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float value => (Next() >> 8) / (float)((1 << 24) - 1);
+
+    /// <summary>A float in [min, max], both included.</summary>
+    public static float Range(float min, float max) => min + (max - min) * value;
+
+    /// <summary>An int in [min, max), the maximum excluded; min when the range is empty.</summary>
+    public static int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        return min + (int)(Next() % (uint)(max - min));
+    }
+
+    public static Vector2 insideUnitCircle
+    {
+        get
+        {
+            var a = value * MathF.PI * 2f;
+            var r = MathF.Sqrt(value);
+            return new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+    }
+
+    private static uint Next()
+    {
+        var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
+        var t = s1 << 9;
+        s2 ^= s0;
+        s3 ^= s1;
+        s1 ^= s2;
+        s0 ^= s3;
+        s2 ^= t;
+        s3 = BitOperations.RotateLeft(s3, 11);
+        return result;
+    }
+
+    private static ulong SplitMix(ref ulong x)
+    {
+        var z = x += 0x9E3779B97F4A7C15;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EB;
+        return z ^ (z >> 31);
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Platform;
+
+/// <summary>
+/// Position, rotation about the view axis (degrees, counter-clockwise, 0 along +x) and scale, with a parent and
+/// ordered children. World values are cached and recomputed when the transform or an ancestor changes.
+/// </summary>
+public class Transform : Component
+{
+    internal Transform? parentTransform;
+    internal readonly List<Transform> children = new();
+
+    private Vector3 localPos;
+    private float localRot;
+    private Vector3 localScl = Vector3.One;
+
+    private bool worldValid;
+    private Vector3 worldPos;
+    private float worldRot;
+    private Vector3 worldScl;
+
+    public Transform? parent
+    {
+        get => parentTransform;
+        set => SetParent(value, true);
+    }
+
+    public int childCount => children.Count;
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentTransform is not null) t = t.parentTransform;
+            return t;
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public virtual Vector3 localPosition
+    {
+        get => localPos;
+        set
+        {
+            localPos = value;
+            Invalidate();
+        }
+    }
+
+    public float localRotation
+    {
+        get => localRot;
+        set
+        {
+            localRot = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            localScl = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Local rotation about the view axis, in degrees.</summary>
+    public float localEulerZ
+    {
+        get => localRotation;
+        set => localRotation = value;
+    }
+
+    public Vector3 position
+    {
+        get
+        {
+            EnsureWorld();
+            return worldPos;
+        }
+        set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about the view axis, in degrees.</summary>
+    public float rotation
+    {
+        get
+        {
+            EnsureWorld();
+            return worldRot;
+        }
+        set => localRotation = parentTransform is null ? value : value - parentTransform.rotation;
+    }
+
+    public float eulerZ
+    {
+        get => rotation;
+        set => rotation = value;
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            EnsureWorld();
+            return worldScl;
+        }
+    }
+
+    /// <summary>The local +x axis in world space.</summary>
+    public Vector3 right
+    {
+        get
+        {
+            var r = rotation * Mathf.Deg2Rad;
+            return new Vector3(MathF.Cos(r), MathF.Sin(r), 0f);
+        }
+        set => rotation = MathF.Atan2(value.Y, value.X) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>The local +y axis in world space.</summary>
+    public Vector3 up
+    {
+        get
+        {
+            var r = rotation * Mathf.Deg2Rad;
+            return new Vector3(-MathF.Sin(r), MathF.Cos(r), 0f);
+        }
+        set => rotation = MathF.Atan2(value.Y, value.X) * Mathf.Rad2Deg - 90f;
+    }
+
+    public Vector3 TransformPoint(Vector3 p)
+    {
+        EnsureWorld();
+        return Apply(worldPos, worldRot, worldScl, p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 p)
+    {
+        EnsureWorld();
+        var d = p - worldPos;
+        var r = -worldRot * Mathf.Deg2Rad;
+        var (s, c) = MathF.SinCos(r);
+        var x = d.X * c - d.Y * s;
+        var y = d.X * s + d.Y * c;
+        return new Vector3(Div(x, worldScl.X), Div(y, worldScl.Y), Div(d.Z, worldScl.Z));
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public void Rotate(float degrees) => localRotation += degrees;
+
+    public void SetPositionAndRotation(Vector3 p, float r)
+    {
+        position = p;
+        rotation = r;
+    }
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parentTransform) return;
+        for (var t = newParent; t is not null; t = t.parentTransform)
+            if (t == this) throw new InvalidOperationException("An object cannot become its own descendant");
+        var wp = position;
+        var wr = rotation;
+        var ws = lossyScale;
+        parentTransform?.children.Remove(this);
+        parentTransform = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays) KeepWorld(wp, wr, ws);
+        Invalidate();
+        gameObject.engine.lifecycle.Reparented(gameObject);
+    }
+
+    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parentTransform is null) return;
+        var list = parentTransform.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A descendant by name, or by a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.children)
+                if (c.gameObject.name == part)
+                {
+                    next = c;
+                    break;
+                }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.parentTransform)
+            if (t == other) return true;
+        return false;
+    }
+
+    internal void CopyLocal(Transform source)
+    {
+        localPos = source.localPos;
+        localRot = source.localRot;
+        localScl = source.localScl;
+        Invalidate();
+    }
+
+    /// <summary>Rect transforms depend on their parent's size, so they and their descendants are never cached.</summary>
+    private protected virtual bool Cacheable => parentTransform?.Cacheable ?? true;
+
+    private protected void Invalidate()
+    {
+        if (!worldValid) return;
+        worldValid = false;
+        foreach (var c in children) c.Invalidate();
+    }
+
+    private void EnsureWorld()
+    {
+        if (worldValid) return;
+        ComputeWorld(out worldPos, out worldRot, out worldScl);
+        worldValid = Cacheable;
+    }
+
+    private protected virtual void ComputeWorld(out Vector3 pos, out float rot, out Vector3 scale)
+    {
+        var local = localPosition;
+        if (parentTransform is null)
+        {
+            pos = local;
+            rot = localRot;
+            scale = localScl;
+            return;
+        }
+        pos = parentTransform.TransformPoint(local);
+        rot = parentTransform.rotation + localRot;
+        scale = parentTransform.lossyScale * localScl;
+    }
+
+    private void KeepWorld(Vector3 wp, float wr, Vector3 ws)
+    {
+        if (parentTransform is null)
+        {
+            localPos = wp;
+            localRot = wr;
+            localScl = ws;
+            return;
+        }
+        localPos = parentTransform.InverseTransformPoint(wp);
+        localRot = wr - parentTransform.rotation;
+        var ps = parentTransform.lossyScale;
+        localScl = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
+        if (this is RectTransform rt) rt.AdoptLocalPosition(localPos);
+    }
+
+    internal static Vector3 Apply(Vector3 pos, float rotDeg, Vector3 scale, Vector3 p)
+    {
+        var x = p.X * scale.X;
+        var y = p.Y * scale.Y;
+        if (rotDeg != 0f)
+        {
+            var (s, c) = MathF.SinCos(rotDeg * Mathf.Deg2Rad);
+            var rx = x * c - y * s;
+            y = x * s + y * c;
+            x = rx;
+        }
+        return new Vector3(pos.X + x, pos.Y + y, pos.Z + p.Z * scale.Z);
+    }
+
+    private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+}

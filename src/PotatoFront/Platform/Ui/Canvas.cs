@@ -1,0 +1,7 @@
+namespace PotatoFront.Platform.Ui;
+
+/// <summary>The root of a scene's screen-space interface; canvases draw in sorting order over the world.</summary>
+public sealed class Canvas : Behaviour
+{
+    public int sortingOrder;
+}

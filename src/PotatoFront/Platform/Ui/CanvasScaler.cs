@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace PotatoFront.Platform.Ui;
+
+/// <summary>Scales the 1920 x 1080 reference layout to the window, weighing width and height equally.</summary>
+public static class CanvasScaler
+{
+    public const float ReferenceWidth = 1920f;
+    public const float ReferenceHeight = 1080f;
+
+    public static float Factor()
+    {
+        var w = Math.Max(1, Screen.width);
+        var h = Math.Max(1, Screen.height);
+        var logW = MathF.Log2(w / ReferenceWidth);
+        var logH = MathF.Log2(h / ReferenceHeight);
+        return MathF.Pow(2f, (logW + logH) / 2f);
+    }
+
+    /// <summary>The window's size in canvas units.</summary>
+    public static Vector2 ReferenceSize()
+    {
+        var s = Factor();
+        return new Vector2(Math.Max(1, Screen.width) / s, Math.Max(1, Screen.height) / s);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace PotatoFront.Platform.Ui;
+
+/// <summary>
+/// Layout of an interface object inside its parent's rectangle. Units are canvas units at the
+/// 1920 x 1080 reference resolution; world positions come out in screen pixels, origin bottom-left.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition;
+    public Vector2 sizeDelta = new(100f, 100f);
+    private float depth;
+
+    /// <summary>The object's rectangle relative to its own pivot.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    public Vector2 Size
+    {
+        get
+        {
+            if (IsCanvasRoot) return CanvasScaler.ReferenceSize();
+            var ps = ParentSize;
+            return new Vector2(ps.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, ps.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
+        }
+    }
+
+    /// <summary>Places the rect at a fixed size, anchored at one point of the parent.</summary>
+    public void SetAnchored(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotPoint = null)
+    {
+        anchorMin = anchor;
+        anchorMax = anchor;
+        pivot = pivotPoint ?? anchor;
+        anchoredPosition = position;
+        sizeDelta = size;
+    }
+
+    /// <summary>Stretches the rect over the parent, inset by the given margins.</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        pivot = new Vector2(0.5f, 0.5f);
+        sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        anchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+    }
+
+    public void SetSizeWithCurrentAnchors(bool horizontal, float size)
+    {
+        var ps = ParentSize;
+        if (horizontal) sizeDelta.X = size - ps.X * (anchorMax.X - anchorMin.X);
+        else sizeDelta.Y = size - ps.Y * (anchorMax.Y - anchorMin.Y);
+    }
+
+    public override Vector3 localPosition
+    {
+        get
+        {
+            if (IsCanvasRoot) return Vector3.Zero;
+            var r = AnchorReference;
+            return new Vector3(r.X + anchoredPosition.X, r.Y + anchoredPosition.Y, depth);
+        }
+        set => AdoptLocalPosition(value);
+    }
+
+    /// <summary>The rect in screen pixels (origin bottom-left), ignoring rotation.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var r = rect;
+            var min = TransformPoint(new Vector3(r.x, r.y, 0));
+            var max = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
+            return new Rect(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Abs(max.X - min.X), MathF.Abs(max.Y - min.Y));
+        }
+    }
+
+    internal void AdoptLocalPosition(Vector3 value)
+    {
+        var r = AnchorReference;
+        anchoredPosition = new Vector2(value.X - r.X, value.Y - r.Y);
+        depth = value.Z;
+        Invalidate();
+    }
+
+    internal bool IsCanvasRoot => parentTransform is null && _go?.GetComponent<Canvas>() is not null;
+
+    private protected override bool Cacheable => false;
+
+    private Vector2 ParentSize => parentTransform is RectTransform p ? p.Size : CanvasScaler.ReferenceSize();
+
+    private Vector2 AnchorReference
+    {
+        get
+        {
+            var ps = ParentSize;
+            var min = parentTransform is RectTransform p ? new Vector2(-p.pivot.X * ps.X, -p.pivot.Y * ps.Y) : Vector2.Zero;
+            var ax = anchorMin.X + (anchorMax.X - anchorMin.X) * pivot.X;
+            var ay = anchorMin.Y + (anchorMax.Y - anchorMin.Y) * pivot.Y;
+            return new Vector2(min.X + ps.X * ax, min.Y + ps.Y * ay);
+        }
+    }
+
+    private protected override void ComputeWorld(out Vector3 pos, out float rot, out Vector3 scale)
+    {
+        if (parentTransform is null)
+        {
+            var s = CanvasScaler.Factor();
+            var local = localPosition;
+            pos = new Vector3(local.X * s, local.Y * s, 0);
+            rot = localRotation;
+            scale = localScale * s;
+            return;
+        }
+        base.ComputeWorld(out pos, out rot, out scale);
+    }
+}

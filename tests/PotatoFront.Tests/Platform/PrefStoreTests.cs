@@ -1,0 +1,65 @@
+using PotatoFront.Platform;
+
+namespace PotatoFront.Tests.Platform;
+
+[Collection("Statics")]
+public class PrefStoreTests
+{
+    [Fact]
+    public void Values_round_trip_through_the_file_written_at_the_end_of_the_frame()
+    {
+        using var host = new TestHost();
+        host.LoadScene(_ => { });
+        Prefs.SetInt("GameMode", 2);
+        Prefs.SetFloat("Volume", 0.25f);
+        Prefs.SetString("Skins", "poland_1,italy_2");
+        var path = Path.Combine(host.DataFolder, PrefStore.FileName);
+        Assert.False(File.Exists(path));
+        host.Step();
+
+        var reread = new PrefStore(path);
+        Assert.Equal(2, reread.GetInt("GameMode"));
+        Assert.Equal(0.25f, reread.GetFloat("Volume"));
+        Assert.Equal("poland_1,italy_2", reread.GetString("Skins"));
+        Assert.Equal(7, reread.GetInt("Volume", 7));
+        Assert.False(reread.HasKey("missing"));
+    }
+
+    [Fact]
+    public void A_crash_between_writing_and_renaming_leaves_the_old_file()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pf-atomic-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(folder, "prefs.json");
+        var store = new PrefStore(path);
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+        AtomicFile.beforeRename = _ => throw new IOException("power cut");
+        try
+        {
+            Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "half"));
+        }
+        finally
+        {
+            AtomicFile.beforeRename = null;
+        }
+        Assert.Equal(1, new PrefStore(path).GetInt("a"));
+        Assert.Single(Directory.GetFiles(folder));
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_kept_aside_and_defaults_are_used()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pf-bad-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(path, "{ not json");
+        File.WriteAllText(path + ".bad", "older");
+        var store = new PrefStore(path);
+        Assert.Equal(path + ".bad2", store.KeptAsidePath);
+        Assert.Equal(5, store.GetInt("x", 5));
+        Assert.Equal("older", File.ReadAllText(path + ".bad"));
+        Directory.Delete(folder, true);
+    }
+}

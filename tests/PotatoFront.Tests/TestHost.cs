@@ -1,0 +1,133 @@
+using System.Numerics;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Tests;
+
+/// <summary>Replays pointer and key changes, one batch per frame.</summary>
+public sealed class ScriptedInput : IInput
+{
+    private readonly Queue<List<Action<InputState>>> frames = new();
+
+    public void Poll(InputState state)
+    {
+        state.BeginFrame();
+        if (frames.TryDequeue(out var actions))
+            foreach (var a in actions) a(state);
+    }
+
+    /// <summary>Adds a change to the frame <paramref name="frameOffset"/> frames from the next one.</summary>
+    public void At(int frameOffset, Action<InputState> change)
+    {
+        while (frames.Count <= frameOffset) frames.Enqueue(new List<Action<InputState>>());
+        frames.ElementAt(frameOffset).Add(change);
+    }
+}
+
+/// <summary>
+/// A fresh engine with a manual clock, scripted input and a temporary data folder; steps frames of 1/60 s.
+/// The game's statics are reset so every test starts from a new game.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        GameStatics.ResetAll();
+        Engine = new Engine(new EngineOptions
+        {
+            DataFolder = DataFolder,
+            Clock = Clock,
+            Input = Input,
+            Audio = Audio,
+            LogToConsole = false,
+            Platform = platform,
+        });
+        PotatoFront.Platform.Random.InitState(1);
+        if (game) GameSetup.Configure(Engine);
+    }
+
+    public Engine Engine { get; }
+    public ManualClock Clock { get; } = new();
+    public ScriptedInput Input { get; } = new();
+    public SilentAudio Audio { get; } = new();
+    public string DataFolder { get; }
+    public IReadOnlyList<string> Logs => Engine.Log.Lines;
+
+    public float TimeScale
+    {
+        get => Time.timeScale;
+        set => Time.timeScale = value;
+    }
+
+    /// <summary>Builds a scene outside the build list and makes it the active one.</summary>
+    public Scene LoadScene(Action<Scene> build, string name = "Test") => Engine.LoadScene(name, build);
+
+    /// <summary>Boots the game's build list (start-up steps included) at the named scene.</summary>
+    public void Boot(string? scene = null) => Engine.Boot(scene);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(FrameTime);
+            Engine.Step();
+        }
+    }
+
+    /// <summary>Steps whole frames covering <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    public void PressKey(KeyCode key)
+    {
+        Input.At(0, s => s.SetKey(key, true));
+        Input.At(1, s => s.SetKey(key, false));
+    }
+
+    public void HoldKey(KeyCode key, bool held) => Input.At(0, s => s.SetKey(key, held));
+
+    public void PointerAt(Vector2 screen) => Input.At(0, s => s.pointer = screen);
+
+    /// <summary>Presses and releases a pointer button at a screen position over the next two frames.</summary>
+    public void Click(Vector2 screen, int button = 0)
+    {
+        Input.At(0, s =>
+        {
+            s.pointer = screen;
+            s.SetButton(button, true);
+        });
+        Input.At(1, s => s.SetButton(button, false));
+    }
+
+    /// <summary>Clicks the centre of an interface object and steps the two frames of the click.</summary>
+    public void Click(Component ui)
+    {
+        var rt = ui.transform as RectTransform ?? throw new ArgumentException($"{ui.name} is not an interface object");
+        Click(rt.ScreenRect.center);
+        Step(2);
+    }
+
+    /// <summary>Clicks at a world position through the main camera.</summary>
+    public void ClickWorld(Vector2 world, int button = 0)
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera");
+        var s = cam.WorldToScreenPoint(new Vector3(world, 0));
+        Click(new Vector2(s.X, s.Y), button);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
