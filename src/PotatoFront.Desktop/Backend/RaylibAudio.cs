@@ -1,5 +1,7 @@
 using PotatoFront.Desktop.Art;
 using PotatoFront.Desktop.Audio;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Backend;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.Backend;
@@ -8,9 +10,12 @@ namespace PotatoFront.Desktop.Backend;
 /// Plays synthesised clips. With no audio device every call is a quiet no-op, said once in the log,
 /// and the game runs on.
 /// </summary>
-internal sealed class RaylibAudio : IDisposable
+internal sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly SoundBank? bank;
+    private readonly Dictionary<int, (Sound Sound, bool Loop)> voices = new();
+    private readonly List<int> finished = new();
+    private int nextVoice = 1;
 
     public RaylibAudio(Action<string> log)
     {
@@ -26,19 +31,31 @@ internal sealed class RaylibAudio : IDisposable
 
     public bool Ready => bank is not null;
 
-    public void Play(string clip, float volume, float pitch)
+    public int Play(string clipKey, float volume, float pitch, bool loop)
     {
-        if (bank?.FreeVoice(clip) is not Sound voice)
+        if (bank?.FreeVoice(clipKey) is not Sound sound)
         {
-            return;
+            return 0;
         }
 
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(voice, Math.Clamp(pitch, 0.05f, 4f));
-        Raylib.PlaySound(voice);
+        Release(sound);
+        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundPitch(sound, Math.Clamp(pitch, 0.05f, 4f));
+        Raylib.PlaySound(sound);
+        var voice = nextVoice++;
+        voices[voice] = (sound, loop);
+        return voice;
     }
 
-    public float Length(string clip) => bank?.Length(clip) ?? 0f;
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v))
+        {
+            Raylib.StopSound(v.Sound);
+        }
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && Raylib.IsSoundPlaying(v.Sound);
 
     public void SetMasterVolume(float volume)
     {
@@ -48,6 +65,49 @@ internal sealed class RaylibAudio : IDisposable
         }
     }
 
+    /// <summary>Once a frame: restarts looping voices that ran out and forgets finished ones.</summary>
+    public void Update()
+    {
+        foreach (var (id, v) in voices)
+        {
+            if (Raylib.IsSoundPlaying(v.Sound))
+            {
+                continue;
+            }
+
+            if (v.Loop)
+            {
+                Raylib.PlaySound(v.Sound);
+            }
+            else
+            {
+                finished.Add(id);
+            }
+        }
+
+        foreach (var id in finished)
+        {
+            voices.Remove(id);
+        }
+
+        finished.Clear();
+    }
+
+    // A reused voice no longer belongs to the play that had it, so stopping that play must not cut this one.
+    private void Release(Sound sound)
+    {
+        foreach (var (id, v) in voices)
+        {
+            if (Same(v.Sound, sound))
+            {
+                voices.Remove(id);
+                return;
+            }
+        }
+    }
+
+    private static unsafe bool Same(Sound a, Sound b) => a.Stream.Buffer == b.Stream.Buffer;
+
     public void Dispose()
     {
         if (bank is null)
@@ -55,6 +115,7 @@ internal sealed class RaylibAudio : IDisposable
             return;
         }
 
+        voices.Clear();
         bank.Dispose();
         Raylib.CloseAudioDevice();
     }

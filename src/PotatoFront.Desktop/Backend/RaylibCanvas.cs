@@ -94,6 +94,22 @@ internal sealed partial class RaylibCanvas : IDisposable
         Raylib.DrawTexturePro(region.Texture, region.Source, dest, Vector2.Zero, 0, colour);
     }
 
+    /// <summary>A box turned <paramref name="degreesCcw"/> about <paramref name="pivot"/> (0..1 of the box).</summary>
+    public void RotatedBox(Rectangle rectBl, Vector2 pivot, float degreesCcw, string? key, Color colour)
+    {
+        var origin = new Vector2(rectBl.Width * pivot.X, rectBl.Height * (1 - pivot.Y));
+        var at = new Vector2(rectBl.X + rectBl.Width * pivot.X, Height - (rectBl.Y + rectBl.Height * pivot.Y));
+        var dest = new Rectangle(at.X, at.Y, rectBl.Width, rectBl.Height);
+        if (key is null)
+        {
+            Raylib.DrawRectanglePro(dest, origin, -degreesCcw, colour);
+            return;
+        }
+
+        var region = atlas.Get(key, QuantisedAspect(rectBl.Width / rectBl.Height), MathF.Max(rectBl.Width, rectBl.Height));
+        Raylib.DrawTexturePro(region.Texture, region.Source, dest, origin, -degreesCcw, colour);
+    }
+
     public void PushClip(Rectangle rectBl) => clips.Push(TopLeft(rectBl));
 
     public void PopClip() => clips.Pop();

@@ -63,6 +63,7 @@ internal sealed class TextLayout : IDisposable
             Hinting = SKFontHinting.Slight,
             // A family without a bold face still gets bold text.
             Embolden = style.Bold && typeface.FontWeight < (int)SKFontStyleWeight.SemiBold,
+            SkewX = style.Italic ? -0.2f : 0f,
         };
 
     private void Wrap(string paragraph, SKTypeface primary, TextStyle style, List<TextLine> lines)
