@@ -1,6 +1,7 @@
 using PotatoFront.Content;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Platform;
+using PotatoFront.Scenes;
 
 namespace PotatoFront.Desktop;
 
@@ -20,6 +21,12 @@ internal static class DesktopHost
             return 1;
         }
 
+        if (SceneProblem(options.Scene) is string problem)
+        {
+            Console.Error.WriteLine($"PotatoFront: {problem}");
+            return 2;
+        }
+
         try
         {
             return options.Headless ? HeadlessLoop.Run(options, dataFolder) : WindowLoop.Run(options, dataFolder);
@@ -31,36 +38,36 @@ internal static class DesktopHost
         }
     }
 
-    /// <summary>Registers the game, seeds it and checks the scene asked for; null when all is well, else the exit code.</summary>
-    public static int? Prepare(Engine engine, DesktopOptions options)
+    /// <summary>Makes the engine into the game and seeds its randomness.</summary>
+    public static void Prepare(Engine engine, DesktopOptions options)
     {
         GameSetup.Configure(engine);
-        if (options.Scene is not null && engine.Scenes.IndexOf(options.Scene) < 0)
-        {
-            Console.Error.WriteLine($"PotatoFront: there is no scene named '{options.Scene}'. Scenes: {SceneNames(engine)}");
-            return 2;
-        }
-
-        if (engine.Scenes.Count == 0)
-        {
-            Console.Error.WriteLine("PotatoFront: the build has no scenes to open.");
-            return 1;
-        }
-
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);
         Debug.Log($"Potato Front {engine.App.version}; data folder {engine.App.persistentDataPath}");
-        return null;
     }
 
-    private static string SceneNames(Engine engine)
+    /// <summary>Checked before any window opens: a mistyped scene name should not flash one up.</summary>
+    private static string? SceneProblem(string? scene)
     {
-        var names = new string[engine.Scenes.Count];
-        for (var i = 0; i < names.Length; i++)
+        var scenes = new SceneList();
+        BuildSettings.Register(scenes);
+        if (scenes.Count == 0)
         {
-            names[i] = engine.Scenes.NameAt(i);
+            return "the build has no scenes to open";
         }
 
-        return string.Join(", ", names);
+        if (scene is null || scenes.IndexOf(scene) >= 0)
+        {
+            return null;
+        }
+
+        var names = new string[scenes.Count];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = scenes.NameAt(i);
+        }
+
+        return $"there is no scene named '{scene}'; the scenes are: {string.Join(", ", names)}";
     }
 }

@@ -27,11 +27,7 @@ internal static class HeadlessLoop
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
         });
-        if (DesktopHost.Prepare(engine, options) is int exit)
-        {
-            return exit;
-        }
-
+        DesktopHost.Prepare(engine, options);
         engine.Boot(options.Scene);
         var real = Stopwatch.StartNew();
         for (var frame = 1; !engine.QuitRequested; frame++)

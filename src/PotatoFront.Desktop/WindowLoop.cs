@@ -13,9 +13,9 @@ internal static class WindowLoop
 {
     public static int Run(DesktopOptions options, string dataFolder)
     {
-        if (!OpenWindow())
+        if (DisplayProbe.Problem() is string problem || !OpenWindow(out problem))
         {
-            Console.Error.WriteLine("PotatoFront: no window could be opened (no display?). --headless runs without one.");
+            Console.Error.WriteLine($"PotatoFront: no window can be opened: {problem}. --headless runs without one.");
             return 1;
         }
 
@@ -38,7 +38,8 @@ internal static class WindowLoop
         });
         try
         {
-            return DesktopHost.Prepare(engine, options) ?? Loop(engine, renderer, audio, options, fonts);
+            DesktopHost.Prepare(engine, options);
+            return Loop(engine, renderer, audio, options, fonts);
         }
         finally
         {
@@ -51,8 +52,9 @@ internal static class WindowLoop
         }
     }
 
-    private static bool OpenWindow()
+    private static bool OpenWindow(out string problem)
     {
+        problem = "Raylib could not create the window";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Potato Front");

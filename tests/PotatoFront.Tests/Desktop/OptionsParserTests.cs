@@ -74,22 +74,30 @@ public class OptionsParserTests
         Assert.False(result.Options?.ShowHelp);
     }
 
-    [Fact]
-    public void A_bad_line_exits_with_code_2_and_prints_the_usage()
+    [Theory]
+    [InlineData(new[] { "--frames", "zero" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--fps" }, "Usage:")]
+    [InlineData(new[] { "--scene", "NoSuchScene" }, "there is no scene named 'NoSuchScene'; the scenes are: Demo")]
+    public void A_bad_line_exits_with_code_2_before_any_window_opens(string[] args, string expectedError)
+    {
+        var (code, error) = RunMain(args);
+        Assert.Equal(2, code);
+        Assert.Contains(expectedError, error);
+    }
+
+    // Tests of one class run one at a time, so borrowing the console here is safe.
+    private static (int Code, string Error) RunMain(string[] args)
     {
         var error = new StringWriter();
         var previous = Console.Error;
         Console.SetError(error);
         try
         {
-            Assert.Equal(2, PotatoFront.Desktop.Program.Main(["--frames", "zero"]));
+            return (PotatoFront.Desktop.Program.Main(args), error.ToString());
         }
         finally
         {
             Console.SetError(previous);
         }
-
-        Assert.Contains("--frames needs a whole number", error.ToString());
-        Assert.Contains("Usage:", error.ToString());
     }
 }
