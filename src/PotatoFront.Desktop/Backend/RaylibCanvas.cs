@@ -94,12 +94,12 @@ internal sealed partial class RaylibCanvas : IDisposable
         Raylib.DrawTexturePro(region.Texture, region.Source, dest, Vector2.Zero, 0, colour);
     }
 
-    /// <summary>A box turned <paramref name="degreesCcw"/> about <paramref name="pivot"/> (0..1 of the box).</summary>
+    /// <summary>A box turned <paramref name="degreesCcw"/> about the screen point <paramref name="pivot"/>.</summary>
     public void RotatedBox(Rectangle rectBl, Vector2 pivot, float degreesCcw, string? key, Color colour)
     {
-        var origin = new Vector2(rectBl.Width * pivot.X, rectBl.Height * (1 - pivot.Y));
-        var at = new Vector2(rectBl.X + rectBl.Width * pivot.X, Height - (rectBl.Y + rectBl.Height * pivot.Y));
-        var dest = new Rectangle(at.X, at.Y, rectBl.Width, rectBl.Height);
+        // Raylib turns about an origin given from the box's top-left corner.
+        var origin = new Vector2(pivot.X - rectBl.X, rectBl.Y + rectBl.Height - pivot.Y);
+        var dest = new Rectangle(pivot.X, Height - pivot.Y, rectBl.Width, rectBl.Height);
         if (key is null)
         {
             Raylib.DrawRectanglePro(dest, origin, -degreesCcw, colour);
