@@ -14,20 +14,22 @@ public static class DemoScene
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.AddComponent<Camera>().backgroundColor = Color.FromHex("#1B2D3F");
+        camera.AddComponent<Camera>().backgroundColor = Color.FromHex("#25455C");
 
         Track();
         var gate = Gate();
-        Ball("Runner", Color.FromHex("#F29F32"), new Vector3(-6.5f, -1.5f, 0), new Vector3(6.5f, -1.5f, 0), 2.2f, trail: true);
-        Ball("Diver", Color.FromHex("#4CC38A"), new Vector3(0, 3.5f, 0), new Vector3(0, -3.5f, 0), 1.6f, trail: false);
-        Star(new Vector3(5.5f, 3f, 0));
-        gate.GetComponent<DemoContactTint>()!.popClip = new AudioClip("ui/pop", 0.11f);
+        var runner = Ball("Runner", Color.FromHex("#F29F32"), new Vector3(-2.5f, -1.5f, 0), new Vector3(8f, -1.5f, 0), 2.2f, trail: true);
+        Ball("Diver", Color.FromHex("#4CC38A"), new Vector3(3f, 3.5f, 0), new Vector3(3f, -3.5f, 0), 1.6f, trail: false);
+        Star(new Vector3(6.5f, 3f, 0));
+        var tint = gate.GetComponent<DemoContactTint>()!;
+        tint.popClip = new AudioClip("ui/pop", 0.11f);
+        DemoPanel.Build(tint, runner);
     }
 
     private static void Track()
     {
         var track = new GameObject("Track").AddComponent<LineRenderer>();
-        track.SetPositions([new Vector3(-7, -1.5f, 0), new Vector3(7, -1.5f, 0)]);
+        track.SetPositions([new Vector3(-3, -1.5f, 0), new Vector3(8.5f, -1.5f, 0)]);
         track.startWidth = track.endWidth = 0.08f;
         track.startColor = track.endColor = new Color(1, 1, 1, 0.25f);
     }
@@ -35,7 +37,7 @@ public static class DemoScene
     private static GameObject Gate()
     {
         var gate = new GameObject("Gate");
-        gate.transform.position = new Vector3(0, -1.5f, 0);
+        gate.transform.position = new Vector3(3f, -1.5f, 0);
         var ring = gate.AddComponent<SpriteRenderer>();
         ring.sprite = Sprite.Create("ui/ring", 1.6f, 1.6f);
         ring.sortingOrder = 2;
@@ -53,7 +55,7 @@ public static class DemoScene
         return gate;
     }
 
-    private static void Ball(string name, Color colour, Vector3 from, Vector3 to, float seconds, bool trail)
+    private static SpriteRenderer Ball(string name, Color colour, Vector3 from, Vector3 to, float seconds, bool trail)
     {
         var ball = new GameObject(name);
         ball.transform.position = from;
@@ -74,6 +76,8 @@ public static class DemoScene
             t.startColor = colour.WithAlpha(0.6f);
             t.endColor = colour.WithAlpha(0f);
         }
+
+        return body;
     }
 
     private static void Star(Vector3 at)

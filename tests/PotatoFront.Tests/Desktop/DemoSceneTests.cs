@@ -40,4 +40,21 @@ public class DemoSceneTests
 
         Assert.Equal(runner.to, runner.transform.position);
     }
+
+    [Fact]
+    public void The_panel_button_counts_clicks_on_the_status_line()
+    {
+        using var host = new TestHost();
+        host.LoadScene(DemoScene.Build);
+        host.Step();
+        var button = GameObject.Find("Button")!.GetComponent<PotatoFront.Platform.Ui.Button>()!;
+
+        host.Click(button);
+        host.Click(button);
+
+        var status = GameObject.Find("Panel")!.GetComponent<DemoStatus>()!;
+        Assert.Equal(2, status.clicks);
+        Assert.Contains("Clicks: 2", status.label!.text);
+        Assert.Contains("ui/click", host.Audio.Played);
+    }
 }
