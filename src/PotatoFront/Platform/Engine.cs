@@ -83,7 +83,7 @@ public sealed class Engine : IDisposable
     public ITextMeasurer TextMeasurer { get; }
     public PrefStore Prefs { get; }
     public AppInfo App { get; }
-    public Services Services { get; } = new();
+    public ServiceRegistry Services { get; } = new();
     public MainThreadDispatcher Dispatcher { get; }
     public UiSystem Ui { get; }
     internal LogSink Log { get; }

@@ -22,7 +22,7 @@ public static class MainThread
 }
 
 /// <summary>The engine's service instances by interface (achievements, backend, ads, remote settings...).</summary>
-public sealed class Services
+public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> services = new();
 
