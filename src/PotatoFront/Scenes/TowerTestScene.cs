@@ -43,6 +43,7 @@ public static class TowerTestScene
         Stock();
         PlaceTowers();
         StartWaves();
+        TowerMenus.Build();
         _ = scene;
     }
 

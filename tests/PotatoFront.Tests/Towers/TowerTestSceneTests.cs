@@ -1,5 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 
@@ -34,5 +35,29 @@ public class TowerTestSceneTests
         Assert.Equal(1, EngineObject.FindObjectOfType<TowerF>()!.total);
         Assert.True(Enemy.kills > 10);
         Assert.DoesNotContain(host.Logs, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void The_hack_button_opens_a_menu_that_pauses_the_match_and_sets_the_hack()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot(TowerTestScene.Name);
+        host.Step(2);
+        var hackButton = GameObject.Find("Hack Button")!;
+        Assert.True(hackButton.activeSelf);
+        Assert.True(GameObject.Find("Bank Button")!.activeSelf);
+
+        host.Click(hackButton.GetComponent<Button>()!);
+        host.Step();
+        Assert.Equal(0, Time.timeScale);
+        var menu = GameObject.Find("Hack Menu")!;
+        Assert.True(menu.activeSelf);
+        menu.GetComponentInChildren<Dropdown>()!.value = 1;
+        Assert.Equal((TowerD.Action.WrongWay, 25f), (EngineObject.FindObjectOfType<TowerD>()!.action, EngineObject.FindObjectOfType<TowerD>()!.rate));
+
+        host.Click(menu.transform.Find("Close Button")!.GetComponent<Button>()!);
+        host.Step();
+        Assert.Equal(1, Time.timeScale);
+        Assert.False(menu.activeSelf);
     }
 }
