@@ -64,6 +64,7 @@ public static class TowerTestScene
         var shop = EngineObject.FindObjectOfType<Shop>()!;
         shop.potato = 5000;
         shop.oil = 500;
+        shop.upgradeParticles = TowerTemplateBuilder.UpgradeMark();
         EngineObject.FindObjectOfType<HealthManager>()!.playerHealth = 9999;
     }
 
