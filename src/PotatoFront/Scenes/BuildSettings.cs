@@ -7,6 +7,7 @@ public static class BuildSettings
 {
     public static void Register(SceneList scenes)
     {
+        scenes.Add(DemoScene.Name, DemoScene.Build);
         scenes.Add(TowerTestScene.Name, TowerTestScene.Build);
     }
 }
