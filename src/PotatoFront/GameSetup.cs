@@ -9,5 +9,6 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         BuildSettings.Register(engine.Scenes);
+        Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
     }
 }
