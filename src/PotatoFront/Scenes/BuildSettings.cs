@@ -16,5 +16,6 @@ public static class BuildSettings
         {
             scenes.Add(map.scene, _ => MatchScene.Build(map, rockets));
         }
+        scenes.Add(DemoScene.Name, DemoScene.Build);
     }
 }
