@@ -25,15 +25,15 @@ public static class MatchScene
         Camera();
         var mapSprite = new GameObject("Map Sprite");
         Ground(map, mapSprite.transform);
-        var holder = Tiles(map, mapSprite.transform);
+        Tiles(map, mapSprite.transform);
         var route = Route(map);
         var managers = Managers(map, route);
-        Spawner(rockets);
+        var spawner = Spawner(rockets);
         Marker();
-        _ = (managers, holder);
+        MatchHud.Build(managers, spawner);
     }
 
-    static void Camera()
+    public static void Camera()
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0, 0, -10);
@@ -44,7 +44,7 @@ public static class MatchScene
         camera.AddComponent<AudioListener>();
     }
 
-    static void Ground(MapDefinition map, Transform mapSprite)
+    public static void Ground(MapDefinition map, Transform mapSprite)
     {
         var ground = new GameObject("Ground");
         ground.transform.SetParent(mapSprite);
@@ -65,7 +65,7 @@ public static class MatchScene
         }
     }
 
-    static GameObject Tiles(MapDefinition map, Transform mapSprite)
+    static void Tiles(MapDefinition map, Transform mapSprite)
     {
         var holder = new GameObject("Spawn Zones");
         holder.transform.SetParent(mapSprite);
@@ -81,7 +81,6 @@ public static class MatchScene
                 }
             }
         }
-        return holder;
     }
 
     static void Tile(Transform holder, int column, int row, bool water)
@@ -134,7 +133,7 @@ public static class MatchScene
         return managers;
     }
 
-    static void Spawner(RocketCatalog rockets)
+    static SpawnWaves Spawner(RocketCatalog rockets)
     {
         var spawner = new GameObject("Spawner").AddComponent<SpawnWaves>();
         var t = RocketTemplates.For(rockets);
@@ -156,6 +155,7 @@ public static class MatchScene
         spawner.protectedgreenprefab = t[15];
         spawner.protectedgreyprefab = t[16];
         spawner.protectedblackprefab = t[17];
+        return spawner;
     }
 
     static void Marker()

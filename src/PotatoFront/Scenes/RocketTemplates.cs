@@ -11,8 +11,8 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class RocketTemplates
 {
-    public const float Length = 0.8f;
-    public const float Height = 0.4f;
+    public const float Length = 0.86f;
+    public const float Height = 0.43f;
 
     /// <summary>Explosions draw over every rocket, whose sorting orders count up through a match.</summary>
     public const int ExplosionOrder = 1_000_000;
