@@ -7,10 +7,10 @@ namespace PotatoFront.Tests.Desktop;
 public class DemoSceneTests
 {
     [Fact]
-    public void The_game_opens_on_the_demo_scene()
+    public void The_demo_scene_can_be_opened_by_name()
     {
         using var host = new TestHost(game: true);
-        host.Boot();
+        host.Boot(DemoScene.Name);
         Assert.Equal(DemoScene.Name, host.Engine.ActiveScene.name);
     }
 

@@ -1,0 +1,37 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Match;
+
+/// <summary>The two in-match currencies and their counters.</summary>
+public class Shop : Behaviour
+{
+    public float potato;
+    public float oil;
+    public Text? potatotext;
+    public Text? oiltext;
+    public GameObject? upgradeParticles;
+
+    public static Shop? instance;
+
+    readonly NumberLabel potatoLabel = new();
+    readonly NumberLabel oilLabel = new();
+
+    public override void Start()
+    {
+        if (!IsAlive(instance))
+        {
+            instance = this;
+        }
+    }
+
+    public override void Update()
+    {
+        potatoLabel.Show(potatotext, potato);
+        oilLabel.Show(oiltext, oil);
+        if (oil >= 100)
+        {
+            Achievements.UnlockOnce("achievement_knock_knock_its_america");
+        }
+    }
+}
