@@ -1,4 +1,6 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Progression;
 using PotatoFront.Scenes;
 
 namespace PotatoFront;
@@ -9,5 +11,8 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         BuildSettings.Register(engine.Scenes);
+        engine.StartupSteps.Add(DataManager.CreateSaveFiles);
+        engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
+        engine.StartupSteps.Add(CloudInitializer.StaticStart);
     }
 }

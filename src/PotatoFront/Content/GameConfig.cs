@@ -1,0 +1,55 @@
+namespace PotatoFront.Content;
+
+/// <summary>
+/// Build settings read from content/config.json. Some of them are secrets, so nothing here
+/// ever prints a value: errors name the field and the rule only.
+/// </summary>
+public sealed class GameConfig
+{
+    public const string FileName = "config.json";
+    const int HashLength = 64;
+
+    static GameConfig? current;
+
+    /// <summary>The save-file passphrase; files written under one cannot be read under another.</summary>
+    public required string hash { get; init; }
+
+    /// <summary>The configuration of this run, read from the content folder on first use.</summary>
+    public static GameConfig Current
+    {
+        get => current ??= Checked(FileName, ContentFile.Load<GameConfig>(FileName));
+        set => current = value;
+    }
+
+    /// <summary>A new run reads the file again.</summary>
+    internal static void ResetStatics() => current = null;
+
+    public static GameConfig Parse(string file, string json) => Checked(file, ContentFile.Parse<GameConfig>(file, json));
+
+    static GameConfig Checked(string file, GameConfig config)
+    {
+        if (!IsPassphrase(config.hash))
+        {
+            throw new ContentException(file, null, "hash", $"must be {HashLength} printable ASCII characters (letters, digits, punctuation)");
+        }
+        return config;
+    }
+
+    public override string ToString() => "game configuration";
+
+    static bool IsPassphrase(string s)
+    {
+        if (s.Length != HashLength)
+        {
+            return false;
+        }
+        foreach (var c in s)
+        {
+            if (c < '!' || c > '~')
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+
+namespace PotatoFront.Persistence;
+
+/// <summary>The record inside Coin.qdx.</summary>
+public sealed class CoinData
+{
+    [JsonRequired]
+    public int coins;
+}

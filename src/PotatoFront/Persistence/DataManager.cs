@@ -1,0 +1,150 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using PotatoFront.Content;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Persistence;
+
+/// <summary>
+/// Coins, level and XP, kept in two encrypted files. Nothing is cached: every read decrypts
+/// the file and every change rewrites it.
+/// </summary>
+public static class DataManager
+{
+    const string CoinFile = "/Coin.qdx";
+    const string ProgressFile = "/Progress.qdx";
+
+    static readonly JsonSerializerOptions json = new() { IncludeFields = true };
+
+    /// <summary>Follows the engine's data folder, so each run (and each test host) has its own.</summary>
+    public static string save_Directory => Application.persistentDataPath + "/Save Data/";
+
+    /// <summary>The passphrase the cipher key comes from: a build setting, never logged.</summary>
+    public static string hash => GameConfig.Current.hash;
+
+    internal static string CoinPath => save_Directory + CoinFile;
+
+    internal static string ProgressPath => save_Directory + ProgressFile;
+
+    /// <summary>Start-up step: both save files exist and are readable before any scene asks for them.</summary>
+    public static void CreateSaveFiles()
+    {
+        Directory.CreateDirectory(save_Directory);
+        if (EnsureReadable<CoinData>(CoinPath))
+        {
+            SaveCoins(10);
+        }
+        if (EnsureReadable<ProgressData>(ProgressPath))
+        {
+            SaveProgress(1, 0);
+        }
+    }
+
+    public static void SaveCoins(int coins) => Write(CoinPath, new CoinData { coins = coins });
+
+    public static CoinData? LoadCoins() => Load<CoinData>(CoinPath);
+
+    public static void SaveProgress(int level, float xp) => Write(ProgressPath, new ProgressData { level = level, xp = xp });
+
+    public static ProgressData? LoadProgress() => Load<ProgressData>(ProgressPath);
+
+    public static void Delete()
+    {
+        DeleteIfExists(CoinPath);
+        DeleteIfExists(ProgressPath);
+    }
+
+    public static string Encrypt(string input)
+    {
+        using var des = CreateCipher();
+        return Convert.ToBase64String(des.EncryptEcb(Encoding.UTF8.GetBytes(input), PaddingMode.PKCS7));
+    }
+
+    /// <summary>Throws <see cref="FormatException"/> for text that is not Base64 and
+    /// <see cref="CryptographicException"/> when the padding does not verify.</summary>
+    public static string Decrypt(string input)
+    {
+        using var des = CreateCipher();
+        return Encoding.UTF8.GetString(des.DecryptEcb(Convert.FromBase64String(input), PaddingMode.PKCS7));
+    }
+
+    static TripleDES CreateCipher()
+    {
+        // Two-key Triple-DES: the 16-byte digest is K1 then K2, and the third key is K1 again. Spelled out
+        // as 24 bytes because the one-shot ECB calls reject a 16-byte key on OpenSSL 3.
+        var digest = MD5.HashData(Encoding.UTF8.GetBytes(hash));
+        var key = new byte[24];
+        digest.CopyTo(key, 0);
+        digest.AsSpan(0, 8).CopyTo(key.AsSpan(16));
+        CryptographicOperations.ZeroMemory(digest);
+        var des = TripleDES.Create();
+        try
+        {
+            des.Key = key;
+            return des;
+        }
+        catch
+        {
+            des.Dispose();
+            throw;
+        }
+        finally
+        {
+            CryptographicOperations.ZeroMemory(key);
+        }
+    }
+
+    static void Write<T>(string path, T record)
+    {
+        var text = Encrypt(JsonSerializer.Serialize(record, json));
+        AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(text));
+    }
+
+    static T? Load<T>(string path) where T : class
+    {
+        var result = SaveFileRead.From<T>(path, Decode<T>);
+        if (result.problem != null)
+        {
+            Debug.LogError($"Save file {Path.GetFileName(path)} could not be read ({result.problem}); it was left as it is.");
+        }
+        return result.record;
+    }
+
+    /// <summary>True when the file must be (re)written with its defaults.</summary>
+    static bool EnsureReadable<T>(string path) where T : class
+    {
+        var result = SaveFileRead.From<T>(path, Decode<T>);
+        if (result.status == SaveFileStatus.Missing)
+        {
+            return true;
+        }
+        if (result.status == SaveFileStatus.Corrupt)
+        {
+            var aside = AtomicFile.KeepAside(path);
+            Debug.LogError($"Save file {Path.GetFileName(path)} could not be read ({result.problem}); kept as {Path.GetFileName(aside)}, defaults written.");
+            SaveProblemNotice.FileKeptAside(Path.GetFileName(path), Path.GetFileName(aside));
+            return true;
+        }
+        if (result.status == SaveFileStatus.Unreadable)
+        {
+            // We could not even open it: writing defaults now would destroy what may still be good.
+            Debug.LogError($"Save file {Path.GetFileName(path)} could not be opened ({result.problem}); it was left as it is.");
+        }
+        return false;
+    }
+
+    static T Decode<T>(string fileText) where T : class
+    {
+        return JsonSerializer.Deserialize<T>(Decrypt(fileText), json)
+            ?? throw new JsonException("the record is null");
+    }
+
+    static void DeleteIfExists(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace PotatoFront.Persistence;
+
+/// <summary>Which files could not be read at start-up and where the old ones are.</summary>
+public static class SaveProblemNotice
+{
+    static readonly List<string> files = new();
+    static readonly List<string> keptAs = new();
+
+    public static void FileKeptAside(string file, string aside)
+    {
+        files.Add(file);
+        keptAs.Add(aside);
+    }
+
+    internal static void ResetStatics()
+    {
+        files.Clear();
+        keptAs.Clear();
+    }
+
+    internal static string Message()
+    {
+        if (files.Count == 1)
+        {
+            return $"Could not read the save file {files[0]}. It was kept as {keptAs[0]} and a new one was started.";
+        }
+        return $"Could not read the save files {string.Join(", ", files)}. They were kept as {string.Join(", ", keptAs)} and new ones were started.";
+    }
+}

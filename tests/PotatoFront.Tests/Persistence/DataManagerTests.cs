@@ -1,0 +1,172 @@
+using PotatoFront.Content;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Tests.Persistence;
+
+[Collection("Statics")]
+public class DataManagerTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(-3)]
+    [InlineData(int.MaxValue)]
+    public void Coins_round_trip(int coins)
+    {
+        using var host = new TestHost();
+        DataManager.SaveCoins(coins);
+        Assert.Equal(coins, DataManager.LoadCoins()!.coins);
+    }
+
+    public static TheoryData<int, float> Progress => new()
+    {
+        { 1, 0f },
+        { 3, 0.1f },
+        { 9, 1f / 3f },
+        { 57, 1580.25f },
+        { 2, float.Epsilon },
+        { 150, float.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void Progress_round_trips_xp_to_the_same_float(int level, float xp)
+    {
+        using var host = new TestHost();
+        DataManager.SaveProgress(level, xp);
+        var loaded = DataManager.LoadProgress()!;
+        Assert.Equal(level, loaded.level);
+        Assert.Equal(BitConverter.SingleToInt32Bits(xp), BitConverter.SingleToInt32Bits(loaded.xp));
+    }
+
+    [Fact]
+    public void Files_decrypt_to_compact_json_with_a_reader_built_from_the_format_alone()
+    {
+        using var host = new TestHost();
+        DataManager.SaveCoins(7);
+        DataManager.SaveProgress(3, 12.5f);
+
+        var coin = File.ReadAllBytes(Path.Combine(host.DataFolder, "Save Data", "Coin.qdx"));
+        var progress = File.ReadAllBytes(Path.Combine(host.DataFolder, "Save Data", "Progress.qdx"));
+        Assert.True(SaveFormat.IsBareBase64(coin));
+        Assert.True(SaveFormat.IsBareBase64(progress));
+        Assert.Equal("""{"coins":7}""", SaveFormat.Decrypt(coin, SaveFormat.Passphrase()));
+        Assert.Equal("""{"level":3,"xp":12.5}""", SaveFormat.Decrypt(progress, SaveFormat.Passphrase()));
+        Assert.Equal("""{"coins":7}""", DataManager.Decrypt(DataManager.Encrypt("""{"coins":7}""")));
+    }
+
+    [Fact]
+    public void Identical_records_give_byte_identical_files()
+    {
+        using var host = new TestHost();
+        DataManager.SaveCoins(7);
+        var first = File.ReadAllBytes(DataManager.CoinPath);
+        DataManager.SaveCoins(8);
+        var other = File.ReadAllBytes(DataManager.CoinPath);
+        DataManager.SaveCoins(7);
+        Assert.Equal(first, File.ReadAllBytes(DataManager.CoinPath));
+        Assert.NotEqual(first, other);
+    }
+
+    [Theory]
+    [InlineData("truncated Base64")]
+    [InlineData("other passphrase")]
+    [InlineData("not a record")]
+    [InlineData("record without its fields")]
+    public void A_file_that_cannot_be_read_loads_as_nothing_and_is_left_as_it_is(string damage)
+    {
+        using var host = new TestHost();
+        DataManager.SaveProgress(5, 2.5f);
+        Damage(DataManager.ProgressPath, damage);
+        var before = File.ReadAllBytes(DataManager.ProgressPath);
+
+        Assert.Null(DataManager.LoadProgress());
+
+        Assert.Equal(before, File.ReadAllBytes(DataManager.ProgressPath));
+        Assert.Contains(host.Logs, l => l.Contains("Progress.qdx could not be read"));
+        Assert.DoesNotContain(host.Logs, l => l.Contains(DataManager.hash));
+    }
+
+    static void Damage(string path, string how)
+    {
+        switch (how)
+        {
+            case "truncated Base64":
+                var text = File.ReadAllText(path);
+                File.WriteAllText(path, text[..^3]);
+                break;
+            case "other passphrase":
+                GameConfig.Current = GameConfig.Parse("config.json", """{"hash":"0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ!?"}""");
+                DataManager.SaveProgress(5, 2.5f);
+                GameConfig.ResetStatics();
+                break;
+            case "not a record":
+                File.WriteAllText(path, DataManager.Encrypt("level 5"));
+                break;
+            default:
+                File.WriteAllText(path, DataManager.Encrypt("{}"));
+                break;
+        }
+    }
+
+    [Fact]
+    public void First_start_writes_ten_coins_and_level_one_with_no_xp()
+    {
+        using var host = new TestHost();
+        DataManager.CreateSaveFiles();
+        var folder = Path.Combine(host.DataFolder, "Save Data");
+        Assert.Equal("""{"coins":10}""", SaveFormat.Decrypt(File.ReadAllBytes(Path.Combine(folder, "Coin.qdx")), SaveFormat.Passphrase()));
+        Assert.Equal("""{"level":1,"xp":0}""", SaveFormat.Decrypt(File.ReadAllBytes(Path.Combine(folder, "Progress.qdx")), SaveFormat.Passphrase()));
+
+        DataManager.SaveCoins(33);
+        DataManager.CreateSaveFiles();
+        Assert.Equal(33, DataManager.LoadCoins()!.coins);
+    }
+
+    [Fact]
+    public void A_corrupt_save_at_start_up_is_kept_aside_and_replaced_by_the_defaults()
+    {
+        using var host = new TestHost();
+        DataManager.SaveProgress(4, 2f);
+        File.WriteAllText(DataManager.CoinPath, "not Base64 at all");
+        File.WriteAllText(DataManager.CoinPath + ".bad", "an older bad file");
+
+        DataManager.CreateSaveFiles();
+
+        Assert.Equal(10, DataManager.LoadCoins()!.coins);
+        Assert.Equal(4, DataManager.LoadProgress()!.level);
+        Assert.Equal("an older bad file", File.ReadAllText(DataManager.CoinPath + ".bad"));
+        Assert.Equal("not Base64 at all", File.ReadAllText(DataManager.CoinPath + ".bad2"));
+        Assert.Contains("Coin.qdx.bad2", SaveProblemNotice.Message());
+    }
+
+    [Fact]
+    public void A_crash_between_write_and_rename_leaves_the_old_save_readable()
+    {
+        using var host = new TestHost();
+        DataManager.SaveCoins(5);
+        AtomicFile.beforeRename = _ => throw new IOException("power cut");
+        try
+        {
+            Assert.Throws<IOException>(() => DataManager.SaveCoins(99));
+        }
+        finally
+        {
+            AtomicFile.beforeRename = null;
+        }
+        Assert.Equal(5, DataManager.LoadCoins()!.coins);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DataManager.CoinPath)!));
+    }
+
+    [Fact]
+    public void Nothing_loads_after_delete()
+    {
+        using var host = new TestHost();
+        DataManager.CreateSaveFiles();
+        DataManager.Delete();
+        DataManager.Delete();
+        Assert.Null(DataManager.LoadCoins());
+        Assert.Null(DataManager.LoadProgress());
+    }
+}
