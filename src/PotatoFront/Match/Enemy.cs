@@ -1,0 +1,233 @@
+using System.Collections;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+
+namespace PotatoFront.Match;
+
+/// <summary>A rocket: flies the route, takes hits, and pays out or hurts the player when it ends.</summary>
+public class Enemy : Behaviour
+{
+    public float health;
+    public float startingHealth;
+    public bool IsDead;
+    public int index;
+    public float speed;
+    public bool isProtected;
+    public float killValue;
+    public GameObject? fx;
+    public bool canMove = true;
+    public float damage;
+    public AudioClip? deathExplosion;
+    public bool givesOil;
+    public float xp;
+    public float shockDuration;
+    public static int kills;
+    public int nextIndexModifier = 1;
+    public static int stageInd;
+    public bool isHacked;
+
+    SpriteRenderer? sprite;
+
+    static GameObject[] Route =>
+        WaypointManager.instance == null ? Array.Empty<GameObject>() : WaypointManager.instance.waypoints;
+
+    static void ResetStatics()
+    {
+        kills = 0;
+        stageInd = 0;
+    }
+
+    public override void Awake() => sprite = GetComponent<SpriteRenderer>();
+
+    public override void Start()
+    {
+        startingHealth = health;
+        xp = health / 12;
+        if (Prefs.GetInt("ReverseMode", 0) == 1)
+        {
+            nextIndexModifier = -1;
+            index = Route.Length - 1;
+        }
+        Face();
+    }
+
+    public override void Update()
+    {
+        shockDuration = Mathf.Max(shockDuration - Time.deltaTime, 0);
+        if (health <= 0 && !IsDead)
+        {
+            Die(false);
+        }
+        if ((index >= 0 && index < Route.Length) || IsDead)
+        {
+            Move();
+        }
+        else
+        {
+            Die(true);
+        }
+    }
+
+    public void TakeDamage(float value, bool piercing)
+    {
+        health -= isProtected && !piercing ? value * 0.5f : value;
+    }
+
+    public void SlowDown() => StartCoroutine(Slow());
+
+    public void Shock(float f)
+    {
+        if (shockDuration < 0)
+        {
+            shockDuration = 0;
+        }
+        shockDuration += f;
+    }
+
+    public void SetOrder(int value)
+    {
+        if (sprite != null)
+        {
+            sprite.sortingOrder = value;
+        }
+    }
+
+    public void WrongWay()
+    {
+        if (index < 1 || index == Route.Length - 1)
+        {
+            StartCoroutine(Slow());
+            return;
+        }
+        index -= nextIndexModifier;
+        Face();
+    }
+
+    IEnumerator Slow()
+    {
+        isHacked = true;
+        speed *= 0.25f;
+        yield return new WaitForSeconds(3);
+        speed *= 4;
+        isHacked = false;
+    }
+
+    void Move()
+    {
+        var route = Route;
+        if (shockDuration > 0 || route.Length == 0 || !canMove)
+        {
+            return;
+        }
+        var target = route[index].transform.position;
+        transform.position = Route2D.MoveTowards(transform.position, target, speed * Time.deltaTime * 1.8f);
+        if (Route2D.Distance(transform.position, target) < 0.02f)
+        {
+            index += nextIndexModifier;
+            if (index >= 0 && index < route.Length)
+            {
+                Face();
+            }
+        }
+    }
+
+    void Face()
+    {
+        var route = Route;
+        if (index >= 0 && index < route.Length)
+        {
+            transform.rotation = Route2D.Angle(transform.position, route[index].transform.position);
+        }
+    }
+
+    public void Die(bool pathEnd)
+    {
+        canMove = false;
+        IsDead = true;
+        if (sprite != null)
+        {
+            sprite.enabled = false;
+        }
+        if (!pathEnd)
+        {
+            kills++;
+        }
+        MatchRecords.EnsureKillsRecord();
+        CheckKillsStage();
+        MatchRecords.RecordKills(kills);
+        Explode();
+        Settle(pathEnd);
+        Destroy(gameObject);
+    }
+
+    static void CheckKillsStage()
+    {
+        if (!MatchRecords.IsStoryMap())
+        {
+            return;
+        }
+        var story = FindObjectOfType<StoryModeReward>();
+        if (story == null || stageInd < 0 || stageInd >= story.stages.Length)
+        {
+            return;
+        }
+        var stage = story.stages[stageInd];
+        if (stage.winCondition != StoryModeReward.Stage.WinCondition.kills || kills != stage.winConditionsRequired)
+        {
+            return;
+        }
+        foreach (var rocket in FindObjectsOfType<Enemy>())
+        {
+            Destroy(rocket.gameObject);
+        }
+        Victory.instance?.win();
+    }
+
+    void Explode()
+    {
+        if (fx != null)
+        {
+            var effect = Instantiate(fx, transform.position, 0);
+            Destroy(effect, 2);
+        }
+        var camera = Camera.main;
+        var source = camera == null ? null : camera.GetComponent<AudioSource>();
+        if (source != null && deathExplosion != null)
+        {
+            source.PlayOneShot(deathExplosion);
+        }
+    }
+
+    void Settle(bool pathEnd)
+    {
+        if (pathEnd)
+        {
+            if (HealthManager.instance != null)
+            {
+                HealthManager.instance.playerHealth -= damage;
+            }
+            return;
+        }
+        if (Shop.instance != null)
+        {
+            if (givesOil)
+            {
+                Shop.instance.oil += killValue;
+            }
+            else
+            {
+                Shop.instance.potato += killValue;
+            }
+        }
+        GiveXp();
+    }
+
+    public void GiveXp()
+    {
+        if (MatchRecords.IsSandbox())
+        {
+            return;
+        }
+        FindObjectOfType<xpManager>()?.CheckXp(xp);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Match;
+
+/// <summary>The player's health; its fall to zero starts the defeat sequence.</summary>
+public class HealthManager : Behaviour
+{
+    public float playerHealth;
+    public GameObject? gameOverObject;
+
+    public static HealthManager? instance;
+
+    bool endStarted;
+
+    public override void Awake()
+    {
+        if (!IsAlive(instance))
+        {
+            instance = this;
+        }
+        Time.timeScale = 1;
+    }
+
+    public void TakeDamage(float value) => playerHealth -= value;
+
+    public void GainHealth(float value) => playerHealth += value;
+
+    public override void Update()
+    {
+        if (playerHealth <= 0 && !endStarted)
+        {
+            endStarted = true;
+            StartCoroutine(EndSequence());
+        }
+    }
+
+    IEnumerator EndSequence()
+    {
+        gameOverObject?.SetActive(true);
+        foreach (var panel in FindObjectsOfType<TowerUpgrade>())
+        {
+            panel.gameObject.SetActive(false);
+        }
+        yield return new WaitForSeconds(0.2f);
+        TimeManager.Tagged()?.StopTime();
+    }
+}

@@ -1,0 +1,50 @@
+using PotatoFront.Platform;
+
+namespace PotatoFront.Match;
+
+/// <summary>The per-map records kept in the preference store, keyed by the map's scene name.</summary>
+public static class MatchRecords
+{
+    public const string MaxWaves = "_MaxWaves";
+    public const string MaxKills = "_MaxKills";
+    public const string TimePlayed = "_TimePlayed";
+
+    public static string Key(string suffix) => SceneManager.GetActiveScene().name + suffix;
+
+    public static bool IsStoryMap() => SceneManager.GetActiveScene().name.Contains("SMmap");
+
+    /// <summary>Sandbox mode keeps no records and gives no XP.</summary>
+    public static bool IsSandbox() => Prefs.GetInt("GameMode", 0) == 2;
+
+    /// <summary>The best-kills key exists from the first rocket death on, in every game mode.</summary>
+    public static void EnsureKillsRecord()
+    {
+        var key = Key(MaxKills);
+        if (!Prefs.HasKey(key))
+        {
+            Prefs.SetInt(key, 0);
+        }
+    }
+
+    public static void RecordKills(int kills)
+    {
+        var key = Key(MaxKills);
+        if (!IsSandbox() && Prefs.GetInt(key, 0) < kills)
+        {
+            Prefs.SetInt(key, kills);
+        }
+    }
+
+    public static void RecordWave(int wave)
+    {
+        if (IsSandbox())
+        {
+            return;
+        }
+        var key = Key(MaxWaves);
+        if (Prefs.GetInt(key, 0) < wave)
+        {
+            Prefs.SetInt(key, wave);
+        }
+    }
+}

@@ -1,0 +1,381 @@
+using System.Collections;
+using PotatoFront.Online;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+using PotatoFront.Towers;
+
+namespace PotatoFront.Match;
+
+/// <summary>Composes each wave, releases its rockets one by one at the route's entry, and ends it.</summary>
+public class SpawnWaves : Behaviour
+{
+    public GameObject? whiteprefab;
+    public GameObject? blueprefab;
+    public GameObject? redprefab;
+    public GameObject? orangeprefab;
+    public GameObject? greenprefab;
+    public GameObject? greyprefab;
+    public GameObject? blackprefab;
+    public GameObject? goldprefab;
+    public GameObject? tripleExhaustprefab;
+    public GameObject? bluetripleExhaustprefab;
+    public GameObject? greentripleExhaustprefab;
+    public GameObject? protectedwhiteprefab;
+    public GameObject? protectedblueprefab;
+    public GameObject? protectedredprefab;
+    public GameObject? protectedorangeprefab;
+    public GameObject? protectedgreenprefab;
+    public GameObject? protectedgreyprefab;
+    public GameObject? protectedblackprefab;
+    public GameObject? customRocket;
+
+    public int white;
+    public int blue;
+    public int red;
+    public int orange;
+    public int green;
+    public int grey;
+    public int black;
+    public int gold;
+    public int whitetripleExhaust;
+    public int bluetripleExhaust;
+    public int greentripleExhaust;
+    public int protectedwhite;
+    public int protectedblue;
+    public int protectedred;
+    public int protectedorange;
+    public int protectedgreen;
+    public int protectedgrey;
+    public int protectedblack;
+    public int customInt;
+
+    public float cooldown;
+    public float cooldownValue = 0.2f;
+    public int enemyCount;
+    public int wave = 1;
+    public int enemiesInWave;
+    public bool waveRunning;
+    public bool waveIntialized;
+    public TowerB[] productiontowers = Array.Empty<TowerB>();
+    public TowerC? investmentTower;
+    public TowerF? healthTower;
+    public List<Enemy> enemies = new();
+    public GameObject? nextText;
+    public WaypointManager? waypointManager;
+    public bool spawnWavesRunning;
+    public int adTracker;
+    public int adFrequency = 10;
+    public static int stageInd;
+
+    static void ResetStatics() => stageInd = 0;
+
+    public override void Awake()
+    {
+        waypointManager = FindObjectOfType<WaypointManager>();
+        if (!Prefs.HasKey("AutoWaves"))
+        {
+            Prefs.SetInt("AutoWaves", 1);
+        }
+        if (!Prefs.HasKey("ReverseMode"))
+        {
+            Prefs.SetInt("ReverseMode", 0);
+        }
+        ListenForFrequency();
+    }
+
+    public override void Update()
+    {
+        if (Input.GetKey(KeyCode.Q) && Input.GetKey(KeyCode.W) && Input.GetKey(KeyCode.E))
+        {
+            Debug.Log("level 150");
+        }
+        cooldown = Mathf.Max(cooldown - Time.deltaTime, 0);
+        enemyCount = RegularCount();
+        if (nextText != null && nextText.activeSelf == waveRunning)
+        {
+            nextText.SetActive(!waveRunning);
+        }
+        if (cooldown > 0)
+        {
+            return;
+        }
+        if (ReleaseOne() && waveIntialized)
+        {
+            FindObjectsOfType(enemies);
+            if (enemies.Count == 0 && enemyCount == 0 && waveRunning)
+            {
+                WaveEnd();
+            }
+        }
+    }
+
+    void ListenForFrequency()
+    {
+        RemoteConfig.FetchCompleted += FetchFrequency;
+        RemoteConfig.FetchConfigs();
+    }
+
+    public override void OnDestroy() => RemoteConfig.FetchCompleted -= FetchFrequency;
+
+    void FetchFrequency() => adFrequency = RemoteConfig.GetInt("adFrequency", 8);
+
+    public void startwave()
+    {
+        if (!waveRunning)
+        {
+            SpawnWave();
+        }
+    }
+
+    int RegularCount()
+    {
+        var sum = 0;
+        for (var k = 0; k < WaveTable.KindCount; k++)
+        {
+            sum += Count(k);
+        }
+        return sum;
+    }
+
+    /// <summary>Releases the first kind still owed, in release order; true once nothing more is owed.</summary>
+    bool ReleaseOne()
+    {
+        for (var k = 0; k < WaveTable.KindCount; k++)
+        {
+            ref var count = ref Count(k);
+            if (count > 0)
+            {
+                SpawnRocket(Template(k));
+                count--;
+                return AllReleased();
+            }
+        }
+        if (customInt > 0)
+        {
+            SpawnRocket(customRocket);
+            customInt--;
+        }
+        return AllReleased();
+    }
+
+    bool AllReleased() => customInt == 0 && RegularCount() == 0;
+
+    void SpawnRocket(GameObject? template)
+    {
+        var route = waypointManager;
+        if (!IsAlive(route) || route!.waypoints.Length == 0 || template == null)
+        {
+            return;
+        }
+        var entry = Prefs.GetInt("ReverseMode", 0) == 1 ? route.waypoints[^1] : route.waypoints[0];
+        var rocket = Instantiate(template, entry.transform.position, transform.rotation);
+        enemiesInWave++;
+        rocket.GetComponent<Enemy>()?.SetOrder(enemiesInWave);
+        cooldown += cooldownValue;
+    }
+
+    public void SpawnWave()
+    {
+        if (!ComposeCustomWave())
+        {
+            ComposeRegularWave();
+        }
+        waveRunning = true;
+        waveIntialized = true;
+    }
+
+    bool ComposeCustomWave()
+    {
+        if (!MatchRecords.IsStoryMap())
+        {
+            return false;
+        }
+        var stage = StoryModeReward.CurrentStage(stageInd);
+        if (stage == null || !stage.isCustom || wave != stage.customWaveIndex)
+        {
+            return false;
+        }
+        customInt = stage.customCount;
+        customRocket = stage.customPrefab;
+        cooldownValue = stage.customDelay;
+        return true;
+    }
+
+    void ComposeRegularWave()
+    {
+        if (wave >= 1 && wave <= WaveTable.LastFixedWave)
+        {
+            var row = WaveTable.Fixed(wave);
+            SetCounts(row.counts);
+            if (row.interval is float interval)
+            {
+                cooldownValue = interval;
+            }
+        }
+        else if (wave > WaveTable.LastFixedWave)
+        {
+            SetCounts(WaveTable.Beyond(wave));
+        }
+    }
+
+    void SetCounts(int[] counts)
+    {
+        for (var k = 0; k < WaveTable.KindCount; k++)
+        {
+            Count(k) = counts[k];
+        }
+    }
+
+    public void ChangeAutoSpawn()
+    {
+        if (Prefs.GetInt("AutoWaves", 0) != 1)
+        {
+            if (!waveRunning)
+            {
+                SpawnWave();
+            }
+            return;
+        }
+        spawnWavesRunning = !spawnWavesRunning;
+        var button = GameObject.Find("Play Button");
+        if (spawnWavesRunning && !waveRunning)
+        {
+            SpawnWave();
+        }
+    }
+
+    public void WaveEnd()
+    {
+        waveRunning = false;
+        waveIntialized = false;
+        MatchRecords.RecordWave(wave);
+        CheckWavesStage();
+        var ended = wave;
+        wave++;
+        MarkMilestone(ended);
+        PayTowers();
+        CountTowardsAd();
+        if (Prefs.GetInt("AutoWaves", 0) == 1 && spawnWavesRunning)
+        {
+            StartCoroutine(SpawnWaveStart());
+        }
+    }
+
+    void CheckWavesStage()
+    {
+        if (!MatchRecords.IsStoryMap())
+        {
+            return;
+        }
+        var stage = StoryModeReward.CurrentStage(stageInd);
+        if (stage != null && stage.winCondition == StoryModeReward.Stage.WinCondition.waves
+            && wave == stage.winConditionsRequired)
+        {
+            Victory.instance?.win();
+        }
+    }
+
+    static void MarkMilestone(int ended)
+    {
+        if (ended == WaveTable.LastFixedWave)
+        {
+            if (!MatchRecords.IsSandbox())
+            {
+                Victory.instance?.win();
+                TimeManager.Tagged()?.StopTime();
+            }
+        }
+        else if (ended == 5)
+        {
+            Achievements.UnlockOnce("achievement_recruit");
+        }
+        else if (ended == 2)
+        {
+            var marker = FindObjectOfType<pointer>();
+            marker?.gameObject.SetActive(false);
+        }
+    }
+
+    void PayTowers()
+    {
+        productiontowers = FindObjectsOfType<TowerB>();
+        foreach (var tower in productiontowers)
+        {
+            tower.WaveEnd();
+        }
+        investmentTower = FindObjectOfType<TowerC>();
+        investmentTower?.WaveEnd();
+        healthTower = FindObjectOfType<TowerF>();
+        healthTower?.WaveEnd();
+    }
+
+    void CountTowardsAd()
+    {
+        adTracker++;
+        if (adTracker >= adFrequency)
+        {
+            FindObjectOfType<AdManager>()?.PlayAd(false);
+            adTracker = 0;
+        }
+        else if (adTracker == adFrequency - 1)
+        {
+            Debug.Log("An ad may appear after this wave");
+        }
+    }
+
+    IEnumerator SpawnWaveStart()
+    {
+        yield return new WaitForSeconds(1.2f);
+        if (spawnWavesRunning)
+        {
+            SpawnWave();
+        }
+    }
+
+    GameObject? Template(int kind) => kind switch
+    {
+        0 => whiteprefab,
+        1 => blueprefab,
+        2 => redprefab,
+        3 => orangeprefab,
+        4 => greenprefab,
+        5 => greyprefab,
+        6 => blackprefab,
+        7 => goldprefab,
+        8 => tripleExhaustprefab,
+        9 => bluetripleExhaustprefab,
+        10 => greentripleExhaustprefab,
+        11 => protectedwhiteprefab,
+        12 => protectedblueprefab,
+        13 => protectedredprefab,
+        14 => protectedorangeprefab,
+        15 => protectedgreenprefab,
+        16 => protectedgreyprefab,
+        _ => protectedblackprefab,
+    };
+
+    ref int Count(int kind)
+    {
+        switch (kind)
+        {
+            case 0: return ref white;
+            case 1: return ref blue;
+            case 2: return ref red;
+            case 3: return ref orange;
+            case 4: return ref green;
+            case 5: return ref grey;
+            case 6: return ref black;
+            case 7: return ref gold;
+            case 8: return ref whitetripleExhaust;
+            case 9: return ref bluetripleExhaust;
+            case 10: return ref greentripleExhaust;
+            case 11: return ref protectedwhite;
+            case 12: return ref protectedblue;
+            case 13: return ref protectedred;
+            case 14: return ref protectedorange;
+            case 15: return ref protectedgreen;
+            case 16: return ref protectedgrey;
+            default: return ref protectedblack;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using PotatoFront.Platform;
+
+namespace PotatoFront.Match;
+
+/// <summary>
+/// Time played on this map, in real seconds: pauses and end screens count. The flush runs on game
+/// time, so seconds gathered while time is stopped are written at the first flush after it runs again.
+/// </summary>
+public class Timer : Behaviour
+{
+    public float timer;
+
+    public override void Start()
+    {
+        var key = MatchRecords.Key(MatchRecords.TimePlayed);
+        if (!Prefs.HasKey(key))
+        {
+            Prefs.SetFloat(key, 0f);
+        }
+        InvokeRepeating(nameof(ResetTimer), 1, 5);
+    }
+
+    public override void Update() => timer += Time.unscaledDeltaTime;
+
+    void ResetTimer()
+    {
+        var key = MatchRecords.Key(MatchRecords.TimePlayed);
+        Prefs.SetFloat(key, Prefs.GetFloat(key, 0f) + timer);
+        timer = 0;
+    }
+}

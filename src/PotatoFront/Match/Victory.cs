@@ -1,0 +1,93 @@
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+
+namespace PotatoFront.Match;
+
+/// <summary>The victory of a match: its screens, coins and the story stage it advances.</summary>
+public class Victory : Behaviour
+{
+    public static Victory? instance;
+
+    public GameObject? victoryScreen;
+    public GameObject? victoryScreenStoryMode;
+    public Sprite? altTile;
+
+    public override void Start()
+    {
+        if (!IsAlive(instance))
+        {
+            instance = this;
+        }
+    }
+
+    public void win()
+    {
+        PutPanelsBelowScreen();
+        if (!MatchRecords.IsStoryMap())
+        {
+            victoryScreen?.SetActive(true);
+            AddCoins(5);
+            FindObjectOfType<TimeManager>()?.StopTime();
+            return;
+        }
+        AddCoins(2);
+        AdvanceStage();
+        FindObjectOfType<TacticalSelector>()?.StartEndDialouge();
+    }
+
+    public void winStory()
+    {
+        victoryScreenStoryMode?.SetActive(true);
+        FindObjectOfType<TimeManager>()?.StopTime();
+    }
+
+    public void Continue()
+    {
+        FindObjectOfType<TimeManager>()?.ResetTime();
+        if (victoryScreen != null)
+        {
+            Destroy(victoryScreen);
+        }
+    }
+
+    /// <summary>Coins have no in-memory copy: every reward reads the coin file and writes it back.</summary>
+    public static void AddCoins(int amount)
+    {
+        Debug.Log($"+{amount} coins");
+    }
+
+    void PutPanelsBelowScreen()
+    {
+        if (victoryScreen == null)
+        {
+            return;
+        }
+        var panels = FindObjectsOfType<TowerUpgrade>();
+        for (var i = 0; i < panels.Length; i++)
+        {
+            var position = i + victoryScreen.transform.GetSiblingIndex() - panels.Length;
+            panels[i].transform.SetSiblingIndex(position);
+        }
+    }
+
+    /// <summary>The last stage, once won, stays the current one; its reward is granted only once.</summary>
+    static void AdvanceStage()
+    {
+        var stageKey = MatchRecords.Key("stage");
+        var completeKey = MatchRecords.Key("complete");
+        var stage = Prefs.GetInt(stageKey, 1) + 1;
+        Prefs.SetInt(stageKey, stage);
+        var story = FindObjectOfType<StoryModeReward>();
+        if (story == null || story.stages.Length >= stage)
+        {
+            return;
+        }
+        if (Prefs.GetInt(completeKey, 0) != 1)
+        {
+            story.Reward();
+            Prefs.SetInt(completeKey, 1);
+        }
+        Prefs.SetInt(stageKey, stage - 1);
+    }
+}

@@ -1,0 +1,8 @@
+using PotatoFront.Platform;
+
+namespace PotatoFront.Ui;
+
+public class BackToMainMenu : Behaviour
+{
+    public void GoBack() => SceneManager.LoadScene("Main Menu");
+}
