@@ -66,7 +66,12 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (IsCanvasRoot) return Vector3.Zero;
+            if (IsCanvasRoot)
+            {
+                // The canvas covers the window whatever its pivot.
+                var size = CanvasScaler.ReferenceSize();
+                return new Vector3(pivot.X * size.X, pivot.Y * size.Y, 0);
+            }
             var r = AnchorReference;
             return new Vector3(r.X + anchoredPosition.X, r.Y + anchoredPosition.Y, depth);
         }

@@ -21,3 +21,8 @@ public enum FillMethod
 {
     Horizontal, Vertical, Radial360,
 }
+
+public enum HorizontalWrapMode
+{
+    Wrap, Overflow,
+}

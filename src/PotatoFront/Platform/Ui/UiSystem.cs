@@ -1,24 +1,224 @@
+using System.Numerics;
 using PotatoFront.Platform.Backend;
 
 namespace PotatoFront.Platform.Ui;
 
-/// <summary>Routes the pointer to interface widgets and draws the canvases over the world.</summary>
+/// <summary>
+/// Routes the pointer to the topmost interactable widget under it and draws the canvases over the world.
+/// Topmost means drawn last: canvases by sorting order, then hierarchy order depth first, later siblings on top.
+/// A click is a press and a release over the same widget. The global Input still sees every press.
+/// </summary>
 public sealed class UiSystem
 {
+    /// <summary>How far, in pixels, a press may move before it becomes a drag of the scroll view under it.</summary>
+    public const float DragThreshold = 10f;
+
     private readonly Engine engine;
+    private readonly List<Canvas> canvases = new();
+    private Selectable? hovered;
+    private Selectable? pressed;
+    private Selectable? selected;
+    private ScrollRect? pressScroll;
+    private bool dragging;
+    private Vector2 pressAt;
+    private Vector2 lastPointer;
+    private bool pointerOver;
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
+    /// <summary>The widget last pressed, which keeps the keyboard (a focused input field).</summary>
+    public Selectable? currentSelected => EngineObject.IsAlive(selected) ? selected : null;
+
+    /// <summary>The pointer is over an interface graphic that catches the pointer.</summary>
+    public bool IsPointerOverGameObject() => pointerOver;
+
+    /// <summary>Selects a widget as a press would (null: none), ending the edit of the one selected before.</summary>
+    public void SetSelected(Selectable? widget)
+    {
+        if (widget == selected) return;
+        var old = selected;
+        selected = widget;
+        if (EngineObject.IsAlive(old)) old!.OnDeselect();
+    }
+
     internal void ProcessPointer()
     {
+        var input = engine.Input;
+        var p = input.pointer;
+        var hit = Raycast(p);
+        pointerOver = hit is not null;
+        var target = SelectableFor(hit);
+        Hover(target is not null && target.IsInteractable() ? target : null);
+        if (input.ButtonDown(0)) Press(target, hit, p);
+        if (input.ButtonHeld(0) || input.ButtonUp(0)) Hold(p);
+        if (input.ButtonUp(0)) Release(target);
+        if (input.scroll != Vector2.Zero) ScrollRectFor(hit)?.Scroll(input.scroll);
+        lastPointer = p;
     }
 
     internal void Draw(IRenderer renderer)
     {
+        SortCanvases();
+        for (var i = 0; i < canvases.Count; i++) DrawTree(canvases[i].gameObject, renderer, false, default);
     }
 
-    /// <summary>The pointer is over an interface object that takes pointer events.</summary>
-    public bool IsPointerOverGameObject() => false;
+    /// <summary>A widget going away lets go of the pointer.</summary>
+    internal void Forget(Selectable s)
+    {
+        if (hovered == s) hovered = null;
+        if (pressed == s) pressed = null;
+        if (selected == s) selected = null;
+    }
+
+    /// <summary>The topmost graphic under a screen point that catches the pointer.</summary>
+    internal Graphic? Raycast(Vector2 screen)
+    {
+        SortCanvases();
+        Graphic? hit = null;
+        for (var i = 0; i < canvases.Count; i++) HitTree(canvases[i].gameObject, screen, false, default, ref hit);
+        return hit;
+    }
+
+    private void Hover(Selectable? target)
+    {
+        if (hovered == target) return;
+        if (EngineObject.IsAlive(hovered)) hovered!.SetHovered(false);
+        hovered = target;
+        target?.SetHovered(true);
+    }
+
+    private void Press(Selectable? target, Graphic? hit, Vector2 p)
+    {
+        var usable = target is not null && target.IsInteractable() ? target : null;
+        SetSelected(usable);
+        pressed = usable;
+        pressScroll = ScrollRectFor(hit);
+        dragging = false;
+        pressAt = p;
+        lastPointer = p;
+        if (usable is null) return;
+        usable.SetPressed(true);
+        usable.OnPointerDown(p);
+    }
+
+    private void Hold(Vector2 p)
+    {
+        if (!dragging && pressScroll is not null && pressed is not Slider && Vector2.Distance(p, pressAt) >= DragThreshold)
+        {
+            // The press turns into scrolling: the widget it started on no longer gets a click.
+            dragging = true;
+            pressed?.SetPressed(false);
+            pressed = null;
+        }
+        if (dragging)
+        {
+            if (EngineObject.IsAlive(pressScroll) && pressScroll!.isActiveAndEnabled) pressScroll.Drag(p - lastPointer);
+        }
+        else if (pressed is not null && p != lastPointer && pressed.IsInteractable()) pressed.OnDrag(p);
+    }
+
+    private void Release(Selectable? target)
+    {
+        var was = pressed;
+        pressed = null;
+        pressScroll = null;
+        dragging = false;
+        if (was is null || !EngineObject.IsAlive(was)) return;
+        was.SetPressed(false);
+        if (target == was && was.IsInteractable()) was.OnClick();
+    }
+
+    /// <summary>The first enabled widget from the graphic up; a disabled component lets the press through to its parents.</summary>
+    private static Selectable? SelectableFor(Graphic? g)
+    {
+        for (var t = g?.transform; t is not null; t = t.parentTransform)
+        {
+            var list = t.gameObject.components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is Selectable s && s.isActiveAndEnabled && !s.pendingDestroy) return s;
+        }
+        return null;
+    }
+
+    private static ScrollRect? ScrollRectFor(Graphic? g)
+    {
+        for (var t = g?.transform; t is not null; t = t.parentTransform)
+        {
+            var s = t.gameObject.GetComponent<ScrollRect>();
+            if (s is not null && s.isActiveAndEnabled) return s;
+        }
+        return null;
+    }
+
+    private void SortCanvases()
+    {
+        canvases.Clear();
+        engine.registry.FindAll(canvases, false);
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            if (!canvases[i].enabled || canvases[i].transform.parentTransform is not null || canvases[i].transform is not RectTransform)
+                canvases.RemoveAt(i);
+        canvases.Sort(CanvasOrder.Instance);
+    }
+
+    private static void DrawTree(GameObject go, IRenderer r, bool clipped, Rect clip)
+    {
+        if (!go.activeInHierarchy || go.pendingDestroy) return;
+        var masks = false;
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c is Graphic g && g.Drawable) g.Draw(r);
+            else if (c is RectMask2D m && m.isActiveAndEnabled) masks = true;
+        }
+        var children = go.transform.children;
+        if (children.Count == 0) return;
+        if (!masks || go.transform is not RectTransform rt)
+        {
+            for (var i = 0; i < children.Count; i++) DrawTree(children[i].gameObject, r, clipped, clip);
+            return;
+        }
+        var inner = clipped ? clip.Intersect(rt.ScreenRect) : rt.ScreenRect;
+        if (inner.width <= 0 || inner.height <= 0) return;
+        r.PushClip(inner);
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i].gameObject, r, true, inner);
+        r.PopClip();
+    }
+
+    private static void HitTree(GameObject go, Vector2 p, bool clipped, Rect clip, ref Graphic? hit)
+    {
+        if (!go.activeInHierarchy || go.pendingDestroy) return;
+        var childClipped = clipped;
+        var childClip = clip;
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c is Graphic g)
+            {
+                if (g.raycastTarget && g.Drawable && (!clipped || clip.Contains(p)) && g.Contains(p)) hit = g;
+            }
+            else if (c is RectMask2D m && m.isActiveAndEnabled && go.transform is RectTransform rt)
+            {
+                childClip = clipped ? clip.Intersect(rt.ScreenRect) : rt.ScreenRect;
+                childClipped = true;
+            }
+        }
+        if (childClipped && !childClip.Contains(p)) return;
+        var children = go.transform.children;
+        for (var i = 0; i < children.Count; i++) HitTree(children[i].gameObject, p, childClipped, childClip, ref hit);
+    }
 
     public override string ToString() => $"UI of {engine.ActiveScene.name}";
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            var c = a!.sortingOrder.CompareTo(b!.sortingOrder);
+            return c != 0 ? c : a.instanceId.CompareTo(b.instanceId);
+        }
+    }
 }

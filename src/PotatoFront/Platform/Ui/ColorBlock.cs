@@ -1,0 +1,18 @@
+namespace PotatoFront.Platform.Ui;
+
+/// <summary>The tints a widget gives its graphic in each state.</summary>
+public struct ColorBlock
+{
+    public Color normalColor;
+    public Color highlightedColor;
+    public Color pressedColor;
+    public Color disabledColor;
+
+    public static ColorBlock defaultColorBlock => new()
+    {
+        normalColor = Color.white,
+        highlightedColor = new Color(0.96f, 0.96f, 0.96f),
+        pressedColor = new Color(0.78f, 0.78f, 0.78f),
+        disabledColor = new Color(0.78f, 0.78f, 0.78f, 0.5f),
+    };
+}

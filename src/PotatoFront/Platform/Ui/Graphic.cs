@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace PotatoFront.Platform.Ui;
+
+/// <summary>Something drawn on a canvas that can also catch the pointer.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color color = Color.white;
+
+    /// <summary>Catches the pointer: widgets under it get nothing.</summary>
+    public bool raycastTarget = true;
+
+    /// <summary>The tint of the widget this graphic belongs to (hover, press, disabled); not part of the design.</summary>
+    internal Color tint = Color.white;
+
+    /// <summary>False while the owning widget hides it (a toggle's mark when off).</summary>
+    internal bool shown = true;
+
+    public RectTransform rectTransform => transform as RectTransform
+        ?? throw new InvalidOperationException($"'{name}' is not an interface object; make it with new GameObject(name, ui: true)");
+
+    internal Color DrawColor => color * tint;
+
+    internal bool Drawable => shown && isActiveAndEnabled && !pendingDestroy && transform is RectTransform;
+
+    internal abstract void Draw(Backend.IRenderer renderer);
+
+    /// <summary>The point, in screen pixels, lies inside the rect (rotation included).</summary>
+    internal bool Contains(Vector2 screen)
+    {
+        var rt = (RectTransform)transform;
+        var local = rt.InverseTransformPoint(new Vector3(screen, 0f));
+        return rt.rect.Contains(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>The unrotated rect in screen pixels, the pivot it turns about and the lossy rotation.</summary>
+    internal Rect PixelRect(out Vector2 pivot, out float rotation)
+    {
+        var rt = (RectTransform)transform;
+        var p = rt.position;
+        var s = rt.lossyScale;
+        var r = rt.rect;
+        pivot = new Vector2(p.X, p.Y);
+        rotation = rt.rotation;
+        var x0 = p.X + r.x * s.X;
+        var y0 = p.Y + r.y * s.Y;
+        var x1 = p.X + r.xMax * s.X;
+        var y1 = p.Y + r.yMax * s.Y;
+        return new Rect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
+    }
+}

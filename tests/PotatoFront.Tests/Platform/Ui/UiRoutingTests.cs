@@ -1,0 +1,100 @@
+using System.Numerics;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Tests.Platform.Ui;
+
+public class UiRoutingTests
+{
+    public enum Cover
+    {
+        None, LaterSibling, HigherCanvas, LowerCanvas, LaterSiblingNoRaycast, ButtonDisabled, ButtonComponentOff,
+    }
+
+    [Theory]
+    [InlineData(Cover.None, true)]
+    [InlineData(Cover.LaterSibling, false)]
+    [InlineData(Cover.HigherCanvas, false)]
+    [InlineData(Cover.LowerCanvas, true)]
+    [InlineData(Cover.LaterSiblingNoRaycast, true)]
+    [InlineData(Cover.ButtonDisabled, false)]
+    [InlineData(Cover.ButtonComponentOff, false)]
+    public void Only_the_topmost_interactable_widget_under_the_pointer_gets_the_click(Cover cover, bool clicked)
+    {
+        using var host = new TestHost();
+        var clicks = 0;
+        Button button = null!;
+        host.LoadScene(_ =>
+        {
+            var canvas = UiFactory.Canvas("Canvas", sortingOrder: 5).transform;
+            button = UiFactory.Button(canvas, "Play", "PLAY", () => clicks++);
+            var full = new Rect(0, 0, 1920, 1080);
+            switch (cover)
+            {
+                case Cover.LaterSibling:
+                    UiFactory.Panel(canvas, "Popup", full);
+                    break;
+                case Cover.HigherCanvas:
+                    UiFactory.Panel(UiFactory.Canvas("Overlay", sortingOrder: 6).transform, "Popup", full);
+                    break;
+                case Cover.LowerCanvas:
+                    UiFactory.Panel(UiFactory.Canvas("Backdrop", sortingOrder: 4).transform, "Popup", full);
+                    break;
+                case Cover.LaterSiblingNoRaycast:
+                    UiFactory.Panel(canvas, "Shade", full).raycastTarget = false;
+                    break;
+                case Cover.ButtonDisabled:
+                    button.interactable = false;
+                    break;
+                case Cover.ButtonComponentOff:
+                    button.enabled = false;
+                    break;
+            }
+        });
+        host.Step();
+        host.Click(button);
+        Assert.Equal(clicked ? 1 : 0, clicks);
+        Assert.True(EventSystem.current.IsPointerOverGameObject());
+    }
+
+    [Fact]
+    public void A_click_needs_the_press_and_the_release_over_the_same_button_and_input_still_sees_the_press()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        Button a = null!, b = null!;
+        host.LoadScene(_ =>
+        {
+            var canvas = UiFactory.Canvas("Canvas").transform;
+            a = UiFactory.Button(canvas, "A", "A", () => log.Add("A"));
+            a.rectTransform.anchoredPosition = new Vector2(-300, 0);
+            b = UiFactory.Button(canvas, "B", "B", () => log.Add("B"));
+            b.rectTransform.anchoredPosition = new Vector2(300, 0);
+        });
+        host.Input.At(0, s =>
+        {
+            s.pointer = a.rectTransform.ScreenRect.center;
+            s.SetButton(0, true);
+        });
+        host.Input.At(1, s =>
+        {
+            s.pointer = b.rectTransform.ScreenRect.center;
+            s.SetButton(0, false);
+        });
+        host.Step();
+        Assert.True(Input.GetMouseButtonDown(0));
+        Assert.Equal(a.colors.pressedColor, a.targetGraphic!.tint);
+        host.Step();
+        Assert.Empty(log);
+        Assert.Equal(a.colors.normalColor, a.targetGraphic.tint);
+        Assert.Equal(b.colors.highlightedColor, b.targetGraphic!.tint);
+
+        host.Click(b);
+        Assert.Equal(["B"], log);
+
+        host.Click(new Vector2(5, 5));
+        host.Step(2);
+        Assert.False(EventSystem.current.IsPointerOverGameObject());
+        Assert.Equal(["B"], log);
+    }
+}
