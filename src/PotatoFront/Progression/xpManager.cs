@@ -1,5 +1,8 @@
+using System.Globalization;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
@@ -32,7 +35,7 @@ public class xpManager : Behaviour
         {
             // One award raises one level at most; what lies beyond the requirement is dropped.
             DataManager.SaveProgress(lvl + 1, 0);
-            LevelUpNotice.Show(lvl + 1);
+            Notice.Show(string.Format(CultureInfo.InvariantCulture, "You have reached level {0}!", lvl + 1), 3.5f, ToastColor.Blue);
             return;
         }
         DataManager.SaveProgress(lvl, total);
