@@ -21,7 +21,8 @@ public class ProgressBar : Behaviour
         var n = transform.childCount;
         for (var i = 0; i < n; i++)
         {
-            var level = n > 1 ? maxLvl * (i / (float)(n - 1)) : 0f;
+            // Multiplying first keeps whole levels whole (50 x 3 / 10 is 15, where 50 x 0.3 is 15.000001).
+            var level = n > 1 ? maxLvl * i / (n - 1) : 0f;
             var node = transform.GetChild(i);
             var label = node.GetComponentInChildren<Text>(true);
             if (label is not null) label.text = string.Format(CultureInfo.InvariantCulture, "lvl {0}", level);
