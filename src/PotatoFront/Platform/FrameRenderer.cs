@@ -5,16 +5,12 @@ namespace PotatoFront.Platform;
 /// <summary>Draws the world through the main camera in sorting order, then the canvases on top.</summary>
 internal static class FrameRenderer
 {
-    private sealed class Order : IComparer<Renderer>
+    // A cached delegate: sorting through an IComparer would make a new delegate every frame.
+    private static readonly Comparison<Renderer> order = static (a, b) =>
     {
-        public static readonly Order Instance = new();
-
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            var c = a!.sortingOrder.CompareTo(b!.sortingOrder);
-            return c != 0 ? c : a.instanceId.CompareTo(b.instanceId);
-        }
-    }
+        var c = a.sortingOrder.CompareTo(b.sortingOrder);
+        return c != 0 ? c : a.instanceId.CompareTo(b.instanceId);
+    };
 
     [ThreadStatic] private static List<Renderer>? visible;
 
@@ -28,7 +24,7 @@ internal static class FrameRenderer
         var all = engine.registry.renderers;
         for (var i = 0; i < all.Count; i++)
             if (all[i].Visible) list.Add(all[i]);
-        list.Sort(Order.Instance);
+        list.Sort(order);
         foreach (var x in list) x.Draw(r, view);
         engine.Ui.Draw(r);
         r.EndFrame();

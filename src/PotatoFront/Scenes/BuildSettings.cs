@@ -7,5 +7,6 @@ public static class BuildSettings
 {
     public static void Register(SceneList scenes)
     {
+        scenes.Add(DemoScene.Name, DemoScene.Build);
     }
 }

@@ -78,15 +78,21 @@ public sealed class RectTransform : Transform
         set => AdoptLocalPosition(value);
     }
 
-    /// <summary>The rect in screen pixels (origin bottom-left), ignoring rotation.</summary>
+    /// <summary>The rect in screen pixels (origin bottom-left); for a turned rect, the box around its corners.</summary>
     public Rect ScreenRect
     {
         get
         {
             var r = rect;
-            var min = TransformPoint(new Vector3(r.x, r.y, 0));
-            var max = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
-            return new Rect(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Abs(max.X - min.X), MathF.Abs(max.Y - min.Y));
+            var a = TransformPoint(new Vector3(r.x, r.y, 0));
+            var b = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
+            var c = TransformPoint(new Vector3(r.x, r.yMax, 0));
+            var d = TransformPoint(new Vector3(r.xMax, r.y, 0));
+            var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+            var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+            var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+            var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+            return new Rect(x0, y0, x1 - x0, y1 - y0);
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class ScrollRect : Behaviour
         }
     }
 
-    public override void Awake()
+    /// <summary>The view clips the content: it gets a mask unless it has one.</summary>
+    public override void Start()
     {
         var view = viewRect;
         if (view.GetComponent<RectMask2D>() is null) view.gameObject.AddComponent<RectMask2D>();

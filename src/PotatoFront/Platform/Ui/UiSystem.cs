@@ -157,8 +157,22 @@ public sealed class UiSystem
         for (var i = canvases.Count - 1; i >= 0; i--)
             if (!canvases[i].enabled || canvases[i].transform.parentTransform is not null || canvases[i].transform is not RectTransform)
                 canvases.RemoveAt(i);
-        canvases.Sort(CanvasOrder.Instance);
+        // Insertion sort: a scene has a handful of canvases and List.Sort would allocate its comparison every frame.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && Before(c, canvases[j]))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
     }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.sortingOrder < b.sortingOrder || a.sortingOrder == b.sortingOrder && a.instanceId < b.instanceId;
 
     private static void DrawTree(GameObject go, IRenderer r, bool clipped, Rect clip)
     {
@@ -210,15 +224,4 @@ public sealed class UiSystem
     }
 
     public override string ToString() => $"UI of {engine.ActiveScene.name}";
-
-    private sealed class CanvasOrder : IComparer<Canvas>
-    {
-        public static readonly CanvasOrder Instance = new();
-
-        public int Compare(Canvas? a, Canvas? b)
-        {
-            var c = a!.sortingOrder.CompareTo(b!.sortingOrder);
-            return c != 0 ? c : a.instanceId.CompareTo(b.instanceId);
-        }
-    }
 }

@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace PotatoFront.Desktop.Art;
+
+/// <summary>Finds the implementations of a painter or synth interface in this assembly.</summary>
+internal static class PainterRegistry
+{
+    public static List<T> Discover<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        var types = typeof(PainterRegistry).Assembly.GetTypes();
+        // A fixed order keeps "first painter that can paint a key wins" the same on every run.
+        Array.Sort(types, (a, b) => string.CompareOrdinal(a.FullName, b.FullName));
+        foreach (var type in types)
+        {
+            if (type.IsClass && !type.IsAbstract && typeof(T).IsAssignableFrom(type)
+                && type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
+            {
+                found.Add((T)Activator.CreateInstance(type)!);
+            }
+        }
+
+        return found;
+    }
+
+    public static T? Find<T>(List<T> candidates, Func<T, bool> canDo)
+        where T : class
+    {
+        foreach (var candidate in candidates)
+        {
+            if (canDo(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,129 @@
+using PotatoFront.Desktop.Backend;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace PotatoFront.Desktop.Art;
+
+/// <summary>Where a painted picture sits in the atlas.</summary>
+internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source, float SliceFraction);
+
+/// <summary>
+/// Paints sprites on first use at a resolution that suits the size they are drawn at and packs them
+/// into shared atlas pages, so a frame binds few textures.
+/// </summary>
+internal sealed class SpriteAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    private const int Gap = 2;
+    private const int MinSide = 16;
+    private const int MaxSide = 1024;
+
+    private readonly List<ISpritePainter> painters;
+    private readonly Action<string> log;
+    private readonly List<(Texture2D Texture, ShelfPacker Packer)> pages = new();
+    private readonly Dictionary<(string Key, int W, int H), AtlasRegion> regions = new();
+    private readonly Dictionary<string, ISpritePainter?> painterByKey = new(StringComparer.Ordinal);
+
+    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log)
+    {
+        this.painters = painters;
+        this.log = log;
+    }
+
+    public int PageCount => pages.Count;
+
+    /// <summary>The picture of <paramref name="key"/>, at least <paramref name="drawnPx"/> on its longer side.</summary>
+    public AtlasRegion Get(string key, float aspect, float drawnPx)
+    {
+        var (w, h) = PaintSize(aspect, drawnPx);
+        return Get(key, w, h);
+    }
+
+    public AtlasRegion Get(string key, int width, int height)
+    {
+        if (regions.TryGetValue((key, width, height), out var region))
+        {
+            return region;
+        }
+
+        region = PaintInto(key, width, height);
+        regions[(key, width, height)] = region;
+        return region;
+    }
+
+    public float SliceFraction(string key) => PainterFor(key)?.SliceFraction(key) ?? 0f;
+
+    /// <summary>Rounds up to a power of two so a sprite that grows or shrinks repaints only a few times.</summary>
+    public static (int W, int H) PaintSize(float aspect, float drawnPx)
+    {
+        var side = (int)Math.Clamp(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, MathF.Ceiling(drawnPx))), MinSide, MaxSide);
+        aspect = Math.Clamp(aspect, 1f / 64, 64f);
+        return aspect >= 1
+            ? (side, Math.Max(2, (int)MathF.Round(side / aspect)))
+            : (Math.Max(2, (int)MathF.Round(side * aspect)), side);
+    }
+
+    private ISpritePainter? PainterFor(string key)
+    {
+        if (!painterByKey.TryGetValue(key, out var painter))
+        {
+            painter = PainterRegistry.Find(painters, p => p.CanPaint(key));
+            painterByKey[key] = painter;
+            if (painter is null)
+            {
+                log($"No painter for sprite '{key}'; drawing the missing-art picture.");
+            }
+        }
+
+        return painter;
+    }
+
+    private AtlasRegion PaintInto(string key, int width, int height)
+    {
+        var painter = PainterFor(key);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            if (painter is null)
+            {
+                MissingPicture.Paint(canvas, width, height);
+            }
+            else
+            {
+                painter.Paint(canvas, key, width, height);
+            }
+        }
+
+        var (texture, x, y) = Place(width, height);
+        Gpu.Write(texture, x, y, width, height, Gpu.StraightRgba(bitmap));
+        return new AtlasRegion(texture, new Rectangle(x, y, width, height), painter?.SliceFraction(key) ?? 0f);
+    }
+
+    private (Texture2D Texture, int X, int Y) Place(int width, int height)
+    {
+        foreach (var (texture, packer) in pages)
+        {
+            if (packer.TryPlace(width + Gap, height + Gap, out var x, out var y))
+            {
+                return (texture, x, y);
+            }
+        }
+
+        var page = (Gpu.Blank(PageSize, PageSize), new ShelfPacker(PageSize));
+        pages.Add(page);
+        page.Item2.TryPlace(width + Gap, height + Gap, out var px, out var py);
+        return (page.Item1, px, py);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in pages)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        pages.Clear();
+        regions.Clear();
+    }
+}

@@ -1,0 +1,14 @@
+namespace PotatoFront.Desktop.CommandLine;
+
+/// <summary>What the player (or a smoke test) asked for on the command line.</summary>
+public sealed record DesktopOptions
+{
+    public bool ShowHelp { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Headless { get; init; }
+    public int? Seed { get; init; }
+    public string? CheckScreenshot { get; init; }
+}

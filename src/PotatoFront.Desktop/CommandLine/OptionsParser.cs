@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace PotatoFront.Desktop.CommandLine;
+
+/// <summary>Either the parsed options or the one thing that was wrong with the command line.</summary>
+internal readonly record struct ParseResult(DesktopOptions? Options, string? Error)
+{
+    public bool Ok => Options is not null;
+}
+
+internal static class OptionsParser
+{
+    public const string Usage =
+        """
+        Usage: PotatoFront.Desktop [options]
+
+          --help                 show this text and exit
+          --data-dir DIR         keep saves, settings and the log in DIR
+                                 (default: the per-user data folder)
+          --scene NAME           start in the scene NAME
+          --frames N             run N frames, then exit
+          --screenshot FILE      with --frames: write a PNG of the last frame to FILE
+          --headless             run the frame loop without a window
+          --seed N               seed the game's randomness with the integer N
+          --check-screenshot FILE
+                                 exit 0 if FILE is a PNG with more than one colour
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (flag, inlineValue) = Split(args[i]);
+            if (!flag.StartsWith("--", StringComparison.Ordinal) && flag != "-h")
+            {
+                return Fail($"unexpected argument '{args[i]}'");
+            }
+
+            if (!seen.Add(flag == "-h" ? "--help" : flag))
+            {
+                return Fail($"{flag} is given more than once");
+            }
+
+            string? error;
+            (options, error) = Apply(options, flag, inlineValue, args, ref i);
+            if (error is not null)
+            {
+                return Fail(error);
+            }
+        }
+
+        return Check(options);
+    }
+
+    private static (DesktopOptions, string?) Apply(
+        DesktopOptions o, string flag, string? inlineValue, IReadOnlyList<string> args, ref int i)
+    {
+        switch (flag)
+        {
+            case "--help":
+            case "-h":
+                return inlineValue is null ? (o with { ShowHelp = true }, null) : (o, $"{flag} takes no value");
+            case "--headless":
+                return inlineValue is null ? (o with { Headless = true }, null) : (o, $"{flag} takes no value");
+        }
+
+        if (!TakeValue(flag, inlineValue, args, ref i, out var value, out var error))
+        {
+            return (o, error);
+        }
+
+        return flag switch
+        {
+            "--data-dir" => (o with { DataDir = value }, null),
+            "--scene" => (o with { Scene = value }, null),
+            "--screenshot" => (o with { Screenshot = value }, null),
+            "--check-screenshot" => (o with { CheckScreenshot = value }, null),
+            "--frames" => ParseCount(value) is int n ? (o with { Frames = n }, null)
+                : (o, $"--frames needs a whole number of at least 1, not '{value}'"),
+            "--seed" => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
+                ? (o with { Seed = s }, null)
+                : (o, $"--seed needs a whole number, not '{value}'"),
+            _ => (o, $"unknown option '{flag}'"),
+        };
+    }
+
+    private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
+    {
+        "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot",
+    };
+
+    private static bool TakeValue(
+        string flag, string? inlineValue, IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    {
+        value = "";
+        if (!ValueFlags.Contains(flag))
+        {
+            error = $"unknown option '{flag}'";
+            return false;
+        }
+
+        if (inlineValue is null)
+        {
+            if (i + 1 >= args.Count)
+            {
+                error = $"{flag} needs a value";
+                return false;
+            }
+
+            inlineValue = args[++i];
+        }
+
+        if (inlineValue.Trim().Length == 0)
+        {
+            error = $"{flag} needs a value that is not empty";
+            return false;
+        }
+
+        value = inlineValue;
+        error = null;
+        return true;
+    }
+
+    private static ParseResult Check(DesktopOptions o)
+    {
+        if (o.Screenshot is not null && o.Frames is null)
+        {
+            return Fail("--screenshot needs --frames N to know when to take it");
+        }
+
+        if (o.Screenshot is not null && o.Headless)
+        {
+            return Fail("--screenshot needs a window, so it cannot go with --headless");
+        }
+
+        return new ParseResult(o, null);
+    }
+
+    private static int? ParseCount(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 ? n : null;
+
+    private static (string Flag, string? Value) Split(string arg)
+    {
+        var eq = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2
+            ? (arg[..eq], arg[(eq + 1)..])
+            : (arg, null);
+    }
+
+    private static ParseResult Fail(string error) => new(null, error);
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace PotatoFront.Desktop.Text;
+
+/// <summary>
+/// Finds system typefaces: the family a label names when the system has it, the sans-serif family
+/// otherwise, and for letters that family lacks (Bengali, say) a typeface that covers them.
+/// </summary>
+internal sealed class FontLibrary
+{
+    private readonly SKFontManager manager;
+    private readonly Dictionary<(string Name, bool Bold), SKTypeface> primaries = new();
+    private readonly Dictionary<(int Codepoint, bool Bold), SKTypeface?> fallbacks = new();
+    private readonly Dictionary<SKTypeface, SKFont> coverage = new();
+    private readonly HashSet<string> reportedNames = new(StringComparer.Ordinal);
+    private readonly Action<string> log;
+
+    public FontLibrary(Action<string> log, SKFontManager? manager = null)
+    {
+        this.log = log;
+        this.manager = manager ?? SKFontManager.Default;
+        HasSystemFont = Covers(Primary("", bold: false), 'A');
+    }
+
+    /// <summary>False when the system has no usable font at all.</summary>
+    public bool HasSystemFont { get; }
+
+    public SKTypeface Primary(string fontName, bool bold)
+    {
+        if (primaries.TryGetValue((fontName, bold), out var found))
+        {
+            return found;
+        }
+
+        var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+        var typeface = (fontName.Length > 0 ? manager.MatchFamily(fontName, style) : null)
+            ?? manager.MatchFamily("sans-serif", style)
+            ?? SKTypeface.Default;
+        if (fontName.Length > 0 && !typeface.FamilyName.Equals(fontName, StringComparison.OrdinalIgnoreCase)
+            && reportedNames.Add(fontName))
+        {
+            log($"Font '{fontName}' is not installed; using {typeface.FamilyName}.");
+        }
+
+        primaries[(fontName, bold)] = typeface;
+        return typeface;
+    }
+
+    /// <summary>The typeface to draw <paramref name="codepoint"/> with when the label's own one lacks it.</summary>
+    public SKTypeface Cover(SKTypeface primary, int codepoint, bool bold)
+    {
+        if (Covers(primary, codepoint))
+        {
+            return primary;
+        }
+
+        if (!fallbacks.TryGetValue((codepoint, bold), out var fallback))
+        {
+            var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+            fallback = manager.MatchCharacter(null, style, [CultureInfo.CurrentUICulture.Name], codepoint);
+            fallbacks[(codepoint, bold)] = fallback;
+        }
+
+        return fallback ?? primary;
+    }
+
+    private bool Covers(SKTypeface typeface, int codepoint)
+    {
+        if (!coverage.TryGetValue(typeface, out var font))
+        {
+            font = new SKFont(typeface);
+            coverage[typeface] = font;
+        }
+
+        return font.ContainsGlyph(codepoint);
+    }
+
+    /// <summary>Letters that never start a new run: spaces and marks stay with the letter before them.</summary>
+    public static bool JoinsPrevious(Rune rune)
+    {
+        var category = Rune.GetUnicodeCategory(rune);
+        return Rune.IsWhiteSpace(rune)
+            || category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
+    }
+}
