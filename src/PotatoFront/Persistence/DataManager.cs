@@ -121,7 +121,17 @@ public static class DataManager
         }
         if (result.status == SaveFileStatus.Corrupt)
         {
-            var aside = AtomicFile.KeepAside(path);
+            string aside;
+            try
+            {
+                aside = AtomicFile.KeepAside(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Without a copy kept aside, defaults would overwrite the only one there is.
+                Debug.LogError($"Save file {Path.GetFileName(path)} could not be read ({result.problem}) nor moved aside ({e.Message}); it was left as it is.");
+                return false;
+            }
             Debug.LogError($"Save file {Path.GetFileName(path)} could not be read ({result.problem}); kept as {Path.GetFileName(aside)}, defaults written.");
             SaveProblemNotice.FileKeptAside(Path.GetFileName(path), Path.GetFileName(aside));
             return true;

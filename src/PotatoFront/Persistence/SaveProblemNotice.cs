@@ -1,8 +1,15 @@
+using PotatoFront.Ui;
+
 namespace PotatoFront.Persistence;
 
-/// <summary>Which files could not be read at start-up and where the old ones are.</summary>
+/// <summary>
+/// Tells the player which files could not be read at start-up and where the old ones are,
+/// in one toast on the first screen that can show one.
+/// </summary>
 public static class SaveProblemNotice
 {
+    const float Seconds = 6f;
+
     static readonly List<string> files = new();
     static readonly List<string> keptAs = new();
 
@@ -10,6 +17,7 @@ public static class SaveProblemNotice
     {
         files.Add(file);
         keptAs.Add(aside);
+        Toast.ShowWhenReady(Message(), Seconds, ToastColor.Red);
     }
 
     internal static void ResetStatics()

@@ -1,3 +1,5 @@
+using PotatoFront.Platform;
+
 namespace PotatoFront.Progression;
 
 /// <summary>Starts the achievements service once when the program starts.</summary>
@@ -5,10 +7,13 @@ public static class CloudInitializer
 {
     public static void StaticStart()
     {
-        // Wired to the engine's achievements service once it lands.
+        var service = Achievements.Service;
+        service.Initialized += CloudOnInitialize;
+        service.Initialize(cloudSave: false, autoSignIn: true, autoCloudLoad: true);
     }
 
     public static void CloudOnInitialize()
     {
+        Achievements.Service.Initialized -= CloudOnInitialize;
     }
 }

@@ -1,6 +1,8 @@
 using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 
@@ -138,7 +140,11 @@ public class DataManagerTests
         Assert.Equal(4, DataManager.LoadProgress()!.level);
         Assert.Equal("an older bad file", File.ReadAllText(DataManager.CoinPath + ".bad"));
         Assert.Equal("not Base64 at all", File.ReadAllText(DataManager.CoinPath + ".bad2"));
-        Assert.Contains("Coin.qdx.bad2", SaveProblemNotice.Message());
+
+        host.LoadScene(_ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform), "Main Menu");
+        host.Step();
+        Assert.Equal("Could not read the save file Coin.qdx. It was kept as Coin.qdx.bad2 and a new one was started.", Toast.Instance!.toastText!.text);
+        Assert.True(Toast.Instance.anim!.GetBool("isToastUp"));
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Persistence;
+
+/// <summary>The automatic-waves toggle.</summary>
+public class AutoWavePrefs : Behaviour
+{
+    public override void Awake()
+    {
+        if (!Prefs.HasKey(PrefKeys.AutoWaves))
+        {
+            Prefs.SetInt(PrefKeys.AutoWaves, 1);
+        }
+        var toggle = GetComponent<Toggle>();
+        if (toggle != null)
+        {
+            toggle.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.AutoWaves, 1) == 1);
+            toggle.onValueChanged.AddListener(SetPrefs);
+        }
+    }
+
+    public void SetPrefs(bool value) => Prefs.SetInt(PrefKeys.AutoWaves, value ? 1 : 0);
+}

@@ -1,0 +1,133 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Ui;
+
+/// <summary>
+/// The scene's one passing message: a coloured panel that slides in, stays for a number of
+/// seconds of game time and slides out. A new message replaces the one on screen.
+/// </summary>
+public class Toast : Behaviour
+{
+    const string UpFlag = "isToastUp";
+
+    public float _counter;
+    public float _duration;
+    public bool _isToasting;
+    public bool _isToastShown;
+
+    public static Toast? Instance;
+
+    public Text? toastText;
+    public Animator? anim;
+
+    /// <summary>One colour per <see cref="ToastColor"/>; all keep white text readable.</summary>
+    public Color[] co =
+    {
+        Color.FromHex("#262B36"),
+        Color.FromHex("#C0392B"),
+        Color.FromHex("#1E8449"),
+        Color.FromHex("#2766C4"),
+        Color.FromHex("#9B2D8F"),
+        Color.FromHex("#C2457A"),
+    };
+
+    public Image? toastColorImage;
+
+    // A message raised before any scene could show it (a save kept aside at start-up).
+    static string? pendingText;
+    static float pendingDuration;
+    static ToastColor pendingColor;
+
+    /// <summary>Shows the message now, or on the first toast that starts when there is none yet.</summary>
+    public static void ShowWhenReady(string text, float duration, ToastColor color)
+    {
+        if (IsAlive(Instance))
+        {
+            Instance!.Show(text, duration, color);
+            return;
+        }
+        pendingText = text;
+        pendingDuration = duration;
+        pendingColor = color;
+    }
+
+    internal static void ResetStatics() => pendingText = null;
+
+    public override void Awake()
+    {
+        Instance = this;
+    }
+
+    public override void Start()
+    {
+        toastColorImage = GetComponent<Image>();
+        if (pendingText != null)
+        {
+            Show(pendingText, pendingDuration, pendingColor);
+            pendingText = null;
+        }
+    }
+
+    public void Show(string text, float duration, ToastColor color)
+    {
+        var index = (int)color;
+        if (index < 0 || index >= co.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(color), $"toast colour {index} is not in the colour table ({co.Length} entries)");
+        }
+        Show(text, duration);
+        SetBackdrop(co[index]);
+    }
+
+    public void Show(string text, float duration)
+    {
+        SetBackdrop(co[0]);
+        if (toastText != null)
+        {
+            toastText.text = text;
+        }
+        _counter = 0;
+        _duration = duration;
+        _isToasting = true;
+    }
+
+    public void Show(string text) => Show(text, 1);
+
+    public void Show() => Show("Hello ;)", 1);
+
+    public void toastShow() => anim?.SetBool(UpFlag, true);
+
+    public void toastHide() => anim?.SetBool(UpFlag, false);
+
+    public override void Update()
+    {
+        if (!_isToasting)
+        {
+            return;
+        }
+        if (!_isToastShown)
+        {
+            toastShow();
+            _isToastShown = true;
+        }
+        _counter += Time.deltaTime;
+        if (_counter >= _duration)
+        {
+            _isToasting = false;
+            _counter = 0;
+            toastHide();
+            _isToastShown = false;
+        }
+    }
+
+    void SetBackdrop(Color color)
+    {
+        // A message shown before our own Start (by a behaviour that starts earlier) still gets its colour.
+        toastColorImage ??= GetComponent<Image>();
+        if (toastColorImage != null)
+        {
+            toastColorImage.color = color;
+        }
+    }
+}
