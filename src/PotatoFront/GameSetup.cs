@@ -14,5 +14,6 @@ public static class GameSetup
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
+        Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 
 namespace PotatoFront.Match;
@@ -21,6 +22,7 @@ public class Enemy : Behaviour
     public bool givesOil;
     public float xp;
     public float shockDuration;
+    public Image? bar;
     public static int kills;
     public int nextIndexModifier = 1;
     public static int stageInd;
@@ -65,6 +67,10 @@ public class Enemy : Behaviour
         else
         {
             Die(true);
+        }
+        if (bar != null)
+        {
+            bar.fillAmount = health / startingHealth;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Match;
 
@@ -8,10 +9,12 @@ namespace PotatoFront.Match;
 public class HealthManager : Behaviour
 {
     public float playerHealth;
+    public Text? healthText;
     public GameObject? gameOverObject;
 
     public static HealthManager? instance;
 
+    readonly NumberLabel label = new();
     bool endStarted;
 
     public override void Awake()
@@ -29,6 +32,7 @@ public class HealthManager : Behaviour
 
     public override void Update()
     {
+        label.Show(healthText, playerHealth);
         if (playerHealth <= 0 && !endStarted)
         {
             endStarted = true;

@@ -1,4 +1,5 @@
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Match;
 
@@ -7,9 +8,14 @@ public class Shop : Behaviour
 {
     public float potato;
     public float oil;
+    public Text? potatotext;
+    public Text? oiltext;
     public GameObject? upgradeParticles;
 
     public static Shop? instance;
+
+    readonly NumberLabel potatoLabel = new();
+    readonly NumberLabel oilLabel = new();
 
     public override void Start()
     {
@@ -21,6 +27,8 @@ public class Shop : Behaviour
 
     public override void Update()
     {
+        potatoLabel.Show(potatotext, potato);
+        oilLabel.Show(oiltext, oil);
         if (oil >= 100)
         {
             Achievements.UnlockOnce("achievement_knock_knock_its_america");

@@ -1,6 +1,7 @@
 using System.Collections;
 using PotatoFront.Online;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Towers;
 
@@ -60,12 +61,15 @@ public class SpawnWaves : Behaviour
     public TowerC? investmentTower;
     public TowerF? healthTower;
     public List<Enemy> enemies = new();
+    public Text? waveTracker;
     public GameObject? nextText;
     public WaypointManager? waypointManager;
     public bool spawnWavesRunning;
     public int adTracker;
     public int adFrequency = 10;
     public static int stageInd;
+
+    readonly NumberLabel waveLabel = new();
 
     static void ResetStatics() => stageInd = 0;
 
@@ -89,6 +93,7 @@ public class SpawnWaves : Behaviour
         {
             Debug.Log("level 150");
         }
+        waveLabel.Show(waveTracker, wave);
         cooldown = Mathf.Max(cooldown - Time.deltaTime, 0);
         enemyCount = RegularCount();
         if (nextText != null && nextText.activeSelf == waveRunning)
@@ -238,6 +243,11 @@ public class SpawnWaves : Behaviour
         }
         spawnWavesRunning = !spawnWavesRunning;
         var button = GameObject.Find("Play Button");
+        var image = button == null ? null : button.GetComponent<Image>();
+        if (image != null)
+        {
+            image.color = spawnWavesRunning ? Color.green : Color.white;
+        }
         if (spawnWavesRunning && !waveRunning)
         {
             SpawnWave();

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Scenes;
@@ -7,6 +8,14 @@ public static class BuildSettings
 {
     public static void Register(SceneList scenes)
     {
+        var maps = MapCatalog.Load();
+        var rockets = RocketCatalog.Load();
+        scenes.Add(MainMenuScene.Name, _ => MainMenuScene.Build(maps[0]));
+        scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
+        foreach (var map in maps)
+        {
+            scenes.Add(map.scene, _ => MatchScene.Build(map, rockets));
+        }
         scenes.Add(DemoScene.Name, DemoScene.Build);
     }
 }

@@ -3,12 +3,49 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
 
-/// <summary>A developer's switch: riches and health enough to play a map to its end.</summary>
+/// <summary>
+/// A developer's switch: riches and health enough to play a map to its end. A developer run can also
+/// open a match straight at its end (see <see cref="developerStart"/>), to look at the end screens.
+/// </summary>
 public class TestMode : Behaviour
 {
+    /// <summary>The environment variable a developer sets to open matches in a prepared state.</summary>
+    public const string Variable = "POTATOFRONT_TEST_MODE";
+
+    /// <summary>
+    /// "rich" (Enable at start), "play" (automatic waves switched on), "defeat" (health at 0), "victory" (wave 45
+    /// just won) or "pause"; null for none.
+    /// </summary>
+    public static string? developerStart;
+
     public Shop? shop;
 
     public override void Awake() => shop = FindObjectOfType<Shop>();
+
+    public override void Start()
+    {
+        switch (developerStart)
+        {
+            case "rich":
+                Enable();
+                break;
+            case "play":
+                FindObjectOfType<SpawnWaves>()!.ChangeAutoSpawn();
+                break;
+            case "defeat":
+                FindObjectOfType<HealthManager>()!.playerHealth = 0;
+                break;
+            case "victory":
+                Enable();
+                var spawner = FindObjectOfType<SpawnWaves>()!;
+                spawner.wave = 45;
+                spawner.WaveEnd();
+                break;
+            case "pause":
+                FindObjectOfType<PauseMenu>()?.togglepause();
+                break;
+        }
+    }
 
     public void Enable()
     {
@@ -23,4 +60,6 @@ public class TestMode : Behaviour
             health.playerHealth += 9949;
         }
     }
+
+    static void ResetStatics() => developerStart = null;
 }

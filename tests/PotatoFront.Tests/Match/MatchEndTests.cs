@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
 
@@ -93,6 +94,46 @@ public class MatchEndTests
         match.Time.ResetTime();
         Assert.Equal(2f, Time.timeScale);
         Assert.True(EngineObject.FindObjectOfType<AudioListener>()!.enabled);
+    }
+
+    [Fact]
+    public void A_story_stage_brings_its_custom_wave_and_is_won_by_kills()
+    {
+        using var match = new MatchFixture(scene: "SMmap4", extra: managers =>
+        {
+            var custom = MatchFixture.Rocket("custom", health: 1, speed: 1);
+            managers.AddComponent<StoryModeReward>().stages =
+            [
+                new()
+                {
+                    winCondition = StoryModeReward.Stage.WinCondition.kills, winConditionsRequired = 2,
+                    isCustom = true, customWaveIndex = 3, customCount = 4, customDelay = 0.5f, customPrefab = custom,
+                },
+            ];
+            managers.AddComponent<TacticalSelector>();
+        });
+        var storyScreen = new GameObject("Story Victory");
+        storyScreen.SetActive(false);
+        match.Victory.victoryScreenStoryMode = storyScreen;
+        match.Host.Step();
+        match.Spawner.wave = 3;
+        match.Spawner.SpawnWave();
+        Assert.Equal(4, match.Spawner.customInt);
+        Assert.Equal(0, match.Spawner.white);
+        Assert.Equal(0.5f, match.Spawner.cooldownValue);
+
+        match.Host.StepSeconds(0.6f);
+        var rockets = EngineObject.FindObjectsOfType<Enemy>();
+        Assert.Equal(2, rockets.Length);
+        foreach (var rocket in rockets)
+        {
+            rocket.health = 0;
+        }
+        match.Host.Step();
+        Assert.True(storyScreen.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(1, Prefs.GetInt("SMmap4stage"));
+        Assert.Equal(1, Prefs.GetInt("SMmap4complete"));
     }
 
     sealed class CountingStory : StoryModeReward

@@ -1,0 +1,183 @@
+using System.Numerics;
+
+namespace PotatoFront.Content;
+
+/// <summary>The normal maps: one file each in content/maps, in file-name order.</summary>
+public static class MapCatalog
+{
+    public const string Folder = "maps";
+
+    /// <summary>The grounds the map painter knows.</summary>
+    public static readonly IReadOnlyList<string> Themes = ["meadow", "desert", "autumn", "snow"];
+
+    /// <summary>Half the path's width and a margin: a tile or a tree nearer the route than this would stand on it.</summary>
+    public const float PathClearance = 0.85f;
+
+    sealed record MapFile(
+        string scene,
+        string name,
+        string theme,
+        float potato,
+        float oil,
+        float health,
+        float[][] waypoints,
+        string[] grid,
+        float midpointDensity = 0,
+        bool useAltTiles = false);
+
+    public static IReadOnlyList<MapDefinition> Load()
+    {
+        var folder = ContentFile.PathOf(Folder);
+        if (!Directory.Exists(folder))
+        {
+            throw new ContentException(Folder, null, null, "the folder of map files is missing");
+        }
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        if (files.Length == 0)
+        {
+            throw new ContentException(Folder, null, null, "holds no map files");
+        }
+        var maps = new List<MapDefinition>();
+        foreach (var path in files)
+        {
+            var name = $"{Folder}/{Path.GetFileName(path)}";
+            var map = From(name, ContentFile.Load<MapFile>(name));
+            if (maps.Exists(m => m.scene == map.scene))
+            {
+                throw new ContentException(name, map.scene, "scene", "another map file uses this scene name");
+            }
+            maps.Add(map);
+        }
+        return maps;
+    }
+
+    public static MapDefinition Parse(string file, string text) => From(file, ContentFile.Parse<MapFile>(file, text));
+
+    static MapDefinition From(string file, MapFile raw)
+    {
+        var entry = string.IsNullOrWhiteSpace(raw.scene) ? "map" : raw.scene;
+        void Fail(string field, string problem) => throw new ContentException(file, entry, field, problem);
+
+        if (string.IsNullOrWhiteSpace(raw.scene) || raw.scene.Contains("SMmap", StringComparison.Ordinal))
+        {
+            Fail("scene", "must name a normal map scene");
+        }
+        if (string.IsNullOrWhiteSpace(raw.name))
+        {
+            Fail("name", "must not be empty");
+        }
+        if (!Themes.Contains(raw.theme))
+        {
+            Fail("theme", $"'{raw.theme}' is not one of {string.Join(", ", Themes)}");
+        }
+        InRange(raw.potato, 0, 1e7f, "potato", Fail);
+        InRange(raw.oil, 0, 1e7f, "oil", Fail);
+        InRange(raw.health, 1, 1e7f, "health", Fail);
+        InRange(raw.midpointDensity, 0, 100, "midpointDensity", Fail);
+        var map = new MapDefinition(raw.scene, raw.name, raw.theme, raw.potato, raw.oil, raw.health,
+            raw.midpointDensity, raw.useAltTiles, Waypoints(raw.waypoints, Fail), Grid(raw.grid, Fail));
+        CheckClearOfPath(map, Fail);
+        return map;
+    }
+
+    static void InRange(float value, float min, float max, string field, Action<string, string> fail)
+    {
+        if (!float.IsFinite(value) || value < min || value > max)
+        {
+            fail(field, $"must be between {min} and {max}, not {value}");
+        }
+    }
+
+    static List<Vector2> Waypoints(float[][] raw, Action<string, string> fail)
+    {
+        var points = new List<Vector2>();
+        foreach (var point in raw)
+        {
+            if (point.Length != 2)
+            {
+                fail("waypoints", $"point {points.Count + 1} must be [x, y]");
+            }
+            var p = new Vector2(point[0], point[1]);
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || MathF.Abs(p.X) > 11 || MathF.Abs(p.Y) > 7)
+            {
+                fail("waypoints", $"point {points.Count + 1} ({p.X}, {p.Y}) lies outside the map");
+            }
+            points.Add(p);
+        }
+        if (points.Count < 2)
+        {
+            fail("waypoints", "a route needs at least two points");
+        }
+        return points;
+    }
+
+    static List<IReadOnlyList<MapCell>> Grid(string[] raw, Action<string, string> fail)
+    {
+        if (raw.Length != MapDefinition.Rows)
+        {
+            fail("grid", $"must have {MapDefinition.Rows} rows, not {raw.Length}");
+        }
+        var rows = new List<IReadOnlyList<MapCell>>();
+        foreach (var text in raw)
+        {
+            if (text.Length != MapDefinition.Columns)
+            {
+                fail("grid", $"row {rows.Count + 1} must be {MapDefinition.Columns} cells long, not {text.Length}");
+            }
+            var row = new List<MapCell>();
+            foreach (var symbol in text)
+            {
+                row.Add(Cell(symbol, rows.Count + 1, fail));
+            }
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    static MapCell Cell(char symbol, int row, Action<string, string> fail)
+    {
+        switch (symbol)
+        {
+            case '.': return MapCell.Land;
+            case '~': return MapCell.Water;
+            case 'o': return MapCell.LandTile;
+            case 'w': return MapCell.WaterTile;
+            case 't': return MapCell.Tree;
+            case 'r': return MapCell.Rock;
+            default:
+                fail("grid", $"row {row} has '{symbol}'; cells are . land, ~ water, o land tile, w water tile, t tree, r rock");
+                return MapCell.Land;
+        }
+    }
+
+    static void CheckClearOfPath(MapDefinition map, Action<string, string> fail)
+    {
+        for (var row = 0; row < MapDefinition.Rows; row++)
+        {
+            for (var column = 0; column < MapDefinition.Columns; column++)
+            {
+                var cell = map[column, row];
+                var near = DistanceToRoute(map.waypoints, MapDefinition.CellCentre(column, row)) < PathClearance;
+                if (near && cell != MapCell.Land)
+                {
+                    fail("grid", $"row {row + 1}, column {column + 1} ({cell}) lies on the path");
+                }
+            }
+        }
+    }
+
+    public static float DistanceToRoute(IReadOnlyList<Vector2> route, Vector2 point)
+    {
+        var best = float.MaxValue;
+        for (var i = 0; i < route.Count - 1; i++)
+        {
+            var a = route[i];
+            var ab = route[i + 1] - a;
+            var lengthSquared = ab.LengthSquared();
+            var t = lengthSquared == 0 ? 0 : Math.Clamp(Vector2.Dot(point - a, ab) / lengthSquared, 0, 1);
+            best = MathF.Min(best, Vector2.Distance(point, a + ab * t));
+        }
+        return best;
+    }
+}

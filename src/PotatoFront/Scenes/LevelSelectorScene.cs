@@ -1,0 +1,66 @@
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>The map selection: one card per map with its picture, its start and the player's records.</summary>
+public static class LevelSelectorScene
+{
+    public const string Name = "Level Selector";
+
+    const float CardWidth = 420;
+    const float CardGap = 36;
+
+    public static void Build(IReadOnlyList<MapDefinition> maps)
+    {
+        MatchScene.Camera();
+        new GameObject("Menu").AddComponent<TimscaleReset>();
+        var root = UiFactory.Canvas("Canvas").transform;
+        var back = root.gameObject.AddComponent<BackToMainMenu>();
+        Veil(root, "Backdrop").color = new Color(0.1f, 0.14f, 0.2f);
+        Label(root, "Title", "Choose a Map", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120),
+            colour: Gold, bold: true);
+        var left = -(maps.Count - 1) * (CardWidth + CardGap) / 2;
+        for (var i = 0; i < maps.Count; i++)
+        {
+            Card(root, maps[i], new Vector2(left + i * (CardWidth + CardGap), -10));
+        }
+        TextButton(root, "Back", "Back", new Vector2(0, -420), new Color(0.42f, 0.46f, 0.53f), back,
+            nameof(BackToMainMenu.GoBack), 320);
+    }
+
+    static void Card(Transform root, MapDefinition map, Vector2 position)
+    {
+        var card = Panel(root, map.scene, new Vector2(0.5f, 0.5f), position, new Vector2(CardWidth, 600), UiFactory.PanelColor);
+        var start = card.gameObject.AddComponent<AltSceneChange>();
+        start.sceneToLoad = map.scene;
+        var button = card.gameObject.AddComponent<Button>();
+        button.targetGraphic = card;
+        button.onClick.AddListener(start, nameof(AltSceneChange.LoadLevel));
+
+        var t = card.transform;
+        Label(t, "Name", map.name, 40, new Vector2(0.5f, 1), new Vector2(0, -252), new Vector2(380, 56), bold: true);
+        var records = new Color(0.78f, 0.82f, 0.88f);
+        Label(t, "Best Wave", "", 26, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(380, 36), colour: records);
+        Label(t, "Best Kills", "", 26, new Vector2(0.5f, 0), new Vector2(0, 116), new Vector2(380, 36), colour: records);
+        Label(t, "Time Played", "", 26, new Vector2(0.5f, 0), new Vector2(0, 82), new Vector2(380, 36), colour: records);
+
+        var preview = new GameObject("Preview", ui: true);
+        preview.transform.SetParent(t, false);
+        var picture = preview.AddComponent<Image>();
+        picture.sprite = Sprite.Create($"map/{map.scene}/preview", 3.6f, 2f);
+        picture.raycastTarget = false;
+        Place(picture, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(380, 211));
+        Label(t, "Start", $"{map.potato} potatoes · {map.oil} oil\n{map.health} health", 26,
+            new Vector2(0.5f, 1), new Vector2(0, -304), new Vector2(390, 72), colour: Gold);
+        var play = Panel(t, "Play", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(300, 56), new Color(0.26f, 0.63f, 0.28f));
+        play.raycastTarget = false;
+        Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, 50), bold: true);
+    }
+}

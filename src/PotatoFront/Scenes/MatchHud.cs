@@ -1,0 +1,84 @@
+using System.Numerics;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The match screen: currency and health counters along the top left, the wave counter and its prompt in the
+/// middle, the play, speed and pause buttons on the right, and the pause, defeat and victory screens.
+/// </summary>
+public static class MatchHud
+{
+    static readonly Vector2 TopLeft = new(0, 1);
+    static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Vector2 TopRight = new(1, 1);
+
+    public static Canvas Build(GameObject managers, SpawnWaves spawner)
+    {
+        var canvas = UiFactory.Canvas("Canvas");
+        var root = canvas.transform;
+        var shop = managers.GetComponent<Shop>()!;
+        shop.potatotext = Counter(root, "Potatoes", "hud/potato", 24, 340);
+        Income(shop.potatotext, oil: false);
+        shop.oiltext = Counter(root, "Oil", "hud/oil", 380, 340);
+        Income(shop.oiltext, oil: true);
+        managers.GetComponent<HealthManager>()!.healthText = Counter(root, "Health", "hud/health", 736, 236);
+        WaveCounter(root, spawner);
+        Buttons(root, spawner, managers);
+        MatchScreens.Build(root, managers);
+        return canvas;
+    }
+
+    /// <summary>A pill with an icon and the amount.</summary>
+    static Text Counter(Transform root, string name, string icon, float x, float width)
+    {
+        var pill = Panel(root, name, TopLeft, new Vector2(x, -20), new Vector2(width, 84), PillColor).transform;
+        Icon(pill, "Icon", icon, new Vector2(0, 0.5f), new Vector2(12, 0), 62);
+        return Label(pill, "Amount", "", 40, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(width - 96, 70),
+            TextAnchor.MiddleLeft, bold: true);
+    }
+
+    /// <summary>The net income per wave, at the right end of a counter's pill.</summary>
+    static void Income(Text counter, bool oil)
+    {
+        var label = Label(counter.transform.parent!, "Income", "", 26, new Vector2(1, 0.5f), new Vector2(-14, 0),
+            new Vector2(120, 60), TextAnchor.MiddleRight, Gold, bold: true);
+        label.gameObject.AddComponent<ResourceGain>().oil = oil;
+    }
+
+    static void WaveCounter(Transform root, SpawnWaves spawner)
+    {
+        var pill = Panel(root, "Wave", TopRight, new Vector2(-370, -20), new Vector2(290, 84), PillColor).transform;
+        Icon(pill, "Icon", "hud/wave", new Vector2(0, 0.5f), new Vector2(14, 0), 60);
+        Label(pill, "Caption", "WAVE", 26, new Vector2(0, 0.5f), new Vector2(82, 0), new Vector2(90, 60),
+            TextAnchor.MiddleLeft, Gold, bold: true);
+        spawner.waveTracker = Label(pill, "Number", "1", 44, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(110, 70),
+            TextAnchor.MiddleRight, bold: true);
+
+        var prompt = Panel(root, "Next Wave", TopRight, new Vector2(-24, -118), new Vector2(520, 60), new Color(0.99f, 0.8f, 0.24f, 0.95f));
+        Label(prompt.transform, "Text", "Press Play for the next wave", 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(540, 52), colour: UiFactory.DarkTextColor, bold: true);
+        prompt.raycastTarget = false;
+        spawner.nextText = prompt.gameObject;
+    }
+
+    static void Buttons(Transform root, SpawnWaves spawner, GameObject managers)
+    {
+        var play = PictureButton(root, "Play Button", "hud/play", TopRight, new Vector2(-252, -16), 100);
+        play.onClick.AddListener(spawner, nameof(SpawnWaves.ChangeAutoSpawn));
+
+        var speed = PictureButton(root, "Speed Button", "hud/speed-normal", TopRight, new Vector2(-136, -22), 88);
+        var stop = speed.gameObject.AddComponent<TimeStop>();
+        stop.blue = Sprite.Create("hud/speed-normal", 1, 1);
+        stop.red = Sprite.Create("hud/speed-fast", 1, 1);
+        speed.onClick.AddListener(stop, nameof(TimeStop.ChangeTime));
+
+        var pause = managers.AddComponent<PauseMenu>();
+        var pauseButton = PictureButton(root, "Pause Button", "hud/pause", TopRight, new Vector2(-30, -22), 88);
+        pauseButton.onClick.AddListener(pause, nameof(PauseMenu.togglepause));
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Online;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>Builds the scene of a normal map from its content: the world, the match's managers and its screen.</summary>
+public static class MatchScene
+{
+    public const int GroundOrder = -100;
+    public const int TileOrder = -50;
+    public const int MarkerOrder = -10;
+
+    /// <summary>The ground is painted in pieces so each stays sharp within the art's largest picture.</summary>
+    public const int GroundPiecesX = 3;
+    public const int GroundPiecesY = 2;
+
+    public static void Build(MapDefinition map, RocketCatalog rockets)
+    {
+        Camera();
+        var mapSprite = new GameObject("Map Sprite");
+        Ground(map, mapSprite.transform);
+        Tiles(map, mapSprite.transform);
+        var route = Route(map);
+        var managers = Managers(map, route);
+        var spawner = Spawner(rockets);
+        Marker();
+        MatchHud.Build(managers, spawner);
+    }
+
+    public static void Camera()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.position = new Vector3(0, 0, -10);
+        var view = camera.AddComponent<Camera>();
+        view.orthographicSize = MapDefinition.Rows / 2f;
+        view.backgroundColor = new Color(0.12f, 0.14f, 0.17f);
+        camera.AddComponent<AudioSource>();
+        camera.AddComponent<AudioListener>();
+    }
+
+    public static void Ground(MapDefinition map, Transform mapSprite)
+    {
+        var ground = new GameObject("Ground");
+        ground.transform.SetParent(mapSprite);
+        var width = (float)MapDefinition.Columns / GroundPiecesX;
+        var height = (float)MapDefinition.Rows / GroundPiecesY;
+        for (var y = 0; y < GroundPiecesY; y++)
+        {
+            for (var x = 0; x < GroundPiecesX; x++)
+            {
+                var piece = new GameObject($"Ground {x},{y}");
+                piece.transform.SetParent(ground.transform);
+                piece.transform.position = new Vector3(
+                    -MapDefinition.Columns / 2f + width * (x + 0.5f), MapDefinition.Rows / 2f - height * (y + 0.5f), 0);
+                var sprite = piece.AddComponent<SpriteRenderer>();
+                sprite.sprite = Sprite.Create($"map/{map.scene}/{x},{y}", width, height);
+                sprite.sortingOrder = GroundOrder;
+            }
+        }
+    }
+
+    static void Tiles(MapDefinition map, Transform mapSprite)
+    {
+        var holder = new GameObject("Spawn Zones");
+        holder.transform.SetParent(mapSprite);
+        holder.AddComponent<SpawnZoneHolder>();
+        for (var row = 0; row < MapDefinition.Rows; row++)
+        {
+            for (var column = 0; column < MapDefinition.Columns; column++)
+            {
+                var cell = map[column, row];
+                if (MapDefinition.IsTile(cell))
+                {
+                    Tile(holder.transform, column, row, cell == MapCell.WaterTile);
+                }
+            }
+        }
+    }
+
+    static void Tile(Transform holder, int column, int row, bool water)
+    {
+        var tile = new GameObject($"Tile {column},{row}") { tag = "SpawnZone" };
+        tile.transform.SetParent(holder);
+        tile.transform.position = new Vector3(MapDefinition.CellCentre(column, row), 0);
+        var picture = tile.AddComponent<SpriteRenderer>();
+        picture.sortingOrder = TileOrder;
+        var placable = tile.AddComponent<PlacableTile>();
+        placable.isWater = water;
+        placable.greenTile = Sprite.Create("tile/land", 0.9f, 0.9f);
+        placable.blueTile = Sprite.Create("tile/water", 0.9f, 0.9f);
+        placable.redTile = Sprite.Create("tile/taken", 0.9f, 0.9f);
+        picture.sprite = water ? placable.blueTile : placable.greenTile;
+    }
+
+    static GameObject[] Route(MapDefinition map)
+    {
+        var parent = new GameObject("Waypoints");
+        var points = new GameObject[map.waypoints.Count];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = new GameObject("Waypoint " + i);
+            points[i].transform.SetParent(parent.transform);
+            points[i].transform.position = new Vector3(map.waypoints[i], 0);
+        }
+        return points;
+    }
+
+    static GameObject Managers(MapDefinition map, GameObject[] route)
+    {
+        var managers = new GameObject("Game Manager");
+        var waypoints = managers.AddComponent<WaypointManager>();
+        waypoints.waypoints = route;
+        waypoints.midpointDensity = map.midpointDensity;
+        waypoints.useAltTiles = map.useAltTiles;
+        var shop = managers.AddComponent<Shop>();
+        shop.potato = map.potato;
+        shop.oil = map.oil;
+        managers.AddComponent<HealthManager>().playerHealth = map.health;
+        managers.AddComponent<Victory>().altTile = Sprite.Create("tile/land-alt", 0.9f, 0.9f);
+        managers.AddComponent<Match.Timer>();
+        managers.AddComponent<xpManager>();
+        managers.AddComponent<AdManager>();
+        managers.AddComponent<Hotkeys>();
+        managers.AddComponent<TestMode>();
+        var time = new GameObject("Time Manager") { tag = "TimeManager" };
+        time.AddComponent<TimeManager>();
+        return managers;
+    }
+
+    static SpawnWaves Spawner(RocketCatalog rockets)
+    {
+        var spawner = new GameObject("Spawner").AddComponent<SpawnWaves>();
+        var t = RocketTemplates.For(rockets);
+        spawner.whiteprefab = t[0];
+        spawner.blueprefab = t[1];
+        spawner.redprefab = t[2];
+        spawner.orangeprefab = t[3];
+        spawner.greenprefab = t[4];
+        spawner.greyprefab = t[5];
+        spawner.blackprefab = t[6];
+        spawner.goldprefab = t[7];
+        spawner.tripleExhaustprefab = t[8];
+        spawner.bluetripleExhaustprefab = t[9];
+        spawner.greentripleExhaustprefab = t[10];
+        spawner.protectedwhiteprefab = t[11];
+        spawner.protectedblueprefab = t[12];
+        spawner.protectedredprefab = t[13];
+        spawner.protectedorangeprefab = t[14];
+        spawner.protectedgreenprefab = t[15];
+        spawner.protectedgreyprefab = t[16];
+        spawner.protectedblackprefab = t[17];
+        return spawner;
+    }
+
+    static void Marker()
+    {
+        var marker = new GameObject("Route Marker");
+        var picture = marker.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprite.Create("match/marker", 0.6f, 0.6f);
+        picture.sortingOrder = MarkerOrder;
+        marker.AddComponent<pointer>();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Runtime.CompilerServices;
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The rocket templates of the content's kinds, made once per engine: templates live outside every scene,
+/// so a match reloaded a hundred times still shares one set.
+/// </summary>
+public static class RocketTemplates
+{
+    public const float Length = 0.86f;
+    public const float Height = 0.43f;
+
+    /// <summary>Explosions draw over every rocket, whose sorting orders count up through a match.</summary>
+    public const int ExplosionOrder = 1_000_000;
+
+    static readonly ConditionalWeakTable<Engine, GameObject[]> made = new();
+
+    /// <summary>One template per kind, in release order.</summary>
+    public static GameObject[] For(RocketCatalog rockets)
+    {
+        var engine = Engine.Current;
+        if (made.TryGetValue(engine, out var templates))
+        {
+            return templates;
+        }
+        var explosion = Explosion();
+        var sound = new AudioClip("sfx/rocket-explosion", 0.7f);
+        templates = new GameObject[rockets.Kinds.Count];
+        for (var k = 0; k < templates.Length; k++)
+        {
+            templates[k] = Rocket(rockets.Kinds[k], explosion, sound);
+        }
+        made.Add(engine, templates);
+        return templates;
+    }
+
+    static GameObject Rocket(RocketKind kind, GameObject explosion, AudioClip sound)
+    {
+        var rocket = GameObject.CreateTemplate(kind.kind);
+        rocket.tag = "enemy";
+        rocket.AddComponent<SpriteRenderer>().sprite = Sprite.Create("rocket/" + kind.kind, Length, Height);
+        var area = rocket.AddComponent<CircleCollider2D>();
+        area.isTrigger = true;
+        area.radius = 0.25f;
+        var enemy = rocket.AddComponent<Enemy>();
+        enemy.health = kind.health;
+        enemy.speed = kind.speed;
+        enemy.isProtected = kind.isProtected;
+        enemy.killValue = kind.reward;
+        enemy.givesOil = kind.givesOil;
+        enemy.damage = kind.damage;
+        enemy.fx = explosion;
+        enemy.deathExplosion = sound;
+        HealthBar(rocket.transform);
+        return rocket;
+    }
+
+    /// <summary>A bar above the rocket; it stays upright while the rocket turns.</summary>
+    static void HealthBar(Transform rocket)
+    {
+        var bar = GameObject.CreateTemplate("Health Bar");
+        bar.transform.SetParent(rocket);
+        var back = bar.AddComponent<SpriteRenderer>();
+        back.sprite = Sprite.Create("match/bar", RocketHealthBar.Width, RocketHealthBar.Thickness);
+        back.color = new Color(0.1f, 0.1f, 0.12f, 0.85f);
+        back.sortingOrder = ExplosionOrder - 2;
+        var fill = GameObject.CreateTemplate("Health");
+        fill.transform.SetParent(bar.transform);
+        var front = fill.AddComponent<SpriteRenderer>();
+        front.sprite = Sprite.Create("match/bar", RocketHealthBar.Width, RocketHealthBar.Thickness);
+        front.sortingOrder = ExplosionOrder - 1;
+        var health = bar.AddComponent<RocketHealthBar>();
+        health.back = back;
+        health.fill = front;
+    }
+
+    static GameObject Explosion()
+    {
+        var fx = GameObject.CreateTemplate("Explosion");
+        var flash = fx.AddComponent<SpriteRenderer>();
+        flash.sprite = Sprite.Create("fx/explosion", 1f, 1f);
+        flash.sortingOrder = ExplosionOrder;
+        fx.AddComponent<ExplosionFlash>();
+        var sparks = fx.AddComponent<ParticleSystem>();
+        sparks.sortingOrder = ExplosionOrder + 1;
+        sparks.startColor = new Color(1f, 0.75f, 0.25f);
+        sparks.endColor = new Color(0.6f, 0.2f, 0.05f, 0);
+        sparks.burstCount = 14;
+        sparks.startSpeed = 3f;
+        sparks.startSize = 0.12f;
+        sparks.endSize = 0.02f;
+        sparks.startLifetime = 0.45f;
+        return fx;
+    }
+}

@@ -1,0 +1,80 @@
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Tests.Match;
+
+[Collection("Statics")]
+public class MenuFlowTests
+{
+    [Fact]
+    public void Play_leaves_the_main_menu_for_the_next_scene_a_second_and_a_half_later_on_game_time()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot();
+        Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
+        var menu = EngineObject.FindObjectOfType<MainMenu>()!;
+        Time.timeScale = 0;
+        menu.PlayGame();
+        host.StepSeconds(3);
+        Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
+
+        Time.timeScale = 1;
+        host.StepSeconds(1.4f);
+        Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
+        host.StepSeconds(0.2f);
+        Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    [Fact]
+    public void A_map_card_starts_its_map_and_hotkeys_restart_it_and_go_back()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot("Level Selector");
+        host.Step();
+        host.Click(GameObject.Find("Map2")!.transform);
+        host.Step(3);
+        Assert.Equal("Map2", SceneManager.GetActiveScene().name);
+
+        Shop.instance!.potato = 1;
+        host.PressKey(KeyCode.R);
+        host.Step(3);
+        Assert.Equal("Map2", SceneManager.GetActiveScene().name);
+        Assert.Equal(300, Shop.instance!.potato);
+
+        host.PressKey(KeyCode.B);
+        host.Step(3);
+        Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void The_route_marker_is_hidden_when_wave_two_ends_and_wave_five_earns_an_achievement()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot("Map1");
+        host.Step();
+        var spawner = EngineObject.FindObjectOfType<SpawnWaves>()!;
+        var marker = EngineObject.FindObjectOfType<pointer>()!;
+        spawner.WaveEnd();
+        Assert.True(marker.gameObject.activeSelf);
+        spawner.WaveEnd();
+        Assert.False(marker.gameObject.activeSelf);
+        spawner.wave = 5;
+        spawner.WaveEnd();
+        Assert.True(Achievements.IsUnlocked("achievement_recruit"));
+    }
+
+    [Fact]
+    public void Oil_of_a_hundred_earns_its_achievement()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot("Map1");
+        host.Step();
+        Shop.instance!.oil = 99;
+        host.Step();
+        Assert.False(Achievements.IsUnlocked("achievement_knock_knock_its_america"));
+        Shop.instance.oil = 100;
+        host.Step();
+        Assert.True(Achievements.IsUnlocked("achievement_knock_knock_its_america"));
+    }
+}
