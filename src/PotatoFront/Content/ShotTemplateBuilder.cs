@@ -146,9 +146,11 @@ public static class ShotTemplateBuilder
 
     private static GameObject Bolt(CountryballRecord record, ShotStyle look)
     {
-        var shot = Shot(record, "Bolt", TowerArt.ShockBolt, 0.5f, 0.5f, look.color);
+        var shot = GameObject.CreateTemplate(record.objectName + " Bolt");
+        // The bolt flies along its own axis, so only its picture may spin.
+        var spark = Picture(shot.transform, "Spark", TowerArt.ShockBolt, 0.5f, 0.5f, look.color, TowerArt.ShotOrder);
+        spark.AddComponent<Spinner>().degreesPerSecond = -720;
         shot.AddComponent<CircleCollider2D>().radius = 0.22f;
-        shot.AddComponent<Spinner>().degreesPerSecond = -720;
         var bolt = shot.AddComponent<ShockProjectile>();
         bolt.speed = look.speed;
         bolt.duration = look.duration;

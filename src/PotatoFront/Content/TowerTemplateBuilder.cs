@@ -237,6 +237,25 @@ public sealed class TowerTemplateBuilder
         return brick;
     }
 
+    /// <summary>The mark a countryball wears once upgraded: a badge over its shoulder with a burst of sparkles.</summary>
+    public static GameObject UpgradeMark()
+    {
+        var mark = GameObject.CreateTemplate("Upgrade Mark");
+        var badge = mark.AddComponent<SpriteRenderer>();
+        badge.sprite = Sprite.Create(TowerArt.Upgrade, 0.3f, 0.3f);
+        badge.sortingOrder = TowerArt.GunOrder + 4;
+        mark.AddComponent<UprightBody>().offset = new Vector3(0.3f, 0.32f, 0);
+        var sparkles = mark.AddComponent<ParticleSystem>();
+        sparkles.sprite = Sprite.Create("fx/particle", 1, 1);
+        sparkles.startColor = new Color(1f, 0.9f, 0.3f);
+        sparkles.burstCount = 20;
+        sparkles.startSpeed = 2.5f;
+        sparkles.startLifetime = 0.6f;
+        sparkles.startSize = 0.12f;
+        sparkles.sortingOrder = TowerArt.ShotOrder;
+        return mark;
+    }
+
     private static GameObject BuildRangeIndicator()
     {
         var circle = GameObject.CreateTemplate("RangeIndicator");
