@@ -7,10 +7,13 @@ namespace PotatoFront.Tests.Desktop;
 public class DemoSceneTests
 {
     [Fact]
-    public void The_game_opens_on_the_demo_scene()
+    public void The_demo_scene_is_in_the_build_after_the_game_scenes()
     {
         using var host = new TestHost(game: true);
         host.Boot();
+        Assert.Equal(MainMenuScene.Name, host.Engine.ActiveScene.name);
+        SceneManager.LoadScene(DemoScene.Name);
+        host.Step();
         Assert.Equal(DemoScene.Name, host.Engine.ActiveScene.name);
     }
 
