@@ -90,7 +90,14 @@ public static class UrlPolicy
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(uri.Host)
         && string.IsNullOrEmpty(uri.UserInfo)
-        && url!.IndexOfAny(['\n', '\r', '\0', ' ']) < 0;
+        && !HasSpaceOrControl(url!);
+
+    private static bool HasSpaceOrControl(string url)
+    {
+        foreach (var ch in url)
+            if (char.IsControl(ch) || char.IsWhiteSpace(ch)) return true;
+        return false;
+    }
 }
 
 /// <summary>Opens a checked web address with the system's browser.</summary>
