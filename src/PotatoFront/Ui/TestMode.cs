@@ -13,8 +13,8 @@ public class TestMode : Behaviour
     public const string Variable = "POTATOFRONT_TEST_MODE";
 
     /// <summary>
-    /// "rich" (Enable at start), "play" (automatic waves switched on), "defeat" (health at 0), "victory" (wave 45
-    /// just won) or "pause"; null for none.
+    /// "rich" (Enable at start), "play" (automatic waves switched on), "wave=N" (rich, from wave N on, playing),
+    /// "defeat" (health at 0), "victory" (wave 45 just won) or "pause"; null for none.
     /// </summary>
     public static string? developerStart;
 
@@ -24,6 +24,15 @@ public class TestMode : Behaviour
 
     public override void Start()
     {
+        if (developerStart != null && developerStart.StartsWith("wave=", StringComparison.Ordinal)
+            && int.TryParse(developerStart["wave=".Length..], out var wave) && wave >= 1)
+        {
+            Enable();
+            var spawner = FindObjectOfType<SpawnWaves>()!;
+            spawner.wave = wave;
+            spawner.ChangeAutoSpawn();
+            return;
+        }
         switch (developerStart)
         {
             case "rich":

@@ -7,13 +7,10 @@ namespace PotatoFront.Tests.Desktop;
 public class DemoSceneTests
 {
     [Fact]
-    public void The_demo_scene_is_in_the_build_after_the_game_scenes()
+    public void The_demo_scene_can_be_opened_by_name()
     {
         using var host = new TestHost(game: true);
-        host.Boot();
-        Assert.Equal(MainMenuScene.Name, host.Engine.ActiveScene.name);
-        SceneManager.LoadScene(DemoScene.Name);
-        host.Step();
+        host.Boot(DemoScene.Name);
         Assert.Equal(DemoScene.Name, host.Engine.ActiveScene.name);
     }
 

@@ -77,7 +77,7 @@ public class OptionsParserTests
     [Theory]
     [InlineData(new[] { "--frames", "zero" }, "--frames needs a whole number")]
     [InlineData(new[] { "--fps" }, "Usage:")]
-    [InlineData(new[] { "--scene", "NoSuchScene" }, "there is no scene named 'NoSuchScene'; the scenes are: Main Menu")]
+    [InlineData(new[] { "--scene", "NoSuchScene" }, "there is no scene named 'NoSuchScene'; the scenes are: Main Menu, Level Selector, Map1, Map2, Map3, Map4, Demo")]
     public void A_bad_line_exits_with_code_2_before_any_window_opens(string[] args, string expectedError)
     {
         var (code, error) = RunMain(args);
