@@ -164,9 +164,9 @@ public sealed class TowerTemplateBuilder
         {
             var tail = Picture(body.transform, "Tail", TowerArt.TailBoom, 0.75f, 0.3f, Color.white, TowerArt.PropBackOrder);
             tail.transform.localPosition = new Vector3(-0.55f, 0.05f, 0);
-            var rotor = Picture(body.transform, "Rotor", TowerArt.Rotor, 1.3f, 1.3f, Color.white, TowerArt.GunOrder + 2);
-            rotor.transform.localPosition = new Vector3(0, 0.12f, 0);
-            rotor.AddComponent<Spinner>().degreesPerSecond = 1100;
+            var rotor = Picture(body.transform, "Rotor", TowerArt.Rotor, 1.25f, 0.3f, Color.white, TowerArt.GunOrder + 2);
+            rotor.transform.localPosition = new Vector3(0, 0.47f, 0);
+            rotor.AddComponent<RotorFlutter>();
         }
     }
 

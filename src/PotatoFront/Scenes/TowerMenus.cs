@@ -45,11 +45,11 @@ public static class TowerMenus
         var panel = Menu(root, "Hack Menu", "Hack Menu", "Italy has broken into the rockets' guidance. Choose what each hack does and which rocket it picks.");
         Row(panel, "Action", 0);
         var action = UiFactory.Dropdown(panel, "Action Dropdown", ["Slow", "WrongWay"]);
-        Place(action.transform, new Vector2(150, -30));
+        Place(action.transform, new Vector2(150, RowY(0)));
         action.onValueChanged.AddListener(hack, "SetAction");
         Row(panel, "Target", 1);
         var target = UiFactory.Dropdown(panel, "Target Dropdown", ["Fast", "Strong", "Random"]);
-        Place(target.transform, new Vector2(150, -120));
+        Place(target.transform, new Vector2(150, RowY(1)));
         target.onValueChanged.AddListener(hack, "SetTarget");
         Close(panel, "Resume", hack);
         return panel.gameObject;
@@ -60,13 +60,13 @@ public static class TowerMenus
         var panel = Menu(root, "Bank Menu", "Swiss Bank", "Your potatoes earn interest at the end of every wave while the bank stands.");
         Row(panel, "Amount", 0);
         var amount = UiFactory.Slider(panel, "Amount Slider", 0, 1000, 100);
-        Place(amount.transform, new Vector2(150, -30));
+        Place(amount.transform, new Vector2(150, RowY(0)));
         amount.onValueChanged.AddListener(bank, "InvestAmmount");
         var invest = UiFactory.Button(panel, "Invest Button", "Invest");
-        Place(invest.transform, new Vector2(-170, -120));
+        Place(invest.transform, new Vector2(-170, RowY(1)));
         invest.onClick.AddListener(bank, "Invest");
         var confirm = UiFactory.Button(panel, "Confirm Button", "Confirm");
-        Place(confirm.transform, new Vector2(170, -120));
+        Place(confirm.transform, new Vector2(170, RowY(1)));
         confirm.onClick.AddListener(bank, "confirmInvest");
         Close(panel, "Close", bank);
         return panel.gameObject;
@@ -88,7 +88,7 @@ public static class TowerMenus
     static void Row(Transform panel, string label, int row)
     {
         var text = UiFactory.Label(panel, label + " Label", label, 32, alignment: TextAnchor.MiddleLeft);
-        text.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(-200, -30 - 90 * row), new Vector2(220, 64));
+        text.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(-200, RowY(row)), new Vector2(220, 64));
     }
 
     static void Close(Transform panel, string label, Behaviour manager)
@@ -98,6 +98,9 @@ public static class TowerMenus
         rect.SetAnchored(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(320, 80), new Vector2(0.5f, 0));
         close.onClick.AddListener(manager, "togglepause");
     }
+
+    // Rows of controls sit between the blurb and the close button, from the panel's middle.
+    static float RowY(int row) => 20 - 90 * row;
 
     static void Place(Transform widget, Vector2 offset) => ((RectTransform)widget).anchoredPosition = offset;
 }
