@@ -10,5 +10,9 @@ internal static class Notice
     {
         // Logged as well, so a message is never lost when a scene has no toast panel.
         Debug.Log(text);
+        if (EngineObject.IsAlive(Toast.Instance))
+        {
+            Toast.Instance!.Show(text, seconds, color);
+        }
     }
 }
