@@ -7,6 +7,7 @@ namespace PotatoFront.Placement;
 /// <summary>Keeps a countryball switched off until it has been paid for.</summary>
 public class DeployTower : Behaviour
 {
+    public TowerPlacement? towerPlacement;
     public float _price;
 
     public override void Start()
@@ -26,16 +27,17 @@ public class DeployTower : Behaviour
 
     public void Deploy()
     {
-        if (!IsAlive(Shop.instance) || _price > Shop.instance!.potato)
+        if (IsAlive(Shop.instance) && _price <= Shop.instance!.potato)
         {
-            return;
+            enabled = false;
+            var kind = KindBehaviour();
+            if (kind != null)
+            {
+                kind.enabled = true;
+            }
         }
-        enabled = false;
-        var kind = KindBehaviour();
-        if (kind != null)
-        {
-            kind.enabled = true;
-        }
+        // With too few potatoes the tower stays off and the purchase itself tells the player.
+        towerPlacement?.Buy(_price);
     }
 
     /// <summary>The one behaviour that makes this countryball what it is.</summary>

@@ -2,8 +2,8 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Placement;
 
-/// <summary>A placement tile: free on land, free on water, or taken by a tower.</summary>
-public class PlacableTile : Behaviour
+/// <summary>A tile a countryball can stand on; water tiles take only naval towers, land tiles only the others.</summary>
+public sealed class PlacableTile : Behaviour
 {
     public bool _isOccupied;
     public bool isWater;
@@ -11,17 +11,15 @@ public class PlacableTile : Behaviour
     public Sprite? blueTile;
     public Sprite? greenTile;
 
-    SpriteRenderer? spriteRenderer;
+    private SpriteRenderer? render;
 
-    public override void Awake() => spriteRenderer = GetComponent<SpriteRenderer>();
-
-    public void ChangeOccupancy() => _isOccupied = !_isOccupied;
+    public override void Awake() => render = GetComponent<SpriteRenderer>();
 
     public override void Update()
     {
-        if (spriteRenderer != null)
-        {
-            spriteRenderer.sprite = _isOccupied ? redTile : isWater ? blueTile : greenTile;
-        }
+        if (render is null) return;
+        render.sprite = _isOccupied ? redTile : isWater ? blueTile : greenTile;
     }
+
+    public void ChangeOccupancy() => _isOccupied = !_isOccupied;
 }

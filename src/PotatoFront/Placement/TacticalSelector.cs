@@ -1,10 +1,126 @@
+using System.Numerics;
 using PotatoFront.Match;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
 
 namespace PotatoFront.Placement;
 
-/// <summary>The pre-match choice and the story dialogues; until those come, a won stage ends at once.</summary>
-public class TacticalSelector : Behaviour
+/// <summary>
+/// What happens before the first wave (the game mode, the tactical choice, a story stage's opening lines)
+/// and after a story stage is won (its closing lines).
+/// </summary>
+public partial class TacticalSelector : Behaviour
 {
-    public void StartEndDialouge() => Victory.instance?.winStory();
+    public GameObject? scrollableZone;
+    public GameObject? obj;
+    public GameObject[] disableOnDialouge = [];
+    public GameObject[] otherStuff = [];
+    public GameObject? dialougeBox;
+    public GameObject? startButton;
+    public int dialougeIndex;
+    public bool dialougeEnded;
+    public DialougeItem[] startDialouge = [];
+    public DialougeItem[] endDialouge = [];
+    public int stageIndex;
+    public float textTimer = 0.05f;
+    public float timer;
+    public int charIndex;
+    public AudioClip? popSound;
+    public bool gameEnd;
+
+    AudioSource? audioSource;
+
+    static bool InStoryMap => SceneManager.GetActiveScene().name.Contains("SMmap");
+
+    public override void Start()
+    {
+        audioSource = GetComponent<AudioSource>();
+        if (InStoryMap && OpenStoryStage()) return;
+        dialougeEnded = true;
+        Invoke(nameof(Startt), 0.1f);
+    }
+
+    /// <summary>Picks the stage to play; true when its opening lines now run.</summary>
+    bool OpenStoryStage()
+    {
+        var story = FindObjectOfType<StoryModeReward>(true);
+        var count = story?.stages.Length ?? 0;
+        stageIndex = Prefs.GetInt(SceneManager.GetActiveScene().name + "stage", 1) - 1;
+        if (stageIndex >= count) stageIndex = count - 1;
+        Enemy.stageInd = stageIndex;
+        SpawnWaves.stageInd = stageIndex;
+        if (startDialouge.Length == 0) return false;
+        SetAll(disableOnDialouge, false);
+        dialougeBox?.SetActive(true);
+        return true;
+    }
+
+    void Startt()
+    {
+        if (!Prefs.HasKey("GameMode") || InStoryMap) Prefs.SetInt("GameMode", 0);
+        var placement = FindObjectOfType<TowerPlacement>();
+        switch (Prefs.GetInt("GameMode", 0))
+        {
+            case 2:
+                placement?.EndSelection();
+                GameObject.Find("StartButton")?.SetActive(false);
+                if (Shop.instance is not null)
+                {
+                    Shop.instance.potato = 999999;
+                    Shop.instance.oil = 999999;
+                }
+                FindObjectOfType<HealthManager>()?.GainHealth(9949);
+                startButton?.SetActive(false);
+                DeleteObj();
+                break;
+            case 1:
+                placement?.EndSelection();
+                GameObject.Find("StartButton")?.SetActive(false);
+                startButton?.SetActive(false);
+                DeleteObj();
+                break;
+            case 0:
+                OpenPool();
+                break;
+        }
+        Enemy.kills = 0;
+    }
+
+    void OpenPool()
+    {
+        scrollableZone = GameObject.FindWithTag("Scrollable Zone");
+        if (scrollableZone is null) return;
+        var zone = scrollableZone.transform;
+        obj = Instantiate(scrollableZone, zone.parent);
+        var own = obj.transform.position;
+        obj.transform.position = new Vector3(own.X, Screen.height, 0);
+        obj.transform.rotation = 0;
+        if (obj.transform is RectTransform rt) rt.anchoredPosition -= new Vector2(0, 160);
+        scrollableZone.AddComponent<TowerAdder>();
+        obj.AddComponent<TowerRemover>();
+        if (startButton is not null)
+        {
+            for (var i = 1; i <= 2 && i < startButton.transform.childCount; i++)
+                startButton.transform.GetChild(i).gameObject.SetActive(true);
+        }
+    }
+
+    public void DeleteObj()
+    {
+        EnableStuff();
+        Invoke(nameof(AllSelect), 0.6f);
+        if (IsAlive(obj)) Destroy(obj!);
+    }
+
+    void AllSelect() => CategoryManager.instance?.Select(CategoryItem.TType.All);
+
+    public void EnableStuff() => SetAll(disableOnDialouge, true);
+
+    public void DisableOtherStuff() => SetAll(otherStuff, false);
+
+    static void SetAll(GameObject[] objects, bool active)
+    {
+        foreach (var o in objects) o?.SetActive(active);
+    }
 }

@@ -1,34 +1,84 @@
+using System.Globalization;
+using PotatoFront.Match;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Placement;
 
-/// <summary>Per-tower state that placement, selection and the kill counter share.</summary>
+/// <summary>Per-tower state: the tile, the kill count, the selected look and the sale.</summary>
 public class TowerSelection : Behaviour
 {
     public bool navalTower;
+    public TowerPlacement? towerPlacement;
+    public SelectionManager? selectionManager;
     public PlacableTile? _tile;
     public bool isSelected;
     public GameObject? description;
     public float sellValue;
+    public Text? sellText;
+    public GameObject? sellButton;
+    public GameObject? deselectButton;
+    public GameObject? killCounter;
     public int killCount;
+    public TowerUpgrade? upgradePanel;
     public string reference = "";
+    public bool skinEquipped;
+    public GameObject? skin;
+    public GameObject? boost;
     public string ballName = "";
     public string Desc = "";
 
     private TowerA? shooter;
 
-    public override void Awake()
+    public override void Awake() => shooter = GetComponent<TowerA>();
+
+    public override void Start()
     {
-        shooter = GetComponent<TowerA>();
+        selectionManager = FindObjectOfType<SelectionManager>();
+        towerPlacement = FindObjectOfType<TowerPlacement>();
+        if (selectionManager is not null)
+        {
+            sellButton = selectionManager.sellButton;
+            deselectButton = selectionManager.deselectButton;
+            sellText = selectionManager.sellText;
+            killCounter = selectionManager.killcounter;
+        }
+        else if (IsAlive(shooter))
+        {
+            shooter!.ShowRange(false);
+        }
+        if (IsAlive(shooter)) MakeUpgradePanel();
+    }
+
+    void MakeUpgradePanel()
+    {
+        var template = GameObject.FindWithTag("UpgradePanelTemplate");
+        if (template is null) return;
+        var copy = Instantiate(template, template.transform.position, 0f, template.transform.parent);
+        copy.tag = "Untagged";
+        upgradePanel = copy.GetComponent<TowerUpgrade>();
+        if (upgradePanel is not null) upgradePanel.tower = shooter;
     }
 
     public override void Update()
     {
+        if (isSelected) SetKillText();
+        if (IsAlive(shooter) && IsAlive(upgradePanel))
+        {
+            var open = shooter!.enabled && isSelected;
+            upgradePanel!.transform.localScale = open ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
+        }
         if (IsAlive(shooter) && killCount >= 200 && !Achievements.IsUnlocked("achievement_vamos"))
         {
             shooter!.Vamos();
         }
+    }
+
+    void SetKillText()
+    {
+        var label = killCounter?.GetComponentInChildren<Text>(true);
+        if (label is not null) label.text = killCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public bool CheckSelected() => isSelected;
@@ -36,18 +86,60 @@ public class TowerSelection : Behaviour
     public void Select()
     {
         isSelected = true;
-        if (IsAlive(shooter))
+        description?.SetActive(true);
+        if (towerPlacement is not null)
         {
-            shooter!.ShowRange(true);
+            towerPlacement.ShowDescription(reference);
+            towerPlacement.bottomBar?.SetActive(false);
+        }
+        if (sellText is not null)
+        {
+            sellText.gameObject.SetActive(true);
+            sellText.text = sellValue.ToString(CultureInfo.InvariantCulture);
+        }
+        sellButton?.SetActive(true);
+        deselectButton?.SetActive(true);
+        if (IsAlive(shooter)) shooter!.ShowRange(true);
+        if (killCounter is not null)
+        {
+            killCounter.SetActive(true);
+            SetKillText();
         }
     }
 
     public void UnSelect()
     {
         isSelected = false;
-        if (IsAlive(shooter))
+        description?.SetActive(false);
+        towerPlacement?.bottomBar?.SetActive(true);
+        HideSharedControls();
+        if (IsAlive(shooter)) shooter!.ShowRange(false);
+    }
+
+    public void Sell()
+    {
+        boost?.SetActive(false);
+        isSelected = false;
+        if (_tile is not null)
         {
-            shooter!.ShowRange(false);
+            _tile.ChangeOccupancy();
+            _tile._isOccupied = false;
         }
+        if (IsAlive(upgradePanel)) Destroy(upgradePanel!.gameObject);
+        if (Shop.instance is not null) Shop.instance.potato += sellValue;
+        description?.SetActive(false);
+        towerPlacement?.bottomBar?.SetActive(true);
+        HideSharedControls();
+        if (IsAlive(shooter) && IsAlive(shooter!.zz_rangeIndi)) Destroy(shooter.zz_rangeIndi!);
+        Achievements.UnlockOnce("achievement_trader");
+        Destroy(gameObject);
+    }
+
+    void HideSharedControls()
+    {
+        sellText?.gameObject.SetActive(false);
+        sellButton?.SetActive(false);
+        deselectButton?.SetActive(false);
+        killCounter?.SetActive(false);
     }
 }

@@ -1,11 +1,49 @@
+using System.Globalization;
+using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
-/// <summary>Awards XP for destroyed rockets.</summary>
+/// <summary>Awards XP for destroyed rockets and raises the level when the current level's requirement is met.</summary>
 public class xpManager : Behaviour
 {
+    public static float nextXp;
+    public static int lvl;
+
+    public GameObject? lvlText;
+
+    /// <summary>XP needed to pass from level <paramref name="level"/> to the next.</summary>
+    public static int Requirement(int level) => level * (level + 24);
+
+    /// <summary>The level in the Progress save; a fresh game's level 1 when the save cannot be read.</summary>
+    public static int StoredLevel() => DataManager.LoadProgress()?.level ?? 1;
+
     public void CheckXp(float xp)
     {
+        var progress = DataManager.LoadProgress();
+        if (progress is null)
+        {
+            // An unreadable save stays as it is: writing the award would replace the player's real progress.
+            return;
+        }
+        lvl = progress.level;
+        nextXp = Requirement(lvl);
+        var total = progress.xp + xp;
+        if (total >= nextXp)
+        {
+            // One award raises one level at most; what lies beyond the requirement is dropped.
+            DataManager.SaveProgress(lvl + 1, 0);
+            Notice.Show(string.Format(CultureInfo.InvariantCulture, "You have reached level {0}!", lvl + 1), 3.5f, ToastColor.Blue);
+            return;
+        }
+        DataManager.SaveProgress(lvl, total);
+    }
+
+    static void ResetStatics()
+    {
+        nextXp = 0;
+        lvl = 0;
     }
 }

@@ -1,0 +1,13 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>Developer utility: turns automatic text sizing off on every label of the scene; no game flow calls it.</summary>
+public static class FixAutoSizing
+{
+    public static void Fix()
+    {
+        foreach (var label in EngineObject.FindObjectsOfType<Text>(true)) label.resizeTextForBestFit = false;
+    }
+}

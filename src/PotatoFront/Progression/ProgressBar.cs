@@ -1,0 +1,54 @@
+using System.Globalization;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>The level road: nodes from level 0 to <see cref="maxLvl"/>, each with the countryballs that level unlocks.</summary>
+public class ProgressBar : Behaviour
+{
+    public GameObject? essentialsPrefab;
+    public GameObject? balls;
+    public float maxLvl;
+    public Image? render;
+
+    public override void Start()
+    {
+        balls = essentialsPrefab?.GetComponentInChildren<SideBarManager>(true)?.gameObject;
+        render = GetComponent<Image>();
+        InvokeRepeating(nameof(SlowUpdate), 0f, 1f);
+        var n = transform.childCount;
+        for (var i = 0; i < n; i++)
+        {
+            // Multiplying first keeps whole levels whole (50 x 3 / 10 is 15, where 50 x 0.3 is 15.000001).
+            var level = n > 1 ? maxLvl * i / (n - 1) : 0f;
+            var node = transform.GetChild(i);
+            var label = node.GetComponentInChildren<Text>(true);
+            if (label is not null) label.text = string.Format(CultureInfo.InvariantCulture, "lvl {0}", level);
+            var progress = node.GetComponent<ProgressNode>();
+            if (progress is null) continue;
+            progress.lvl = level;
+            CollectPictures(progress, level);
+            progress.AllignSprites();
+        }
+    }
+
+    void CollectPictures(ProgressNode node, float level)
+    {
+        if (balls is null) return;
+        var list = balls.transform;
+        for (var i = 0; i < list.childCount; i++)
+        {
+            var item = list.GetChild(i);
+            var unlock = item.GetComponent<UnlockInfo>();
+            var sprite = item.GetComponent<Image>()?.sprite;
+            if (unlock is not null && sprite is not null && unlock.unlockLvl == level) node.spriteList.Add(sprite);
+        }
+    }
+
+    void SlowUpdate()
+    {
+        if (render is not null && maxLvl > 0) render.fillAmount = xpManager.StoredLevel() / maxLvl;
+    }
+}

@@ -1,0 +1,69 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+
+namespace PotatoFront.Tests.Progression;
+
+[Collection("Statics")]
+public class xpManagerTests
+{
+    [Theory]
+    [InlineData(1, 25)]
+    [InlineData(2, 52)]
+    [InlineData(3, 81)]
+    [InlineData(5, 145)]
+    [InlineData(10, 340)]
+    [InlineData(20, 880)]
+    [InlineData(57, 4617)]
+    public void Requirement_follows_the_level_curve(int level, int needed) => Assert.Equal(needed, xpManager.Requirement(level));
+
+    [Fact]
+    public void Total_xp_to_reach_level_57_is_98420()
+    {
+        var total = 0;
+        for (var l = 1; l < 57; l++) total += xpManager.Requirement(l);
+        Assert.Equal(98420, total);
+    }
+
+    [Theory]
+    [InlineData(1, 20f, 5f, 2, 0f)]
+    [InlineData(1, 20f, 100f, 2, 0f)]
+    [InlineData(3, 80f, 0.5f, 3, 80.5f)]
+    [InlineData(10, 0f, 339f, 10, 339f)]
+    public void Award_raises_at_most_one_level_and_drops_the_surplus(int level, float xp, float award, int newLevel, float newXp)
+    {
+        using var host = new TestHost();
+        DataManager.SaveProgress(level, xp);
+        Award(award);
+        var p = DataManager.LoadProgress()!;
+        Assert.Equal((newLevel, newXp), (p.level, p.xp));
+        Assert.Equal(level, xpManager.lvl);
+        Assert.Equal(xpManager.Requirement(level), xpManager.nextXp);
+    }
+
+    [Fact]
+    public void Level_up_names_the_new_level()
+    {
+        using var host = new TestHost();
+        DataManager.SaveProgress(1, 20);
+        Award(5);
+        Assert.Contains(host.Logs, l => l.Contains("You have reached level 2!"));
+    }
+
+    [Fact]
+    public void Unreadable_save_is_left_alone()
+    {
+        using var host = new TestHost();
+        Directory.CreateDirectory(DataManager.save_Directory);
+        var path = DataManager.save_Directory + "/Progress.qdx";
+        File.WriteAllText(path, "not a save");
+        Award(50);
+        Assert.Equal("not a save", File.ReadAllText(path));
+    }
+
+    static void Award(float xp)
+    {
+        var go = new GameObject("xp");
+        go.AddComponent<xpManager>().CheckXp(xp);
+    }
+}
