@@ -30,6 +30,7 @@ public static class MatchHud
         WaveCounter(root, spawner);
         Buttons(root, spawner, managers);
         MatchScreens.Build(root, managers);
+        ToastPanel.Create(root);
         return canvas;
     }
 
