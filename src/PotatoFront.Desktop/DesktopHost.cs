@@ -29,6 +29,11 @@ internal static class DesktopHost
                 return 2;
             }
 
+            if (options.Bot is not null)
+            {
+                return HeadlessMatch.Run(options);
+            }
+
             return options.Headless ? HeadlessLoop.Run(options, dataFolder) : WindowLoop.Run(options, dataFolder);
         }
         catch (ContentException e)

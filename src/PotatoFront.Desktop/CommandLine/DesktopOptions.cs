@@ -11,4 +11,6 @@ public sealed record DesktopOptions
     public bool Headless { get; init; }
     public int? Seed { get; init; }
     public string? CheckScreenshot { get; init; }
+    public string? Bot { get; init; }
+    public int? Waves { get; init; }
 }

@@ -24,6 +24,10 @@ internal static class OptionsParser
           --seed N               seed the game's randomness with the integer N
           --check-screenshot FILE
                                  exit 0 if FILE is a PNG with more than one colour
+          --bot NAME             with --headless and --scene MAP: a bot plays the match
+                                 as fast as the machine goes and a summary is printed;
+                                 NAME is starter, greedy or mono:REF (REF a countryball)
+          --waves N              with --bot: stop once wave N is over (default 45)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -79,6 +83,9 @@ internal static class OptionsParser
             "--check-screenshot" => (o with { CheckScreenshot = value }, null),
             "--frames" => ParseCount(value) is int n ? (o with { Frames = n }, null)
                 : (o, $"--frames needs a whole number of at least 1, not '{value}'"),
+            "--bot" => (o with { Bot = value }, null),
+            "--waves" => ParseCount(value) is int w ? (o with { Waves = w }, null)
+                : (o, $"--waves needs a whole number of at least 1, not '{value}'"),
             "--seed" => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
                 ? (o with { Seed = s }, null)
                 : (o, $"--seed needs a whole number, not '{value}'"),
@@ -88,7 +95,7 @@ internal static class OptionsParser
 
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
-        "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot",
+        "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves",
     };
 
     private static bool TakeValue(
@@ -135,7 +142,29 @@ internal static class OptionsParser
             return Fail("--screenshot needs a window, so it cannot go with --headless");
         }
 
-        return new ParseResult(o, null);
+        return CheckBot(o);
+    }
+
+    private static ParseResult CheckBot(DesktopOptions o)
+    {
+        if (o.Waves is not null && o.Bot is null)
+        {
+            return Fail("--waves needs --bot NAME: only a bot's match counts waves");
+        }
+
+        if (o.Bot is null)
+        {
+            return new ParseResult(o, null);
+        }
+
+        if (!o.Headless || o.Scene is null)
+        {
+            return Fail("--bot needs --headless and --scene MAP: a bot plays one map with no window");
+        }
+
+        return o.Frames is null
+            ? new ParseResult(o, null)
+            : Fail("--bot plays to the end of its waves, so it cannot go with --frames");
     }
 
     private static int? ParseCount(string value) =>

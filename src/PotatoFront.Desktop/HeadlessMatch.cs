@@ -1,0 +1,42 @@
+using PotatoFront.Content;
+using PotatoFront.Desktop.CommandLine;
+using PotatoFront.Simulation;
+
+namespace PotatoFront.Desktop;
+
+/// <summary>--headless --scene MAP --bot NAME: a bot plays one match flat out and the summary is printed.</summary>
+internal static class HeadlessMatch
+{
+    public const int DefaultWaves = 45;
+
+    public static int Run(DesktopOptions options)
+    {
+        var refers = new List<string>();
+        foreach (var record in CountryballCatalogue.Load())
+        {
+            refers.Add(record.refer);
+        }
+        var bot = MatchBot.Create(options.Bot!, refers, out var error);
+        if (bot is null)
+        {
+            Console.Error.WriteLine($"PotatoFront: {error}");
+            return 2;
+        }
+        // A bot's match never touches the player's own saves and records unless a folder is named for it.
+        MatchRunner runner;
+        try
+        {
+            runner = new MatchRunner(options.Scene!, bot, options.Waves ?? DefaultWaves, options.Seed ?? 1, options.DataDir);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"PotatoFront: {e.Message}");
+            return 2;
+        }
+        using (runner)
+        {
+            Console.WriteLine(runner.Run().Summary());
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Simulation;
+
+/// <summary>
+/// What a bot may do, and only through a player's entry points: choose a countryball in the roster, move the
+/// pointer over a tile, press the confirm button, press an upgrade row, press the play button. A purchase takes a
+/// few frames, as it does for a player: the tiles show a moment after the choice and placement follows the pointer.
+/// </summary>
+public sealed class BotHands
+{
+    /// <summary>Frames from the choice to the confirm press: the tiles appear after 0.1 s, placement reads the pointer a frame late.</summary>
+    const int PlacingFrames = 9;
+
+    readonly BotInput input;
+    int framesLeft;
+    PlacableTile? target;
+
+    public BotHands(BotInput input, TowerPlacement placement, SpawnWaves spawner)
+    {
+        this.input = input;
+        Placement = placement;
+        Spawner = spawner;
+    }
+
+    public TowerPlacement Placement { get; }
+    public SpawnWaves Spawner { get; }
+    public int TowersPlaced { get; private set; }
+    public int Upgrades { get; private set; }
+    public int Sales { get; private set; }
+
+    /// <summary>A purchase is under way; the bot waits for it.</summary>
+    public bool Busy => target is not null;
+
+    /// <summary>The play button: with automatic waves on, it starts the next wave and keeps them coming.</summary>
+    public void PressPlay() => Spawner.ChangeAutoSpawn();
+
+    /// <summary>Chooses the countryball in the roster and points at the tile; the purchase completes in a few frames.</summary>
+    public void Place(string refer, PlacableTile tile)
+    {
+        Placement.SetReference(refer);
+        PointAt(tile.transform.position);
+        target = tile;
+        framesLeft = PlacingFrames;
+    }
+
+    /// <summary>Called once a frame, after the frame ran.</summary>
+    public void Tick()
+    {
+        if (target is null || --framesLeft > 0)
+        {
+            return;
+        }
+        var pending = Placement.towerToPlace;
+        if (EngineObject.IsAlive(pending) && pending!.GetComponent<TowerSelection>()?._tile == target)
+        {
+            Placement.Confirm();
+            if (!EngineObject.IsAlive(Placement.towerToPlace))
+            {
+                TowersPlaced++;
+            }
+        }
+        if (Placement.reference is not null || EngineObject.IsAlive(Placement.towerToPlace))
+        {
+            Placement.CancelReference();
+        }
+        target = null;
+    }
+
+    /// <summary>The buy button of one row of a tower's upgrade panel; true when the oil was there.</summary>
+    public bool Upgrade(TowerUpgrade panel, int row)
+    {
+        var shop = Shop.instance;
+        if (shop is null || row >= panel.upgrades.Length || shop.oil < panel.upgrades[row].price)
+        {
+            return false;
+        }
+        panel.Upgrade(row);
+        Upgrades++;
+        return true;
+    }
+
+    /// <summary>The sell button, pressed with the tower selected.</summary>
+    public void Sell(TowerSelection tower)
+    {
+        var manager = EngineObject.FindObjectOfType<SelectionManager>();
+        if (manager is null)
+        {
+            tower.Sell();
+        }
+        else
+        {
+            manager._tower = tower;
+            manager.Sell();
+        }
+        Sales++;
+    }
+
+    void PointAt(Vector3 world)
+    {
+        var cam = Camera.main;
+        if (cam is null)
+        {
+            return;
+        }
+        var screen = cam.WorldToScreenPoint(world);
+        input.pointer = new Vector2(screen.X, screen.Y);
+    }
+}

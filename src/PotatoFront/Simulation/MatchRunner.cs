@@ -1,0 +1,159 @@
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace PotatoFront.Simulation;
+
+/// <summary>
+/// Plays one match with no window: the game's own map scene on a manual clock at fixed 1/60 s steps, as fast as
+/// the machine goes, with a bot at the controls. The same seed plays the same match, frame for frame.
+/// </summary>
+public sealed class MatchRunner : IDisposable
+{
+    public const double FrameTime = 1.0 / 60.0;
+
+    /// <summary>A match that neither ends nor moves on for this long has stalled; it is stopped and reported lost.</summary>
+    public const long MaxFramesPerWave = 60 * 60 * 10;
+
+    readonly ManualClock clock = new();
+    readonly BotInput input = new();
+    readonly StateHash hash = new();
+    readonly Engine engine;
+    readonly MatchBot bot;
+    readonly BotHands hands;
+    readonly MatchSight sight;
+    readonly string dataFolder;
+    readonly bool ownsFolder;
+    long waveStartFrame;
+    int lastWave;
+
+    public MatchRunner(string scene, MatchBot bot, int waves, int seed, string? dataFolder = null)
+    {
+        this.bot = bot;
+        Scene = scene;
+        Waves = waves;
+        Seed = seed;
+        ownsFolder = dataFolder is null;
+        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pf-sim-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(this.dataFolder);
+        GameStatics.ResetAll();
+        engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false });
+        GameSetup.Configure(engine);
+        engine.MakeCurrent();
+        Platform.Random.InitState(seed);
+        SetPreferences(bot.GameMode);
+        engine.Boot(scene);
+        Spawner = EngineObject.FindObjectOfType<SpawnWaves>()
+            ?? throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
+        Step(frames: 1);
+        var catalogue = CountryballCatalogue.Load();
+        var placement = PlacementRig.Install(catalogue);
+        hands = new BotHands(input, placement, Spawner);
+        sight = new MatchSight(catalogue, placement);
+        hands.PressPlay();
+        lastWave = Spawner.wave;
+    }
+
+    public string Scene { get; }
+    public int Waves { get; }
+    public int Seed { get; }
+    public SpawnWaves Spawner { get; }
+    public long Frames { get; private set; }
+    public bool Lost => (HealthManager.instance?.playerHealth ?? 0) <= 0;
+    public bool Stalled { get; private set; }
+    public bool Finished => Lost || Stalled || Spawner.wave > Waves;
+
+    /// <summary>Plays to the end and reports.</summary>
+    public MatchResult Run()
+    {
+        var wall = Stopwatch.StartNew();
+        while (!Finished)
+        {
+            Step();
+        }
+        return Result(wall.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>One frame of play: the engine's frame, then the bot's turn.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Advance(FrameTime);
+            engine.Step();
+            Frames++;
+            hash.Fold(Spawner);
+            if (hands is null)
+            {
+                continue;
+            }
+            hands.Tick();
+            if (Frames % MatchBot.ThinkEvery == 0 && !hands.Busy && Time.timeScale > 0)
+            {
+                bot.Think(hands, sight);
+            }
+            KeepPlayingAfterVictory();
+            WatchForStall();
+        }
+    }
+
+    public MatchResult Result(double wallSeconds)
+    {
+        hash.FoldTowers();
+        var won = !Lost && !Stalled;
+        var shop = Shop.instance;
+        return new MatchResult(Scene, bot.Name, Seed, won ? Waves : Spawner.wave, won, Enemy.kills,
+            shop?.potato ?? 0, shop?.oil ?? 0, HealthManager.instance?.playerHealth ?? 0,
+            hands.TowersPlaced, hands.Upgrades, Frames, Frames * FrameTime, wallSeconds, hash.Value);
+    }
+
+    /// <summary>The victory screen stops time; a run asked for more waves presses "Keep Playing".</summary>
+    void KeepPlayingAfterVictory()
+    {
+        if (Time.timeScale == 0 && !Lost && Spawner.wave <= Waves && Victory.instance is { } victory
+            && victory.victoryScreen is { activeSelf: true })
+        {
+            victory.Continue();
+        }
+    }
+
+    void WatchForStall()
+    {
+        if (Spawner.wave != lastWave)
+        {
+            lastWave = Spawner.wave;
+            waveStartFrame = Frames;
+        }
+        else if (Frames - waveStartFrame > MaxFramesPerWave)
+        {
+            Stalled = true;
+        }
+    }
+
+    static void SetPreferences(int gameMode)
+    {
+        Prefs.SetInt(PrefKeys.GameMode, gameMode);
+        Prefs.SetInt("AutoWaves", 1);
+        Prefs.SetInt("ReverseMode", 0);
+        // The confirm button, not a second tap on the pending tower, completes a purchase.
+        Prefs.SetInt("PurchaseConfirmation", 1);
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        if (!ownsFolder)
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

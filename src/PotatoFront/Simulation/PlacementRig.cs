@@ -1,0 +1,79 @@
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Simulation;
+
+/// <summary>
+/// The placement controls a match needs to be played. A map scene that already carries them is left as it is;
+/// one built without them gets the catalogue, the selection controller and an upgrade panel template here, made
+/// the way a match screen makes them, so a bot always has a player's entry points to press.
+/// </summary>
+public static class PlacementRig
+{
+    /// <summary>The upgrade rows offered when the scene brings no panel of its own.</summary>
+    public static readonly Upgrade[] DefaultUpgrades =
+    [
+        new(Upgrade.Upgradething.damage, 0.25f, 30),
+        new(Upgrade.Upgradething.firerate, 0.25f, 40),
+        new(Upgrade.Upgradething.range, 0.2f, 25),
+    ];
+
+    public static TowerPlacement Install(IReadOnlyList<CountryballRecord> catalogue)
+    {
+        var placement = EngineObject.FindObjectOfType<TowerPlacement>();
+        if (placement is null)
+        {
+            placement = Build(catalogue);
+        }
+        if (EngineObject.FindObjectOfType<SelectionManager>() is null)
+        {
+            placement.gameObject.AddComponent<SelectionManager>();
+        }
+        if (GameObject.FindWithTag("UpgradePanelTemplate") is null)
+        {
+            UpgradeTemplate();
+        }
+        if (Shop.instance is not null && Shop.instance.upgradeParticles is null)
+        {
+            Shop.instance.upgradeParticles = TowerTemplateBuilder.UpgradeMark();
+        }
+        return placement;
+    }
+
+    static TowerPlacement Build(IReadOnlyList<CountryballRecord> catalogue)
+    {
+        var holder = new GameObject("Placement");
+        var placement = holder.AddComponent<TowerPlacement>();
+        placement.shop = EngineObject.FindObjectOfType<Shop>();
+        var builder = new TowerTemplateBuilder();
+        var entries = new Countryball[catalogue.Count];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            entries[i] = new Countryball(catalogue[i].refer, builder.Build(catalogue[i]), catalogue[i].price);
+        }
+        placement.countryballs = entries;
+        // All unlocked countryballs: the roster is open from the first frame, as the game-mode set-up leaves it.
+        placement.EndSelection();
+        return placement;
+    }
+
+    static void UpgradeTemplate()
+    {
+        var panel = new GameObject("Upgrade Panel Template", ui: true) { tag = "UpgradePanelTemplate" };
+        panel.transform.localScale = System.Numerics.Vector3.Zero;
+        for (var i = 0; i < DefaultUpgrades.Length; i++)
+        {
+            var row = new GameObject("Row " + i, ui: true);
+            row.transform.SetParent(panel.transform);
+            new GameObject("Label", ui: true).transform.SetParent(row.transform);
+            var buy = new GameObject("Buy", ui: true);
+            buy.transform.SetParent(row.transform);
+            buy.AddComponent<Image>();
+            buy.AddComponent<Button>();
+        }
+        panel.AddComponent<TowerUpgrade>().upgrades = (Upgrade[])DefaultUpgrades.Clone();
+    }
+}
