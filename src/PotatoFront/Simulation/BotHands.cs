@@ -16,8 +16,12 @@ public sealed class BotHands
     const int PlacingFrames = 9;
 
     readonly BotInput input;
+    /// <summary>Frames from the tap on a tower to the sell press: the selection lands at the end of the tap's frame.</summary>
+    const int SellingFrames = 3;
+
     int framesLeft;
     PlacableTile? target;
+    TowerSelection? selling;
 
     public BotHands(BotInput input, TowerPlacement placement, SpawnWaves spawner)
     {
@@ -33,7 +37,7 @@ public sealed class BotHands
     public int Sales { get; private set; }
 
     /// <summary>A purchase is under way; the bot waits for it.</summary>
-    public bool Busy => target is not null;
+    public bool Busy => target is not null || selling is not null;
 
     /// <summary>The play button: with automatic waves on, it starts the next wave and keeps them coming.</summary>
     public void PressPlay() => Spawner.ChangeAutoSpawn();
@@ -50,6 +54,11 @@ public sealed class BotHands
     /// <summary>Called once a frame, after the frame ran.</summary>
     public void Tick()
     {
+        if (selling is not null)
+        {
+            FinishSale();
+            return;
+        }
         if (target is null || --framesLeft > 0)
         {
             return;
@@ -83,20 +92,33 @@ public sealed class BotHands
         return true;
     }
 
-    /// <summary>The sell button, pressed with the tower selected.</summary>
+    /// <summary>Taps the tower to select it; the sell button is pressed once it shows as selected.</summary>
     public void Sell(TowerSelection tower)
     {
+        PointAt(tower.transform.position);
+        input.Tap();
+        selling = tower;
+        framesLeft = SellingFrames;
+    }
+
+    void FinishSale()
+    {
+        if (--framesLeft > 0)
+        {
+            return;
+        }
         var manager = EngineObject.FindObjectOfType<SelectionManager>();
-        if (manager is null)
+        if (manager is not null && EngineObject.IsAlive(selling) && manager._tower == selling && selling!.isSelected)
         {
-            tower.Sell();
-        }
-        else
-        {
-            manager._tower = tower;
             manager.Sell();
+            Sales++;
         }
-        Sales++;
+        else if (manager is not null)
+        {
+            // The tap missed (a button stood too close): nothing was sold, and the selection is let go.
+            manager.UnSelect();
+        }
+        selling = null;
     }
 
     void PointAt(Vector3 world)

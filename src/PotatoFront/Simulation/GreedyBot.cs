@@ -10,11 +10,21 @@ namespace PotatoFront.Simulation;
 /// </summary>
 public sealed class GreedyBot : MatchBot
 {
-    /// <summary>One oil pump keeps the upgrades coming once a few shooters stand.</summary>
+    /// <summary>The oil pump feeds the upgrades and the farms; the farm turns oil into potatoes.</summary>
     const string OilPump = "saudi_arabia";
-    const int ShootersBeforePump = 4;
+    const string Farm = "bangladesh";
+
+    /// <summary>Shooters before the first economy tower, and per farm after it.</summary>
+    const int ShootersPerFarm = 2;
+
+    /// <summary>Farms one pump's oil keeps going.</summary>
+    const int FarmsPerPump = 3;
+
+    /// <summary>Replacing a tower needs this many times the new one's price in hand, and a new one this many times as strong.</summary>
+    const float SpareFactor = 3;
 
     readonly Upgrader upgrader = new();
+    readonly HashSet<TowerSelection> Refused = new();
 
     public override string Name => "greedy";
 
@@ -26,36 +36,90 @@ public sealed class GreedyBot : MatchBot
         }
         var land = sight.NearestFreeTile(water: false);
         var water = sight.NearestFreeTile(water: true);
-        var choice = WantsPump(sight) ? OilPump : Best(sight, land is not null, water is not null);
+        if (land is null && Replace(hands, sight))
+        {
+            return;
+        }
+        var economy = Economy(sight);
+        var choice = economy ?? Best(sight, land is not null, water is not null);
         if (choice is null || sight.Potatoes < sight.Price(choice))
         {
             return;
         }
-        var tile = sight.Record(choice)!.naval ? water : land;
+        var naval = sight.Record(choice)!.naval;
+        var tile = economy is not null ? sight.FarthestFreeTile(naval) : naval ? water : land;
         if (tile is not null)
         {
             hands.Place(choice, tile);
         }
     }
 
-    static bool WantsPump(MatchSight sight)
+    /// <summary>A farm for every few shooters, and a pump for every few farms, while the records offer them.</summary>
+    static string? Economy(MatchSight sight)
     {
-        var shooters = 0;
+        int shooters = 0, farms = 0, pumps = 0;
         foreach (var tower in sight.Towers())
         {
             if (tower.reference == OilPump)
             {
-                return false;
+                pumps++;
             }
-            if (tower.GetComponent<TowerA>() is not null)
+            else if (tower.reference == Farm)
+            {
+                farms++;
+            }
+            else if (tower.GetComponent<TowerA>() is not null)
             {
                 shooters++;
             }
         }
-        return shooters >= ShootersBeforePump && sight.Record(OilPump) is not null;
+        if (shooters < ShootersPerFarm)
+        {
+            return null;
+        }
+        if (pumps * FarmsPerPump <= farms && sight.Record(OilPump) is not null)
+        {
+            return OilPump;
+        }
+        return (farms + 1) * ShootersPerFarm <= shooters && sight.Record(Farm) is not null ? Farm : null;
     }
 
-    static string? Best(MatchSight sight, bool land, bool water)
+    /// <summary>A tile may be worth more under a stronger tower: with potatoes to spare and no free land, the weakest shooter is sold.</summary>
+    bool Replace(BotHands hands, MatchSight sight)
+    {
+        var best = Best(sight, land: true, water: false, ignorePrice: true);
+        if (best is null || sight.Potatoes < SpareFactor * sight.Price(best))
+        {
+            return false;
+        }
+        var bestPower = Power(sight.Record(best)!.shooter!);
+        TowerSelection? weakest = null;
+        var weakestPower = bestPower / SpareFactor;
+        foreach (var tower in sight.Towers())
+        {
+            var record = sight.Record(tower.reference);
+            if (record?.shooter is null || record.naval || Refused.Contains(tower))
+            {
+                continue;
+            }
+            var power = Power(record.shooter);
+            if (power < weakestPower)
+            {
+                weakest = tower;
+                weakestPower = power;
+            }
+        }
+        if (weakest is null)
+        {
+            return false;
+        }
+        // A tower the tap cannot select (too near a button) is not tried again.
+        Refused.Add(weakest);
+        hands.Sell(weakest);
+        return true;
+    }
+
+    static string? Best(MatchSight sight, bool land, bool water, bool ignorePrice = false)
     {
         string? best = null;
         var bestValue = 0f;
@@ -66,11 +130,12 @@ public sealed class GreedyBot : MatchBot
                 continue;
             }
             var price = sight.Price(record.refer);
-            if (price <= 0 || price > sight.Potatoes)
+            if (price <= 0 || (!ignorePrice && price > sight.Potatoes))
             {
                 continue;
             }
-            var value = Power(record.shooter) / price;
+            // Tiles are few: a stronger tower is worth more than its price alone says.
+            var value = Power(record.shooter) / MathF.Sqrt(price);
             if (value > bestValue)
             {
                 best = record.refer;
@@ -87,12 +152,16 @@ public sealed class GreedyBot : MatchBot
         return perShot * s.firerate / 60f * s.range;
     }
 
+    /// <summary>How much of a shot's damage lands, by pattern: seeking and blast shots hit several rockets, spread shots miss.</summary>
     static float Spread(TowerA.TowerType type) => type switch
     {
-        TowerA.TowerType.Grenade or TowerA.TowerType.Cannon or TowerA.TowerType.Mortar => 2f,
-        TowerA.TowerType.FlameThrower or TowerA.TowerType.Plasma or TowerA.TowerType.Projectile => 2f,
-        TowerA.TowerType.homing or TowerA.TowerType.shuriken => 1.5f,
-        TowerA.TowerType.Shock => 0.5f,
+        TowerA.TowerType.homing => 5f,
+        TowerA.TowerType.Mortar => 4f,
+        TowerA.TowerType.Cannon => 2.5f,
+        TowerA.TowerType.Grenade or TowerA.TowerType.FlameThrower or TowerA.TowerType.Plasma
+            or TowerA.TowerType.Projectile => 2f,
+        TowerA.TowerType.shuriken => 1.5f,
+        TowerA.TowerType.Shotgun or TowerA.TowerType.SprayNPray or TowerA.TowerType.Shock => 0.5f,
         _ => 1f,
     };
 }

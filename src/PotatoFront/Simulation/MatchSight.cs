@@ -47,6 +47,20 @@ public sealed class MatchSight
         return null;
     }
 
+    /// <summary>The free land tile farthest from the path: where a tower that does not shoot wastes nothing.</summary>
+    public PlacableTile? FarthestFreeTile(bool water)
+    {
+        for (var i = tilesByPath.Length - 1; i >= 0; i--)
+        {
+            var tile = tilesByPath[i];
+            if (EngineObject.IsAlive(tile) && !tile._isOccupied && tile.isWater == water)
+            {
+                return tile;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The towers standing on the map (bought ones, not one still being placed).</summary>
     public List<TowerSelection> Towers()
     {
