@@ -16,9 +16,9 @@ public static class PlacementRig
     /// <summary>The upgrade rows offered when the scene brings no panel of its own.</summary>
     public static readonly Upgrade[] DefaultUpgrades =
     [
-        new(Upgrade.Upgradething.damage, 0.25f, 30),
-        new(Upgrade.Upgradething.firerate, 0.25f, 40),
-        new(Upgrade.Upgradething.range, 0.2f, 25),
+        new(Upgrade.Upgradething.damage, 0.6f, 100),
+        new(Upgrade.Upgradething.firerate, 0.6f, 140),
+        new(Upgrade.Upgradething.range, 0.25f, 60),
     ];
 
     public static TowerPlacement Install(IReadOnlyList<CountryballRecord> catalogue)
