@@ -48,7 +48,7 @@ def cell(r):
 for scene in sorted(rows):
     r = rows[scene]
     monos = {b: v for b, v in r.items() if b.startswith("mono:")}
-    best = max(monos, key=lambda b: (monos[b][0], monos[b][1]))
+    best = max(sorted(monos), key=lambda b: (monos[b][0], monos[b][1]))
     winners = [b[5:] for b, v in monos.items() if v[0]]
     print(f"| {scene} | {cell(r['starter'])} | {cell(r['greedy'])} | {best[5:]}: {cell(monos[best])} | {', '.join(sorted(winners)) or 'none'} |")
 PY

@@ -61,6 +61,7 @@ public sealed class MatchRunner : IDisposable
     public int Seed { get; }
     public SpawnWaves Spawner { get; }
     public long Frames { get; private set; }
+    public int Placed => hands.TowersPlaced;
     public bool Lost => (HealthManager.instance?.playerHealth ?? 0) <= 0;
     public bool Stalled { get; private set; }
     public bool Finished => Lost || Stalled || Spawner.wave > Waves;
@@ -74,6 +75,14 @@ public sealed class MatchRunner : IDisposable
             Step();
         }
         return Result(wall.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>The engine's frame alone, without the bot's turn or the fingerprint: what a benchmark times.</summary>
+    public void StepFrame()
+    {
+        clock.Advance(FrameTime);
+        engine.Step();
+        Frames++;
     }
 
     /// <summary>One frame of play: the engine's frame, then the bot's turn.</summary>

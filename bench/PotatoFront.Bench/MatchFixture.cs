@@ -1,0 +1,95 @@
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Simulation;
+
+namespace PotatoFront.Bench;
+
+/// <summary>A bot that only watches: the fixture sets the match up by hand.</summary>
+public sealed class IdleBot : MatchBot
+{
+    public override string Name => "idle";
+
+    public override void Think(BotHands hands, MatchSight sight)
+    {
+    }
+}
+
+/// <summary>
+/// A map with a given wave in full flight and a crowd of towers of every kind, shooting. Rockets are made tough
+/// so the crowd stays on the map while it is measured, and topped up between measurements.
+/// </summary>
+public sealed class MatchFixture : IDisposable
+{
+    const float Tough = 1e7f;
+    readonly List<Enemy> rockets = new();
+
+    public MatchFixture(int wave, int towers, int rocketsInFlight)
+    {
+        Runner = new MatchRunner("Map1", new IdleBot(), int.MaxValue, seed: 7);
+        HealthManager.instance!.playerHealth = 1e9f;
+        Shop.instance!.potato = 1e6f;
+        Shop.instance.oil = 1e6f;
+        RocketsInFlight = rocketsInFlight;
+        PlaceTowers(towers);
+        Spawner.wave = wave;
+        Spawner.cooldownValue = 0.01f;
+        Spawner.SpawnWave();
+        TopUp();
+    }
+
+    public MatchRunner Runner { get; }
+    public SpawnWaves Spawner => Runner.Spawner;
+    public int RocketsInFlight { get; }
+
+    public int Rockets => EngineObject.FindObjectsOfType(rockets).Count;
+
+    /// <summary>Releases the wave again while fewer than the wanted rockets fly, and keeps every one alive.</summary>
+    public void TopUp()
+    {
+        for (var guard = 0; guard < 2000 && Rockets < RocketsInFlight; guard++)
+        {
+            if (!Spawner.waveRunning || Spawner.enemyCount == 0)
+            {
+                var wave = Spawner.wave;
+                Spawner.SpawnWave();
+                Spawner.wave = wave;
+            }
+            Runner.StepFrame();
+            Toughen();
+        }
+        Toughen();
+    }
+
+    void Toughen()
+    {
+        foreach (var rocket in rockets)
+        {
+            rocket.health = Tough;
+        }
+    }
+
+    static void PlaceTowers(int count)
+    {
+        var builder = new TowerTemplateBuilder();
+        var records = CountryballCatalogue.Load();
+        var templates = new GameObject[records.Count];
+        for (var i = 0; i < templates.Length; i++)
+        {
+            templates[i] = builder.Build(records[i]);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            // Fifteen across, ten down, over the whole map: every kind in turn, so all patterns and the economy mix.
+            var at = new Vector3(-8.4f + i % 15 * 1.2f, -4.5f + i / 15 % 10 * 1f, 0);
+            var tower = EngineObject.Instantiate(templates[i % templates.Length], at);
+            var deploy = tower.GetComponent<DeployTower>()!;
+            deploy.enabled = false;
+            deploy.KindBehaviour()!.enabled = true;
+        }
+    }
+
+    public void Dispose() => Runner.Dispose();
+}

@@ -1,0 +1,66 @@
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Simulation;
+
+namespace PotatoFront.Tests.Simulation;
+
+[Collection("Statics")]
+public class MatchRunnerTests
+{
+    static MatchResult Play(string bot, int waves, int seed)
+    {
+        using var runner = new MatchRunner("Map1", MatchBot.Create(bot, ["poland"], out _)!, waves, seed);
+        return runner.Run();
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_match_frame_for_frame()
+    {
+        var first = Play("greedy", 4, 3);
+        var second = Play("greedy", 4, 3);
+        Assert.Equal(first.Outcome, second.Outcome);
+        Assert.True(first.TowersPlaced > 0);
+    }
+
+    [Fact]
+    public void A_bot_buys_through_placement_paying_the_price_and_taking_the_tile()
+    {
+        using var runner = new MatchRunner("Map1", new StarterBot(), 1, 1);
+        var start = Shop.instance!.potato;
+        runner.Step(frames: 60);
+        // A tower still being placed (its switch-off still on) is not bought yet.
+        var bought = EngineObject.FindObjectsOfType<TowerSelection>().Where(t => !t.GetComponent<DeployTower>()!.enabled).ToList();
+        Assert.NotEmpty(bought);
+        foreach (var tower in bought)
+        {
+            Assert.Equal("poland", tower.reference);
+            Assert.True(tower._tile!._isOccupied);
+        }
+        Assert.Equal(bought.Count, runner.Placed);
+        Assert.Equal(start - 25 * bought.Count, Shop.instance.potato, 3);
+    }
+
+    [Fact]
+    public void The_match_stops_once_the_asked_waves_are_over_and_reports_them_won()
+    {
+        var result = Play("starter", 2, 1);
+        Assert.True(result.Won);
+        Assert.Equal(2, result.WavesReached);
+        Assert.True(result.Kills >= 12);
+        Assert.Equal(result.Frames / 60.0, result.GameSeconds, 6);
+    }
+
+    [Theory]
+    [InlineData("starter", true)]
+    [InlineData("greedy", true)]
+    [InlineData("mono:poland", true)]
+    [InlineData("mono:atlantis", false)]
+    [InlineData("lazy", false)]
+    public void Bots_are_made_by_name(string name, bool known)
+    {
+        var bot = MatchBot.Create(name, ["poland"], out var error);
+        Assert.Equal(known, bot is not null);
+        Assert.Equal(known, error is null);
+    }
+}
