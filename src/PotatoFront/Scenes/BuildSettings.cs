@@ -17,5 +17,6 @@ public static class BuildSettings
             scenes.Add(map.scene, _ => MatchScene.Build(map, rockets));
         }
         scenes.Add(DemoScene.Name, DemoScene.Build);
+        scenes.Add(TowerTestScene.Name, TowerTestScene.Build);
     }
 }

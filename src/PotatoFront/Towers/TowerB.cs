@@ -1,15 +1,96 @@
+using PotatoFront.Match;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
-/// <summary>A production tower. Its payment rules come with the towers; the match reads its rates.</summary>
+/// <summary>A production tower: each wave end it turns one currency into the other, for a few waves.</summary>
 public class TowerB : Behaviour
 {
-    public bool oil;
     public float earnrate;
     public float costRate;
+    public int lifetime = 5;
+    public int currentlife;
+    public bool oil;
+    public PlacableTile? _tile;
+
+    // Oil credited by Saudi pumps since the program started; matches do not reset it.
+    public static float totalOil;
+
+    // A fresh engine in the same process stands for a fresh start of the program.
+    static void ResetStatics() => totalOil = 0;
+
+    public override void Start()
+    {
+        var selection = GetComponent<TowerSelection>();
+        _tile = selection != null ? selection._tile : null;
+    }
+
+    public override void Update()
+    {
+        if (currentlife >= lifetime)
+        {
+            Expire();
+        }
+    }
 
     public virtual void WaveEnd()
     {
+        if (!enabled || !IsAlive(Shop.instance))
+        {
+            return;
+        }
+        var shop = Shop.instance!;
+        currentlife += 1;
+        if (oil)
+        {
+            shop.oil += Convert(ref shop.potato);
+            CountSaudiOil();
+        }
+        else
+        {
+            shop.potato += Convert(ref shop.oil);
+        }
+    }
+
+    // With too little of the other currency, it produces in proportion to what is left.
+    private float Convert(ref float cost)
+    {
+        if (costRate > cost)
+        {
+            float made = earnrate * (cost / costRate);
+            cost = 0;
+            return made;
+        }
+        cost -= costRate;
+        return earnrate;
+    }
+
+    private void CountSaudiOil()
+    {
+        if (!gameObject.name.ToLowerInvariant().Contains("pump_sau"))
+        {
+            return;
+        }
+        totalOil += earnrate;
+        if (totalOil >= 150)
+        {
+            Achievements.UnlockOnce("achievement_saudi_tycoon");
+        }
+    }
+
+    private void Expire()
+    {
+        if (IsAlive(_tile))
+        {
+            _tile!.ChangeOccupancy();
+        }
+        var manager = FindObjectOfType<SelectionManager>();
+        var selection = GetComponent<TowerSelection>();
+        if (manager != null && selection != null && manager._tower == selection)
+        {
+            manager.UnSelect();
+        }
+        Destroy(gameObject);
     }
 }

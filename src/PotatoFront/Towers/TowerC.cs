@@ -1,11 +1,23 @@
+using PotatoFront.Match;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
-/// <summary>A bank tower: pays interest at wave end once the towers land.</summary>
+/// <summary>The bank: pays interest on the potatoes held at each wave end.</summary>
 public class TowerC : Behaviour
 {
+    public float interestRate;
+    public float earnAmount;
+
+    public float GetInterest() => interestRate;
+
     public virtual void WaveEnd()
     {
+        if (!IsAlive(Shop.instance))
+        {
+            return;
+        }
+        earnAmount = Shop.instance!.potato * interestRate * 0.01f;
+        Shop.instance.potato += earnAmount;
     }
 }

@@ -1,11 +1,30 @@
+using PotatoFront.Match;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
-/// <summary>A health tower: heals the player at wave end once the towers land.</summary>
+/// <summary>The health tower: gives the player health at each wave end.</summary>
 public class TowerF : Behaviour
 {
+    public float healthGain = 1;
+    public HealthManager? healthManager;
+    public float total;
+
+    public override void Start()
+    {
+        healthManager = FindObjectOfType<HealthManager>();
+    }
+
     public virtual void WaveEnd()
     {
+        if (IsAlive(healthManager))
+        {
+            healthManager!.GainHealth(healthGain);
+        }
+        total += healthGain;
+        if (total >= 10)
+        {
+            Achievements.UnlockOnce("achievement_bona_diagnosis_bona_curatio");
+        }
     }
 }

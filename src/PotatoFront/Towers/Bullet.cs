@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Numerics;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+
+using Random = PotatoFront.Platform.Random;
+
+namespace PotatoFront.Towers;
+
+/// <summary>A straight shot: aims once at where the rocket was, flies briefly, and is spent on its first hit.</summary>
+public class Bullet : Behaviour
+{
+    public float velocity;
+    public float damage_;
+    public Vector3 translation;
+    public bool canPierce;
+    public bool hasRotated;
+    public float spread;
+    public float lifetime = 0.125f;
+    public TowerA? tower;
+
+    private bool removalScheduled;
+    private bool spent;
+
+    public override void Awake()
+    {
+        spread = Random.Range(-spread, spread);
+    }
+
+    public override void Update()
+    {
+        if (!hasRotated)
+        {
+            transform.rotation = spread + (Flat.AngleTo(transform.position, translation) - 90);
+            StartCoroutine(EndAiming());
+            return;
+        }
+        if (!removalScheduled)
+        {
+            removalScheduled = true;
+            Destroy(gameObject, lifetime);
+        }
+        transform.position += transform.up * (velocity * Time.deltaTime);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (spent || !other.CompareTag("enemy"))
+        {
+            return;
+        }
+        var rocket = other.GetComponent<Enemy>();
+        if (rocket == null)
+        {
+            return;
+        }
+        // Several rockets may be touched in one physics step; the bullet is spent on the first.
+        spent = true;
+        if (Lethal.Test(damage_, rocket, canPierce) && IsAlive(tower))
+        {
+            tower!.IncreaseKills();
+        }
+        rocket.TakeDamage(damage_, canPierce);
+        Destroy(gameObject);
+    }
+
+    private IEnumerator EndAiming()
+    {
+        yield return new WaitForSeconds(0.01f);
+        hasRotated = true;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections.Generic;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Towers;
+
+/// <summary>Flies to its aim marker and blows up there, whether or not the rocket is still there.</summary>
+public class Grenade : Behaviour
+{
+    public float range;
+    public float speed;
+    public GameObject? fx;
+    public AudioClip? clip;
+    public float damage_;
+    public GameObject? position_;
+    public bool canPierce;
+    public AudioSource? audioSource;
+    public TowerA? tower;
+
+    private readonly List<Enemy> caught = new();
+
+    public override void Update()
+    {
+        if (!IsAlive(position_))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        var goal = position_!.transform.position;
+        transform.position = Flat.MoveTowards(transform.position, goal, speed * Time.deltaTime);
+        if (Flat.Distance(transform.position, goal) <= 0.1f)
+        {
+            Explode();
+        }
+    }
+
+    private void Explode()
+    {
+        Blast.Collect(transform.position, range, caught);
+        Blast.SpawnEffect(fx, transform.position, transform.rotation);
+        Blast.HitAll(caught, damage_, canPierce, tower);
+        if (IsAlive(audioSource))
+        {
+            if (clip != null)
+            {
+                audioSource!.PlayOneShot(clip);
+            }
+        }
+        else
+        {
+            Debug.Log("AudioSource not found!");
+        }
+        Destroy(gameObject);
+    }
+}

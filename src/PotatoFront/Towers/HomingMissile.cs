@@ -1,0 +1,48 @@
+using System.Collections.Generic;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Towers;
+
+/// <summary>Follows one rocket, picking another at random when it is gone, and bursts on arrival.</summary>
+public class HomingMissile : Behaviour
+{
+    public float range;
+    public float speed;
+    public GameObject? fx;
+    public AudioClip? clip;
+    public float damage_;
+    public bool canPierce;
+    public AudioSource? audioSource;
+    public Transform? target;
+    public TowerA? tower;
+
+    private readonly List<Enemy> caught = new();
+
+    public override void Update()
+    {
+        if (!IsAlive(target))
+        {
+            target = TowerA.RandomRocket()?.transform;
+            return;
+        }
+        var goal = target!.position;
+        transform.position = Flat.MoveTowards(transform.position, goal, speed * Time.deltaTime);
+        if (Flat.Distance(transform.position, goal) <= 0.1f)
+        {
+            Explode();
+        }
+    }
+
+    private void Explode()
+    {
+        Blast.Collect(transform.position, range, caught);
+        Blast.HitAll(caught, damage_, canPierce, tower);
+        if (IsAlive(audioSource) && clip != null)
+        {
+            audioSource!.PlayOneShot(clip);
+        }
+        Blast.SpawnEffect(fx, transform.position, transform.rotation);
+        Destroy(gameObject);
+    }
+}

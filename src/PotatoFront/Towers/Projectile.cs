@@ -1,0 +1,45 @@
+using PotatoFront.Match;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Towers;
+
+/// <summary>A shot that passes through rockets, hurting each one it enters, for five seconds.</summary>
+public class Projectile : Behaviour
+{
+    public float damage_ = 4;
+    public float speed = 8;
+    public bool canPierce;
+    public TowerA? tower;
+
+    public override void Start()
+    {
+        Destroy(gameObject, 5);
+    }
+
+    public override void Update()
+    {
+        transform.position += transform.right * (speed * Time.deltaTime);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.CompareTag("enemy"))
+        {
+            return;
+        }
+        var rocket = other.GetComponent<Enemy>();
+        if (rocket == null)
+        {
+            return;
+        }
+        if (Lethal.Test(damage_, rocket, canPierce) && IsAlive(tower))
+        {
+            var selection = tower!.GetComponent<Placement.TowerSelection>();
+            if (selection != null)
+            {
+                selection.killCount += 1;
+            }
+        }
+        rocket.health -= !canPierce && rocket.isProtected ? damage_ * 0.5f : damage_;
+    }
+}

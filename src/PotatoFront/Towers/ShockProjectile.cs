@@ -1,0 +1,34 @@
+using PotatoFront.Match;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Towers;
+
+/// <summary>A bolt that stops every rocket it touches for a while and hurts none.</summary>
+public class ShockProjectile : Behaviour
+{
+    public float speed;
+    public float duration;
+
+    public override void Update()
+    {
+        transform.position += transform.right * (speed * Time.deltaTime);
+    }
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.CompareTag("enemy"))
+        {
+            return;
+        }
+        var rocket = other.GetComponent<Enemy>();
+        if (rocket == null)
+        {
+            return;
+        }
+        if (rocket.shockDuration < 0)
+        {
+            rocket.shockDuration = 0;
+        }
+        rocket.shockDuration += duration;
+    }
+}
