@@ -21,14 +21,14 @@ internal static class DesktopHost
             return 1;
         }
 
-        if (SceneProblem(options.Scene) is string problem)
-        {
-            Console.Error.WriteLine($"PotatoFront: {problem}");
-            return 2;
-        }
-
         try
         {
+            if (SceneProblem(options.Scene) is string problem)
+            {
+                Console.Error.WriteLine($"PotatoFront: {problem}");
+                return 2;
+            }
+
             return options.Headless ? HeadlessLoop.Run(options, dataFolder) : WindowLoop.Run(options, dataFolder);
         }
         catch (ContentException e)

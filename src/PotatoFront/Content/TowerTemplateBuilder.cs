@@ -95,6 +95,7 @@ public sealed class TowerTemplateBuilder
         {
             var gun = Picture(turret.transform, "Gun", TowerArt.Weapon(stats.weapon), weapon.size.X, weapon.size.Y, Color.white, TowerArt.GunOrder);
             gun.transform.localPosition = new Vector3(weapon.offset.X, weapon.offset.Y, 0);
+            gun.AddComponent<WeaponFlip>();
         }
         Body(root, record, stats.towerType == TowerA.TowerType.heli);
     }

@@ -1,9 +1,11 @@
 using System.Collections;
 using PotatoFront.Online;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Towers;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Match;
 
@@ -91,7 +93,7 @@ public class SpawnWaves : Behaviour
     {
         if (Input.GetKey(KeyCode.Q) && Input.GetKey(KeyCode.W) && Input.GetKey(KeyCode.E))
         {
-            Debug.Log("level 150");
+            DataManager.SaveProgress(150, 50);
         }
         waveLabel.Show(waveTracker, wave);
         cooldown = Mathf.Max(cooldown - Time.deltaTime, 0);
@@ -329,7 +331,10 @@ public class SpawnWaves : Behaviour
         }
         else if (adTracker == adFrequency - 1)
         {
-            Debug.Log("An ad may appear after this wave");
+            if (IsAlive(Toast.Instance))
+            {
+                Toast.Instance!.Show("An ad may appear after this wave", 4, ToastColor.Blue);
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
@@ -51,10 +52,19 @@ public class Victory : Behaviour
         }
     }
 
-    /// <summary>Coins have no in-memory copy: every reward reads the coin file and writes it back.</summary>
+    /// <summary>
+    /// Coins have no in-memory copy: every reward reads the coin file and writes it back. A coin file that
+    /// cannot be read is left alone rather than replaced by the reward alone, which would lose the balance.
+    /// </summary>
     public static void AddCoins(int amount)
     {
-        Debug.Log($"+{amount} coins");
+        var held = DataManager.LoadCoins();
+        if (held == null)
+        {
+            Debug.LogWarning($"The coin file could not be read; {amount} coins were not added to it");
+            return;
+        }
+        DataManager.SaveCoins(held.coins + amount);
     }
 
     void PutPanelsBelowScreen()

@@ -30,8 +30,8 @@ public static class SaveProblemNotice
     {
         if (files.Count == 1)
         {
-            return $"Could not read the save file {files[0]}. It was kept as {keptAs[0]} and a new one was started.";
+            return $"Could not read {files[0]}. The old file was kept as {keptAs[0]} and a new one was started.";
         }
-        return $"Could not read the save files {string.Join(", ", files)}. They were kept as {string.Join(", ", keptAs)} and new ones were started.";
+        return $"Could not read {string.Join(", ", files)}. The old files were kept as {string.Join(", ", keptAs)} and new ones were started.";
     }
 }

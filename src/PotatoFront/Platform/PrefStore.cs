@@ -18,6 +18,9 @@ public sealed class PrefStore
     private readonly string path;
     private bool dirty;
 
+    // An unreadable file that could not be moved aside is the player's only copy: never write over it.
+    private bool readOnly;
+
     public PrefStore(string path)
     {
         this.path = path;
@@ -65,6 +68,11 @@ public sealed class PrefStore
 
     public void Save()
     {
+        if (readOnly)
+        {
+            dirty = false;
+            return;
+        }
         var root = new JsonObject();
         foreach (var (key, v) in values)
         {
@@ -101,18 +109,20 @@ public sealed class PrefStore
             var root = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("empty file");
             foreach (var (key, node) in root) values[key] = Parse(key, node);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
             try
             {
                 KeptAsidePath = AtomicFile.KeepAside(path);
+                Debug.LogError($"Settings file {path} could not be read ({e.Message}); it was kept as {KeptAsidePath} and defaults are used");
             }
-            catch (IOException)
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
-                KeptAsidePath = path;
+                readOnly = true;
+                Debug.LogError($"Settings file {path} could not be read ({e.Message}) nor moved aside ({moveError.Message}); " +
+                    "defaults are used for this run and the file is left as it is");
             }
-            Debug.LogError($"Settings file {path} could not be read ({e.Message}); it was kept as {KeptAsidePath} and defaults are used");
         }
     }
 

@@ -10,7 +10,7 @@ public static class BuildSettings
     {
         var maps = MapCatalog.Load();
         var rockets = RocketCatalog.Load();
-        scenes.Add(MainMenuScene.Name, _ => MainMenuScene.Build(maps[0]));
+        scenes.Add(MainMenuScene.Name, _ => MainMenuScene.Build(maps[0], rockets));
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
         foreach (var map in maps)
         {

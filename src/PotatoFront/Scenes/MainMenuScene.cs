@@ -13,7 +13,7 @@ public static class MainMenuScene
 {
     public const string Name = "Main Menu";
 
-    public static void Build(MapDefinition backdrop)
+    public static void Build(MapDefinition backdrop, RocketCatalog rockets)
     {
         MatchScene.Camera();
         MatchScene.Ground(backdrop, new GameObject("Backdrop").transform);
@@ -21,6 +21,7 @@ public static class MainMenuScene
         var main = menu.AddComponent<MainMenu>();
         menu.AddComponent<termsShower>();
         menu.AddComponent<TimscaleReset>();
+        Parade(menu, backdrop, rockets);
 
         var root = UiFactory.Canvas("Canvas").transform;
         Veil(root, "Shade").color = new Color(0.02f, 0.04f, 0.08f, 0.35f);
@@ -35,5 +36,21 @@ public static class MainMenuScene
         TextButton(card, "Play Button", "Play", new Vector2(0, 66), new Color(0.26f, 0.63f, 0.28f), main, nameof(MainMenu.PlayGame));
         TextButton(card, "Quit Button", "Quit", new Vector2(0, -66), new Color(0.42f, 0.46f, 0.53f), main, nameof(MainMenu.QuitGame));
         MainMenuLevel.Build();
+        ToastPanel.Create(root);
+    }
+
+    static void Parade(GameObject menu, MapDefinition backdrop, RocketCatalog rockets)
+    {
+        var parade = menu.AddComponent<MenuParade>();
+        parade.route = new Vector3[backdrop.waypoints.Count];
+        for (var i = 0; i < parade.route.Length; i++)
+        {
+            parade.route[i] = new Vector3(backdrop.waypoints[i], 0);
+        }
+        parade.rockets = new Sprite[rockets.Kinds.Count];
+        for (var k = 0; k < parade.rockets.Length; k++)
+        {
+            parade.rockets[k] = Sprite.Create("rocket/" + rockets.Kinds[k].kind, RocketTemplates.Length, RocketTemplates.Height);
+        }
     }
 }

@@ -30,6 +30,7 @@ public static class MatchHud
         WaveCounter(root, spawner);
         Buttons(root, spawner, managers);
         MatchScreens.Build(root, managers);
+        ToastPanel.Create(root);
         return canvas;
     }
 
@@ -60,8 +61,11 @@ public static class MatchHud
             TextAnchor.MiddleRight, bold: true);
 
         var prompt = Panel(root, "Next Wave", TopRight, new Vector2(-24, -118), new Vector2(520, 60), new Color(0.99f, 0.8f, 0.24f, 0.95f));
-        Label(prompt.transform, "Text", "Press Play for the next wave", 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
+        var text = Label(prompt.transform, "Text", NextWavePrompt.Ask, 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(540, 52), colour: UiFactory.DarkTextColor, bold: true);
+        var words = prompt.gameObject.AddComponent<NextWavePrompt>();
+        words.label = text;
+        words.spawner = spawner;
         prompt.raycastTarget = false;
         spawner.nextText = prompt.gameObject;
     }

@@ -18,10 +18,11 @@ public static class MatchScreens
     {
         var restart = managers.AddComponent<Restart>();
         var back = managers.AddComponent<BackToMainMenu>();
-        var pause = managers.GetComponent<PauseMenu>()!;
-        pause.pausemenu = Pause(root, pause, restart, back);
         managers.GetComponent<HealthManager>()!.gameOverObject = Defeat(root, restart, back);
         managers.GetComponent<Victory>()!.victoryScreen = Won(root, managers.GetComponent<Victory>()!, back);
+        // Escape pauses on an end screen too, so the pause screen draws over them.
+        var pause = managers.GetComponent<PauseMenu>()!;
+        pause.pausemenu = Pause(root, pause, restart, back);
     }
 
     static GameObject Pause(Transform root, PauseMenu pause, Restart restart, BackToMainMenu back)

@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
@@ -134,6 +135,31 @@ public class MatchEndTests
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(1, Prefs.GetInt("SMmap4stage"));
         Assert.Equal(1, Prefs.GetInt("SMmap4complete"));
+    }
+
+    [Theory]
+    [InlineData("Map2", 15)]
+    [InlineData("SMmap2", 12)]
+    public void A_victory_adds_its_coins_to_the_coin_file(string scene, int coins)
+    {
+        using var match = new MatchFixture(scene: scene, extra: managers =>
+            managers.AddComponent<StoryModeReward>().stages = [new(), new()]);
+        DataManager.SaveCoins(10);
+        match.Host.Step();
+        match.Victory.win();
+        Assert.Equal(coins, DataManager.LoadCoins()!.coins);
+    }
+
+    [Fact]
+    public void A_coin_file_that_cannot_be_read_is_not_replaced_by_the_reward()
+    {
+        using var match = new MatchFixture();
+        DataManager.SaveCoins(10);
+        var file = Directory.GetFiles(match.Host.DataFolder, "Coin.qdx", SearchOption.AllDirectories).Single();
+        File.WriteAllText(file, "not a save");
+        match.Host.Step();
+        match.Victory.win();
+        Assert.Equal("not a save", File.ReadAllText(file));
     }
 
     sealed class CountingStory : StoryModeReward

@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Ui;
 
@@ -76,5 +77,29 @@ public class MenuFlowTests
         Shop.instance.oil = 100;
         host.Step();
         Assert.True(Achievements.IsUnlocked("achievement_knock_knock_its_america"));
+    }
+
+    [Fact]
+    public void With_test_mode_health_a_match_plays_through_wave_45_to_the_victory_and_its_coins()
+    {
+        using var host = new TestHost(game: true);
+        TestMode.developerStart = "wave=44";
+        host.Boot("Map1");
+        var coins = DataManager.LoadCoins()!.coins;
+        var victory = EngineObject.FindObjectOfType<Victory>()!.victoryScreen!;
+        for (var second = 0; second < 400 && !victory.activeSelf; second++)
+        {
+            host.StepSeconds(1);
+        }
+        Assert.True(victory.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(46, EngineObject.FindObjectOfType<SpawnWaves>()!.wave);
+        Assert.Equal(coins + 10, DataManager.LoadCoins()!.coins);
+        Assert.Equal(45, Prefs.GetInt("Map1_MaxWaves"));
+
+        host.Click(GameObject.Find("Continue")!.transform);
+        host.Step();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(EngineObject.IsAlive(victory));
     }
 }

@@ -1,7 +1,10 @@
 using PotatoFront.Match;
 using PotatoFront.Online;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 
@@ -104,7 +107,7 @@ public class SpawnWavesTests
     [InlineData(true, 8)]
     public void An_ad_is_due_every_few_waves_as_the_remote_setting_says(bool fetched, int frequency)
     {
-        using var match = new MatchFixture();
+        using var match = new MatchFixture(extra: _ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform));
         var ads = new GameObject("Ads").AddComponent<CountingAds>();
         if (fetched)
         {
@@ -114,8 +117,10 @@ public class SpawnWavesTests
         Assert.Equal(frequency, match.Spawner.adFrequency);
         for (var wave = 1; wave <= frequency; wave++)
         {
+            Toast.Instance!.toastText!.text = "";
             match.Spawner.WaveEnd();
             Assert.Equal(wave == frequency ? 1 : 0, ads.shown);
+            Assert.Equal(wave == frequency - 1 ? "An ad may appear after this wave" : "", Toast.Instance.toastText.text);
         }
         Assert.Equal(0, match.Spawner.adTracker);
     }
@@ -171,6 +176,20 @@ public class SpawnWavesTests
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(45, Prefs.GetInt("Map1_MaxWaves"));
         Assert.Equal(46, match.Spawner.wave);
+    }
+
+    [Fact]
+    public void Holding_q_w_and_e_together_sets_the_saved_level_to_150()
+    {
+        using var match = new MatchFixture();
+        match.Host.HoldKey(KeyCode.Q, true);
+        match.Host.HoldKey(KeyCode.W, true);
+        match.Host.Step();
+        Assert.Null(DataManager.LoadProgress());
+        match.Host.HoldKey(KeyCode.E, true);
+        match.Host.Step();
+        var progress = DataManager.LoadProgress()!;
+        Assert.Equal((150, 50f), (progress.level, progress.xp));
     }
 
     static int[] Counts(SpawnWaves s) =>

@@ -143,7 +143,7 @@ public class DataManagerTests
 
         host.LoadScene(_ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform), "Main Menu");
         host.Step();
-        Assert.Equal("Could not read the save file Coin.qdx. It was kept as Coin.qdx.bad2 and a new one was started.", Toast.Instance!.toastText!.text);
+        Assert.Equal("Could not read Coin.qdx. The old file was kept as Coin.qdx.bad2 and a new one was started.", Toast.Instance!.toastText!.text);
         Assert.True(Toast.Instance.anim!.GetBool("isToastUp"));
     }
 
