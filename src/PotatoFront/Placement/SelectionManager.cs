@@ -38,7 +38,8 @@ public class SelectionManager : Behaviour
                 var w = cam.ScreenToWorldPoint(Input.mousePosition);
                 mousePos = new Vector2(w.X, w.Y);
             }
-            if (NearestButton() > ButtonGuard)
+            // A press on a widget (a buy button over the map, say) is for the widget, never for a tower under it.
+            if (NearestButton() > ButtonGuard && !EventSystem.current.IsPointerOverGameObject())
             {
                 FindObjectsOfType(towers);
                 StartCoroutine(Select());

@@ -18,5 +18,6 @@ public static class BuildSettings
         }
         scenes.Add(DemoScene.Name, DemoScene.Build);
         scenes.Add(TowerTestScene.Name, TowerTestScene.Build);
+        scenes.Add(LevelRoadScene.Name, _ => LevelRoadScene.Build());
     }
 }

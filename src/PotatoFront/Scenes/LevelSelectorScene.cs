@@ -33,6 +33,7 @@ public static class LevelSelectorScene
         }
         TextButton(root, "Back", "Back", new Vector2(0, -420), new Color(0.42f, 0.46f, 0.53f), back,
             nameof(BackToMainMenu.GoBack), 320);
+        MapSelectionModes.Build();
         ToastPanel.Create(root);
     }
 

@@ -35,6 +35,7 @@ public static class MainMenuScene
             UiFactory.PanelColor).transform;
         TextButton(card, "Play Button", "Play", new Vector2(0, 66), new Color(0.26f, 0.63f, 0.28f), main, nameof(MainMenu.PlayGame));
         TextButton(card, "Quit Button", "Quit", new Vector2(0, -66), new Color(0.42f, 0.46f, 0.53f), main, nameof(MainMenu.QuitGame));
+        MainMenuLevel.Build();
         ToastPanel.Create(root);
     }
 

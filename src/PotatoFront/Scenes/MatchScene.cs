@@ -31,6 +31,7 @@ public static class MatchScene
         var spawner = Spawner(rockets);
         Marker();
         MatchHud.Build(managers, spawner);
+        MatchHudPlacement.Build(managers);
     }
 
     public static void Camera()

@@ -17,7 +17,7 @@ internal static class Blast
         EngineObject.FindObjectsOfType(Everyone);
         foreach (var rocket in Everyone)
         {
-            if (Flat.Distance(centre, rocket.transform.position) <= radius)
+            if (Route2D.Distance(centre, rocket.transform.position) <= radius)
             {
                 into.Add(rocket);
             }

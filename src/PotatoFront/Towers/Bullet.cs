@@ -31,7 +31,7 @@ public class Bullet : Behaviour
     {
         if (!hasRotated)
         {
-            transform.rotation = spread + (Flat.AngleTo(transform.position, translation) - 90);
+            transform.rotation = spread + (Route2D.Angle(transform.position, translation) - 90);
             StartCoroutine(EndAiming());
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Match;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
@@ -12,9 +13,9 @@ public class FaceFlight : Behaviour
     public override void LateUpdate()
     {
         var now = transform.position;
-        if (seen && Flat.Distance(now, last) > 0.0001f)
+        if (seen && Route2D.Distance(now, last) > 0.0001f)
         {
-            transform.rotation = Flat.AngleTo(last, now);
+            transform.rotation = Route2D.Angle(last, now);
         }
         last = now;
         seen = true;

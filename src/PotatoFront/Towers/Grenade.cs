@@ -27,8 +27,8 @@ public class Grenade : Behaviour
             return;
         }
         var goal = position_!.transform.position;
-        transform.position = Flat.MoveTowards(transform.position, goal, speed * Time.deltaTime);
-        if (Flat.Distance(transform.position, goal) <= 0.1f)
+        transform.position = Route2D.MoveTowards(transform.position, goal, speed * Time.deltaTime);
+        if (Route2D.Distance(transform.position, goal) <= 0.1f)
         {
             Explode();
         }

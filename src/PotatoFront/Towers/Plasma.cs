@@ -19,7 +19,7 @@ public class Plasma : Behaviour
             Destroy(gameObject);
             return;
         }
-        float length = Flat.Distance(transform.position, enemy!.transform.position);
+        float length = Route2D.Distance(transform.position, enemy!.transform.position);
         transform.localScale = new Vector3(length * 0.5f, transform.localScale.Y, 0);
         if (timer <= 0)
         {

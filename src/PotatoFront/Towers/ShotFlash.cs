@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Match;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
@@ -61,10 +62,10 @@ public class ShotFlash : Behaviour
         }
         var from = transform.position;
         var to = tower.target!.transform.position;
-        float length = Flat.Distance(from, to);
+        float length = Route2D.Distance(from, to);
         tracer.enabled = true;
         tracer.transform.position = new Vector3((from.X + to.X) / 2, (from.Y + to.Y) / 2, 0);
-        tracer.transform.rotation = Flat.AngleTo(from, to);
+        tracer.transform.rotation = Route2D.Angle(from, to);
         tracer.transform.localScale = new Vector3(length / tracerLength, 1, 1);
     }
 

@@ -29,8 +29,8 @@ public class Shuriken : Behaviour
         if (IsAlive(_enemy))
         {
             var goal = _enemy!.transform.position;
-            transform.position = Flat.MoveTowards(transform.position, goal, speed * Time.deltaTime);
-            if (Flat.Distance(transform.position, goal) <= 0.003f)
+            transform.position = Route2D.MoveTowards(transform.position, goal, speed * Time.deltaTime);
+            if (Route2D.Distance(transform.position, goal) <= 0.003f)
             {
                 Strike(_enemy);
             }
@@ -75,7 +75,7 @@ public class Shuriken : Behaviour
             {
                 continue;
             }
-            float d = Flat.Distance(transform.position, rocket.transform.position);
+            float d = Route2D.Distance(transform.position, rocket.transform.position);
             if (d < best)
             {
                 best = d;

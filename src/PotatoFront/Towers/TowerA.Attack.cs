@@ -112,7 +112,7 @@ public partial class TowerA
     public static float ShotgunDamage(float damage, float distance) =>
         Mathf.Max(damage - 0.5f * distance * distance, 0.1f);
 
-    private float DistanceToTarget() => Flat.Distance(transform.position, target!.transform.position);
+    private float DistanceToTarget() => Route2D.Distance(transform.position, target!.transform.position);
 
     // Templates of the types that always animate carry an animator; the builder checks it.
     private void Trigger() => anim?.SetTrigger("shoot");

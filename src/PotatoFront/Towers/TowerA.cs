@@ -117,7 +117,7 @@ public partial class TowerA : Behaviour
             {
                 Move();
             }
-            float d = Flat.Distance(transform.position, target!.transform.position);
+            float d = Route2D.Distance(transform.position, target!.transform.position);
             if (d > range || d < innerRange)
             {
                 target = null;
@@ -254,7 +254,7 @@ public partial class TowerA : Behaviour
         float best = float.PositiveInfinity;
         foreach (var enemy in enemies)
         {
-            float d = Flat.Distance(transform.position, enemy.transform.position);
+            float d = Route2D.Distance(transform.position, enemy.transform.position);
             if (d < best)
             {
                 best = d;
@@ -270,7 +270,7 @@ public partial class TowerA : Behaviour
         float best = 0;
         foreach (var enemy in enemies)
         {
-            float d = Flat.Distance(transform.position, enemy.transform.position);
+            float d = Route2D.Distance(transform.position, enemy.transform.position);
             if (d > range || d < innerRange)
             {
                 continue;
@@ -291,18 +291,18 @@ public partial class TowerA : Behaviour
         {
             return;
         }
-        transform.rotation = Flat.AngleTo(transform.position, target!.transform.position) - rotationModifier;
+        transform.rotation = Route2D.Angle(transform.position, target!.transform.position) - rotationModifier;
     }
 
     private void Move()
     {
         Vector3 here = transform.position;
         Vector3 there = target!.transform.position;
-        if (Flat.Distance(here, there) <= 6.5f)
+        if (Route2D.Distance(here, there) <= 6.5f)
         {
             return;
         }
-        transform.position = Flat.MoveTowards(here, there, Time.deltaTime * speed);
+        transform.position = Route2D.MoveTowards(here, there, Time.deltaTime * speed);
     }
 
     private void FollowWithRange()

@@ -48,7 +48,7 @@ public class TowerE : Behaviour
         inReach.Clear();
         foreach (var point in spawnPoints)
         {
-            if (IsAlive(point) && Flat.Distance(point.transform.position, transform.position) <= range)
+            if (IsAlive(point) && Route2D.Distance(point.transform.position, transform.position) <= range)
             {
                 inReach.Add(point);
             }

@@ -21,7 +21,7 @@ public class MatchSceneTests
         Assert.NotNull(GameObject.FindWithTag("TimeManager")!.GetComponent<TimeManager>());
         var tiles = GameObject.Find("Map Sprite")!.transform.GetChild(1);
         Assert.NotNull(tiles.GetComponent<SpawnZoneHolder>());
-        Assert.All(EngineObject.FindObjectsOfType<PlacableTile>(), t => Assert.Equal("SpawnZone", t.tag));
+        Assert.All(EngineObject.FindObjectsOfType<PlacableTile>(includeInactive: true), t => Assert.Equal("SpawnZone", t.tag));
 
         EngineObject.FindObjectOfType<SpawnWaves>()!.startwave();
         host.StepSeconds(1);
@@ -39,8 +39,9 @@ public class MatchSceneTests
         var map = MapCatalog.Load().Single(m => m.useAltTiles);
         host.LoadScene(_ => MatchScene.Build(map, RocketCatalog.Load()), map.scene);
         host.Step();
-        var land = EngineObject.FindObjectsOfType<PlacableTile>().Where(t => !t.isWater).ToArray();
+        var land = EngineObject.FindObjectsOfType<PlacableTile>(includeInactive: true).Where(t => !t.isWater).ToArray();
         Assert.NotEmpty(land);
-        Assert.All(land, t => Assert.Equal("tile/land-alt", t.GetComponent<SpriteRenderer>()!.sprite!.key));
+        // Tiles hide until a countryball is chosen; the free land picture is what they show then.
+        Assert.All(land, t => Assert.Equal("tile/land-alt", t.greenTile!.key));
     }
 }

@@ -56,6 +56,26 @@ public class SelectionTests
     }
 
     [Fact]
+    public void A_press_on_a_widget_over_a_tower_leaves_the_tower_alone()
+    {
+        using var f = new PlacementFixture([]);
+        var tower = Placed(f, Vector2.Zero);
+        var canvas = new GameObject("Canvas", ui: true);
+        canvas.AddComponent<Canvas>();
+        var panel = new GameObject("Panel", ui: true);
+        panel.transform.SetParent(canvas.transform, false);
+        panel.AddComponent<Image>();
+        f.Host.Step();
+        f.Host.ClickWorld(Vector2.Zero);
+        f.Host.Step(2);
+        Assert.False(tower.isSelected);
+        panel.SetActive(false);
+        f.Host.ClickWorld(Vector2.Zero);
+        f.Host.Step(2);
+        Assert.True(tower.isSelected);
+    }
+
+    [Fact]
     public void A_tower_still_being_placed_cannot_be_selected()
     {
         using var f = new PlacementFixture([]);

@@ -29,6 +29,9 @@ public abstract class Graphic : Behaviour
     internal bool Contains(Vector2 screen)
     {
         var rt = (RectTransform)transform;
+        // A rect collapsed to nothing (a panel folded away by a zero scale) covers no point.
+        var scale = rt.lossyScale;
+        if (scale.X == 0f || scale.Y == 0f) return false;
         var local = rt.InverseTransformPoint(new Vector3(screen, 0f));
         return rt.rect.Contains(new Vector2(local.X, local.Y));
     }

@@ -8,7 +8,7 @@ public class UiRoutingTests
 {
     public enum Cover
     {
-        None, LaterSibling, HigherCanvas, LowerCanvas, LaterSiblingNoRaycast, ButtonDisabled, ButtonComponentOff,
+        None, LaterSibling, HigherCanvas, LowerCanvas, LaterSiblingNoRaycast, ButtonDisabled, ButtonComponentOff, LaterSiblingFolded,
     }
 
     [Theory]
@@ -19,6 +19,7 @@ public class UiRoutingTests
     [InlineData(Cover.LaterSiblingNoRaycast, true)]
     [InlineData(Cover.ButtonDisabled, false)]
     [InlineData(Cover.ButtonComponentOff, false)]
+    [InlineData(Cover.LaterSiblingFolded, true)]
     public void Only_the_topmost_interactable_widget_under_the_pointer_gets_the_click(Cover cover, bool clicked)
     {
         using var host = new TestHost();
@@ -42,6 +43,9 @@ public class UiRoutingTests
                     break;
                 case Cover.LaterSiblingNoRaycast:
                     UiFactory.Panel(canvas, "Shade", full).raycastTarget = false;
+                    break;
+                case Cover.LaterSiblingFolded:
+                    UiFactory.Panel(canvas, "Folded", full).transform.localScale = Vector3.Zero;
                     break;
                 case Cover.ButtonDisabled:
                     button.interactable = false;

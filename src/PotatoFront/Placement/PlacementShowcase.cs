@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+
+namespace PotatoFront.Placement;
+
+/// <summary>
+/// A developer start for pictures of the game (the test-mode variable set to "showcase"): a seasoned player's
+/// level, every unlocked countryball offered, a defence bought through the normal purchase, one shooter upgraded
+/// and selected, and a wave under way. Players never see it.
+/// </summary>
+public class PlacementShowcase : Behaviour
+{
+    public const string Flag = "showcase";
+    public const int Level = 30;
+    public const int Wave = 9;
+
+    /// <summary>Who stands where on the first map: the reference and the grid cell (column, row) of its tile.</summary>
+    public static readonly (string refer, int column, int row)[] Layout =
+    [
+        ("czechia", 4, 2), ("poland", 2, 3), ("turkey", 4, 4), ("norway", 2, 5), ("germany", 8, 3),
+        ("spain", 10, 5), ("russia", 11, 3), ("saudi_arabia", 13, 4), ("france", 15, 3), ("uk", 2, 6),
+    ];
+
+    /// <summary>Runs while the scene is built, before the roster reads the level.</summary>
+    public static void Prepare()
+    {
+        if (xpManager.StoredLevel() < Level) DataManager.SaveProgress(Level, 700);
+        Prefs.SetInt("GameMode", 1);
+    }
+
+    public override void Start() => StartCoroutine(Run());
+
+    IEnumerator Run()
+    {
+        // The game mode opens the roster 0.1 s in and filters it 0.6 s later.
+        yield return new WaitForSeconds(1f);
+        var placement = FindObjectOfType<TowerPlacement>()!;
+        var shop = Shop.instance!;
+        shop.potato = 3000;
+        shop.oil = 200;
+        TowerSelection? first = null;
+        foreach (var (refer, column, row) in Layout)
+        {
+            placement.SetReference(refer);
+            yield return new WaitForSeconds(0.15f);
+            placement.mousepos = MapDefinition.CellCentre(column, row);
+            placement.spawn(refer);
+            first ??= IsAlive(placement.towerToPlace) ? placement.towerToPlace!.GetComponent<TowerSelection>() : null;
+            placement.Confirm();
+        }
+        shop.potato = 840;
+        var spawner = FindObjectOfType<SpawnWaves>()!;
+        spawner.wave = Wave;
+        spawner.startwave();
+        yield return new WaitForSeconds(0.5f);
+        if (first != null) Select(first);
+    }
+
+    void Select(TowerSelection tower)
+    {
+        var selection = FindObjectOfType<SelectionManager>()!;
+        var p = tower.transform.position;
+        selection.mousePos = new Vector2(p.X, p.Y);
+        FindObjectsOfType(selection.towers);
+        selection.StartCoroutine(selection.Select());
+        tower.upgradePanel?.Upgrade(0);
+        tower.upgradePanel?.Upgrade(2);
+    }
+}

@@ -1,0 +1,16 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>Opens the level road scrolled to the player's level, so the next unlocks are in sight.</summary>
+public class RoadFocus : Behaviour
+{
+    public ScrollRect? scroll;
+    public float maxLvl;
+
+    public override void Start()
+    {
+        if (scroll != null && maxLvl > 0) scroll.horizontalNormalizedPosition = Mathf.Clamp01(xpManager.StoredLevel() / maxLvl);
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>The XP gathered in the current level against what the next level needs, beside the level ring.</summary>
+public class XpText : Behaviour
+{
+    public Text? label;
+
+    public override void Start() => InvokeRepeating(nameof(SlowUpdate), 0f, 1f);
+
+    void SlowUpdate()
+    {
+        var progress = DataManager.LoadProgress();
+        if (label == null || progress == null) return;
+        label.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} XP", MathF.Floor(progress.xp),
+            xpManager.Requirement(progress.level));
+    }
+}

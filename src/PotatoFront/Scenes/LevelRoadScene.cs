@@ -1,0 +1,109 @@
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The level road: one stop per level from 0 to the highest unlock level, each with the picture of the
+/// countryball that level unlocks, on a road filled up to the player's level. It scrolls sideways.
+/// </summary>
+public static class LevelRoadScene
+{
+    public const string Name = "Level Road";
+    public const float Spacing = 150;
+    const float Margin = 90;
+    const float RoadHeight = 18;
+
+    static readonly Color TrackColour = new(1, 1, 1, 0.16f);
+    static readonly Color NodeColour = new(0.93f, 0.95f, 0.98f);
+
+    public static void Build()
+    {
+        MatchScene.Camera();
+        new GameObject("Menu").AddComponent<TimscaleReset>();
+        var root = UiFactory.Canvas("Canvas").transform;
+        var back = root.gameObject.AddComponent<BackToMainMenu>();
+        Veil(root, "Backdrop").color = new Color(0.1f, 0.14f, 0.2f);
+        Label(root, "Title", "Level Road", 84, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 110),
+            colour: Gold, bold: true);
+        Label(root, "Subtitle", "Every level unlocks a new countryball. Scroll along the road to see what comes next.", 30,
+            new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1400, 50));
+        MainMenuLevel.Badge(root, 360);
+
+        var records = CountryballCatalogue.Load();
+        var maxLevel = 0;
+        foreach (var record in records) maxLevel = Math.Max(maxLevel, record.unlockLevel);
+        Road(root, records, maxLevel);
+        TextButton(root, "Back", "Back", new Vector2(0, -440), new Color(0.42f, 0.46f, 0.53f), back,
+            nameof(BackToMainMenu.GoBack), 320);
+    }
+
+    static void Road(Transform root, IReadOnlyList<CountryballRecord> records, int maxLevel)
+    {
+        var content = ScrollArea(root, Margin * 2 + maxLevel * Spacing, maxLevel);
+        var length = maxLevel * Spacing;
+        var track = Rect(content, "Track", new Vector2(0, 0.5f), new Vector2(Margin, 90), new Vector2(length, RoadHeight))
+            .gameObject.AddComponent<Image>();
+        track.color = TrackColour;
+        track.raycastTarget = false;
+
+        var road = Rect(content, "Road", new Vector2(0, 0.5f), new Vector2(Margin, 90), new Vector2(length, RoadHeight))
+            .gameObject.AddComponent<Image>();
+        road.color = Gold;
+        road.type = ImageType.Filled;
+        road.fillMethod = FillMethod.Horizontal;
+        road.raycastTarget = false;
+        var bar = road.gameObject.AddComponent<ProgressBar>();
+        bar.maxLvl = maxLevel;
+        bar.essentialsPrefab = MatchHudRoster.Template(records);
+        var picture = Picture();
+        for (var level = 0; level <= maxLevel; level++) Node(road.transform, level, picture);
+    }
+
+    /// <summary>A sideways scroll area across the screen; returns the content the road lies on.</summary>
+    static RectTransform ScrollArea(Transform root, float width, int maxLevel)
+    {
+        var area = Rect(root, "Road View", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(1840, 560));
+        var catcher = area.gameObject.AddComponent<Image>();
+        catcher.color = Color.clear;
+        var viewport = Rect(area, "Viewport", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var content = Rect(viewport, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(width, 560));
+        var scroll = area.gameObject.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.horizontal = true;
+        scroll.vertical = false;
+        scroll.scrollSensitivity = Spacing;
+        var focus = area.gameObject.AddComponent<RoadFocus>();
+        focus.scroll = scroll;
+        focus.maxLvl = maxLevel;
+        return content;
+    }
+
+    /// <summary>One stop: a dot on the road with its label (the node's first text) above it.</summary>
+    static void Node(Transform road, int level, GameObject picture)
+    {
+        var dot = Icon(road, "Node " + level, "ui/circle", new Vector2(0, 0.5f), new Vector2(level * Spacing, 0), 40);
+        ((RectTransform)dot.transform).pivot = new Vector2(0.5f, 0.5f);
+        dot.color = NodeColour;
+        Label(dot.transform, "Label", "", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 52), new Vector2(140, 40), bold: true);
+        dot.gameObject.AddComponent<ProgressNode>().imagePrefab = picture;
+    }
+
+    static GameObject Picture()
+    {
+        var template = GameObject.CreateTemplate("Unlock Picture", ui: true);
+        var image = template.AddComponent<Image>();
+        image.preserveAspect = true;
+        image.raycastTarget = false;
+        return template;
+    }
+}

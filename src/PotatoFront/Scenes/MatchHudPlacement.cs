@@ -1,0 +1,77 @@
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Towers;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The placement side of a match: the map's catalogue, the roster bar, the description card with its confirm and
+/// cancel controls, the selected tower's controls, the tactical choice and the toast. It has a canvas of its own
+/// under the match screen's, so the pause and end screens cover it.
+/// </summary>
+public static class MatchHudPlacement
+{
+    public const int CanvasOrder = -1;
+    public const int ToastOrder = 50;
+
+    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order.</summary>
+    public static readonly Upgrade[] Upgrades =
+    [
+        new(Upgrade.Upgradething.damage, 0.25f, 15),
+        new(Upgrade.Upgradething.range, 0.15f, 10),
+        new(Upgrade.Upgradething.firerate, 0.25f, 20),
+        new(Upgrade.Upgradething.damage, 0.5f, 45),
+    ];
+
+    public static TowerPlacement Build(GameObject managers)
+    {
+        var shop = managers.GetComponent<Shop>()!;
+        shop.upgradeParticles ??= TowerTemplateBuilder.UpgradeMark();
+        var records = CountryballCatalogue.Load();
+        var showcase = TestMode.developerStart == PlacementShowcase.Flag;
+        if (showcase) PlacementShowcase.Prepare();
+        HideTiles();
+
+        var go = new GameObject("Placement");
+        var placement = go.AddComponent<TowerPlacement>();
+        placement.shop = shop;
+        placement.countryballs = Catalogue(records);
+        var selection = go.AddComponent<SelectionManager>();
+        go.AddComponent<AudioSource>();
+        var tactical = go.AddComponent<TacticalSelector>();
+        tactical.popSound = new AudioClip("ui/pop", 0.08f);
+        var categories = go.AddComponent<CategoryManager>();
+
+        var canvas = UiFactory.Canvas("Placement Canvas", CanvasOrder).transform;
+        placement.bottomBar = MatchHudRoster.Build(canvas, records, placement, categories);
+        MatchHudDescription.Build(canvas, placement);
+        MatchHudSelection.Build(canvas, selection);
+        tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
+        if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
+        if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);
+        if (showcase) go.AddComponent<PlacementShowcase>();
+        return placement;
+    }
+
+    static Countryball[] Catalogue(IReadOnlyList<CountryballRecord> records)
+    {
+        var builder = new TowerTemplateBuilder();
+        var catalogue = new Countryball[records.Count];
+        for (var i = 0; i < records.Count; i++)
+        {
+            catalogue[i] = new Countryball(records[i].refer, builder.Build(records[i]), records[i].price);
+        }
+        return catalogue;
+    }
+
+    // Placement tiles show only while a countryball is being placed.
+    static void HideTiles()
+    {
+        var map = GameObject.Find("Map Sprite");
+        if (map != null && map.transform.childCount > 1) map.transform.GetChild(1).gameObject.SetActive(false);
+    }
+}

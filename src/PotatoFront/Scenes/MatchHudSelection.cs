@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The selected tower's controls, in a column on the right: its kill count, sell and unselect, the target
+/// choice and the upgrade panel of shooting towers. All start hidden; every shooting tower gets its own copy
+/// of the upgrade panel template, which stays collapsed until its tower is selected.
+/// </summary>
+public static class MatchHudSelection
+{
+    public const float ColumnWidth = 420;
+    const float Right = -16;
+    const float RowHeight = 62;
+
+    static readonly Vector2 TopRight = new(1, 1);
+    static readonly Color SellColour = new(0.93f, 0.62f, 0.16f);
+    static readonly Color BuyColour = new(0.2f, 0.47f, 0.86f);
+    static readonly Color Dimmed = new(0.72f, 0.77f, 0.85f);
+
+    public static readonly string[] TargetOptions = ["Close", "Strong", "Fast"];
+
+    public static void Build(Transform canvas, SelectionManager selection)
+    {
+        selection.killcounter = KillCounter(canvas);
+        (selection.sellButton, selection.sellText) = SellButton(canvas, selection);
+        selection.deselectButton = Unselect(canvas, selection);
+        selection.preferenceDropdown = Target(canvas, selection);
+        UpgradePanel(canvas);
+    }
+
+    static GameObject KillCounter(Transform canvas)
+    {
+        var pill = Panel(canvas, "Kill Counter", TopRight, new Vector2(Right, -200), new Vector2(ColumnWidth, 64), PillColor);
+        pill.raycastTarget = false;
+        // The count is the first label: the selected tower writes into the first one it finds.
+        Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(120, 56),
+            TextAnchor.MiddleLeft, bold: true);
+        Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(14, 0), 48);
+        Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(230, 56),
+            TextAnchor.MiddleRight, Dimmed);
+        pill.gameObject.SetActive(false);
+        return pill.gameObject;
+    }
+
+    static (GameObject, Text) SellButton(Transform canvas, SelectionManager selection)
+    {
+        var button = UiFactory.Button(canvas, "Sell Button", "Sell");
+        Place(button, TopRight, new Vector2(Right - 100, -280), new Vector2(ColumnWidth - 100, 80));
+        ((Image)button.targetGraphic!).color = SellColour;
+        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.fontStyle = FontStyle.Bold;
+        caption.alignment = TextAnchor.MiddleLeft;
+        caption.rectTransform.Stretch(left: 28);
+        Icon(button.transform, "Potato", "hud/potato", new Vector2(1, 0.5f), new Vector2(-118, 0), 52);
+        var refund = Label(button.transform, "Refund", "0", 36, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 60),
+            TextAnchor.MiddleRight, bold: true);
+        button.onClick.AddListener(selection, nameof(SelectionManager.Sell));
+        refund.gameObject.SetActive(false);
+        button.gameObject.SetActive(false);
+        return (button.gameObject, refund);
+    }
+
+    static GameObject Unselect(Transform canvas, SelectionManager selection)
+    {
+        var button = PictureButton(canvas, "Unselect Button", "hud/close", TopRight, new Vector2(Right, -280), 80);
+        button.onClick.AddListener(selection, nameof(SelectionManager.UnSelect));
+        button.gameObject.SetActive(false);
+        return button.gameObject;
+    }
+
+    static GameObject Target(Transform canvas, SelectionManager selection)
+    {
+        var dropdown = UiFactory.Dropdown(canvas, "Target Dropdown", TargetOptions);
+        Place(dropdown, TopRight, new Vector2(Right, -376), new Vector2(250, 64));
+        dropdown.onValueChanged.AddListener(selection, nameof(SelectionManager.SetPreference));
+        PointArrow(dropdown, -90);
+        // The heading lies outside the box, so it hides and shows with it.
+        Label(dropdown.transform, "Heading", "Target", 30, new Vector2(0, 0.5f), new Vector2(-16, 0), new Vector2(150, 56),
+            TextAnchor.MiddleRight, Gold, bold: true).rectTransform.pivot = new Vector2(1, 0.5f);
+        dropdown.gameObject.SetActive(false);
+        return dropdown.gameObject;
+    }
+
+    /// <summary>Turns a dropdown's arrow, about its own middle, to point the way its list opens.</summary>
+    public static void PointArrow(Dropdown dropdown, float degrees)
+    {
+        if (dropdown.transform.Find("Arrow") is not RectTransform arrow) return;
+        arrow.pivot = new Vector2(0.5f, 0.5f);
+        arrow.anchoredPosition = new Vector2(-16 - arrow.sizeDelta.X / 2, 0);
+        arrow.localRotation = degrees;
+    }
+
+    /// <summary>The template every shooting tower copies: row i is child i, its buy button the row's child 1.</summary>
+    static void UpgradePanel(Transform canvas)
+    {
+        var upgrades = MatchHudPlacement.Upgrades;
+        var height = 64 + upgrades.Length * RowHeight + 12;
+        var panel = Panel(canvas, "Upgrade Panel", TopRight, new Vector2(Right, -456), new Vector2(ColumnWidth, height),
+            UiFactory.PanelColor);
+        panel.gameObject.tag = "UpgradePanelTemplate";
+        var upgrade = panel.gameObject.AddComponent<TowerUpgrade>();
+        upgrade.upgrades = (Upgrade[])upgrades.Clone();
+        panel.gameObject.AddComponent<upgradePos>();
+        for (var i = 0; i < upgrades.Length; i++) Row(panel.transform, upgrade, i, upgrades[i]);
+        Label(panel.transform, "Title", "Upgrades", 32, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(ColumnWidth - 40, 48),
+            colour: Gold, bold: true);
+        // The template itself never shows; its copies open while their tower is selected.
+        panel.transform.localScale = Vector3.Zero;
+    }
+
+    static void Row(Transform panel, TowerUpgrade upgrade, int index, Upgrade row)
+    {
+        var rect = Rect(panel, "Row " + index, new Vector2(0.5f, 1), new Vector2(0, -64 - index * RowHeight),
+            new Vector2(ColumnWidth - 24, RowHeight - 6));
+        Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 52), TextAnchor.MiddleLeft)
+            .horizontalOverflow = HorizontalWrapMode.Overflow;
+        var buy = UiFactory.Button(rect, "Buy", PriceText(row));
+        Place(buy, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(130, 50));
+        ((Image)buy.targetGraphic!).color = BuyColour;
+        var caption = buy.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.fontSize = 26;
+        caption.fontStyle = FontStyle.Bold;
+        caption.alignment = TextAnchor.MiddleRight;
+        caption.rectTransform.Stretch(right: 18);
+        Icon(buy.transform, "Oil", "hud/oil", new Vector2(0, 0.5f), new Vector2(12, 0), 36);
+        buy.gameObject.AddComponent<UpgradeButtonLook>();
+        // Bound persistently, so each copy buys for its own tower.
+        buy.onClick.AddListener(upgrade, nameof(TowerUpgrade.Upgrade), index);
+        Icon(rect, "Icon", StatIcon(row.type), new Vector2(0, 0.5f), new Vector2(6, 0), 46);
+    }
+
+    static string StatText(Upgrade row)
+    {
+        var name = row.type switch
+        {
+            Upgrade.Upgradething.damage => "Damage",
+            Upgrade.Upgradething.range => "Range",
+            _ => "Fire rate",
+        };
+        return string.Format(CultureInfo.InvariantCulture, "{0} +{1}%", name, MathF.Round(row.modifier * 100));
+    }
+
+    static string PriceText(Upgrade row) => row.price.ToString(CultureInfo.InvariantCulture);
+
+    static string StatIcon(Upgrade.Upgradething type) => type switch
+    {
+        Upgrade.Upgradething.damage => "hud/upgrade-damage",
+        Upgrade.Upgradething.range => "hud/upgrade-range",
+        _ => "hud/upgrade-firerate",
+    };
+}

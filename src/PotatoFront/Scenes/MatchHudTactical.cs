@@ -1,0 +1,52 @@
+using System.Numerics;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The controls of the tactical choice: a card explaining it and the start control named "StartButton". They are
+/// children 1 and 2 of the returned object, hidden until the tactical mode shows them; the other modes hide the
+/// whole object.
+/// </summary>
+public static class MatchHudTactical
+{
+    static readonly Vector2 Right = new(1, 0.5f);
+    static readonly Color StartColour = new(0.26f, 0.63f, 0.28f);
+
+    public static GameObject Build(Transform canvas, TowerPlacement placement, TacticalSelector tactical)
+    {
+        var controls = new GameObject("Tactical Controls", ui: true);
+        controls.transform.SetParent(canvas, false);
+        ((RectTransform)controls.transform).Stretch();
+        Rect(controls.transform, "Anchor", Right, Vector2.Zero, Vector2.Zero);
+
+        var start = UiFactory.Button(controls.transform, "StartButton", "Start the Match");
+        Place(start, Right, new Vector2(-40, -150), new Vector2(400, 96));
+        ((Image)start.targetGraphic!).color = StartColour;
+        start.GetComponentInChildren<Text>(includeInactive: true)!.fontStyle = FontStyle.Bold;
+        start.onClick.AddListener(placement, nameof(TowerPlacement.EndSelection));
+        start.onClick.AddListener(tactical, nameof(TacticalSelector.DeleteObj));
+        start.onClick.AddListener(controls, nameof(GameObject.SetActive), false);
+        start.gameObject.SetActive(false);
+
+        Hint(controls.transform).SetActive(false);
+        return controls;
+    }
+
+    static GameObject Hint(Transform controls)
+    {
+        var card = Panel(controls, "Choice Card", Right, new Vector2(-40, 70), new Vector2(400, 300), UiFactory.PanelColor);
+        Label(card.transform, "Title", "Pick your team", 40, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(360, 56),
+            colour: Gold, bold: true);
+        var body = Label(card.transform, "Body",
+            "Press countryballs in the top row to take them into your roster below, up to ten. Press one in your roster to send it back.",
+            26, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(356, 200), TextAnchor.UpperLeft);
+        body.resizeTextForBestFit = true;
+        body.resizeTextMinSize = 18;
+        body.resizeTextMaxSize = 26;
+        return card.gameObject;
+    }
+}

@@ -1,0 +1,66 @@
+using PotatoFront.Content;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using PotatoFront.Scenes;
+
+namespace PotatoFront.Tests.Scenes;
+
+/// <summary>The level badge of the main menu, the level road and the mode choices of the map selection.</summary>
+[Collection("Statics")]
+public class MenuLevelScreenTests
+{
+    static TestHost Boot(string scene, int level, float xp = 0)
+    {
+        var host = new TestHost(game: true);
+        DataManager.SaveProgress(level, xp);
+        host.Boot(scene);
+        host.StepSeconds(0.5f);
+        return host;
+    }
+
+    [Fact]
+    public void The_menu_ring_shows_the_level_and_its_xp_and_leads_to_the_level_road()
+    {
+        using var host = Boot(MainMenuScene.Name, level: 3, xp: 40);
+        var ring = EngineObject.FindObjectOfType<LevelCircle>()!;
+        Assert.Equal("3", ring.transform.GetChild(0).GetChild(1).GetComponent<Text>()!.text);
+        Assert.Equal(40f / 81f, ring.GetComponent<Image>()!.fillAmount, 4);
+        Assert.Equal("40 / 81 XP", GameObject.Find("Xp")!.GetComponent<Text>()!.text);
+
+        host.Click(GameObject.Find("ProgressBar Button")!.GetComponent<Button>()!);
+        host.Step(3);
+        Assert.Equal(LevelRoadScene.Name, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void The_level_road_has_a_stop_per_level_with_the_picture_of_what_it_unlocks()
+    {
+        using var host = Boot(LevelRoadScene.Name, level: 10);
+        var records = CountryballCatalogue.Load();
+        var bar = EngineObject.FindObjectOfType<ProgressBar>()!;
+        var nodes = bar.GetComponentsInChildren<ProgressNode>();
+        Assert.Equal(records.Max(r => r.unlockLevel) + 1, nodes.Length);
+        Assert.Equal(10 / bar.maxLvl, bar.render!.fillAmount, 4);
+        foreach (var node in nodes)
+        {
+            Assert.Equal("lvl " + node.lvl, node.GetComponentInChildren<Text>()!.text);
+            var unlocked = records.Where(r => r.unlockLevel == node.lvl).Select(r => "ball/" + r.refer);
+            Assert.Equal(unlocked, node.spriteList.Select(s => s.key));
+            Assert.Equal(node.spriteList.Count, node.GetComponentsInChildren<Image>().Length - 1);
+        }
+    }
+
+    [Fact]
+    public void The_map_selection_keeps_the_chosen_game_mode_and_direction()
+    {
+        using var host = Boot(LevelSelectorScene.Name, level: 1);
+        var mode = GameObject.Find(GameModeSelection.DropdownName)!.GetComponent<Dropdown>()!;
+        Assert.Equal(0, mode.value);
+        mode.value = 2;
+        Assert.Equal(2, Prefs.GetInt("GameMode"));
+        GameObject.Find(MapSelectionModes.ReverseName)!.GetComponent<Dropdown>()!.value = 1;
+        Assert.Equal(1, Prefs.GetInt("ReverseMode"));
+    }
+}
