@@ -213,7 +213,6 @@ public sealed class Engine : IDisposable
                 c._go?.components.Remove(c);
                 break;
         }
-        registry.MarkDestroyed();
     }
 
     internal void KeepAcrossScenes(GameObject root)
@@ -243,6 +242,7 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < children.Count; i++) DestroyTree(children[i].gameObject);
         go.destroyed = true;
         go.pendingDestroy = true;
+        registry.Forget(go);
         go.activeInHierarchy = false;
     }
 
@@ -256,6 +256,7 @@ public sealed class Engine : IDisposable
         }
         c.destroyed = true;
         c.pendingDestroy = true;
+        registry.Forget(c);
     }
 
     private void RunStarts()

@@ -10,14 +10,25 @@ internal sealed class Registry
 {
     private static readonly ConcurrentDictionary<Type, Type[]> chains = new();
 
-    public readonly List<GameObject> objects = new();
-    public readonly List<Behaviour> updaters = new();
-    public readonly List<Behaviour> lateUpdaters = new();
-    public readonly List<Collider2D> colliders = new();
-    public readonly List<Renderer> renderers = new();
-    private readonly Dictionary<Type, List<Component>> byType = new();
-    private readonly Dictionary<string, List<GameObject>> byTag = new();
-    private bool anyDestroyed;
+    public readonly Bucket<GameObject> objects = new();
+    public readonly Bucket<Behaviour> updaters = new();
+    public readonly Bucket<Behaviour> lateUpdaters = new();
+    public readonly Bucket<Collider2D> colliders = new();
+    public readonly Bucket<Renderer> renderers = new();
+    private readonly Dictionary<Type, Bucket<Component>> byType = new();
+    private readonly Dictionary<Type, Bucket<Component>[]> bucketsOf = new();
+    private readonly Dictionary<string, Bucket<GameObject>> byTag = new();
+
+    // Only the lists that hold something destroyed are swept at the end of the frame: a shot dying must not cost
+    // a walk over every list of every type.
+    private readonly List<Bucket<Component>> dirtyTypes = new();
+    private readonly List<Bucket<GameObject>> dirtyTags = new();
+
+    /// <summary>A list that remembers whether it holds destroyed entries.</summary>
+    internal sealed class Bucket<T> : List<T>
+    {
+        public bool dirty;
+    }
 
     public void AddObject(GameObject go)
     {
@@ -28,7 +39,7 @@ internal sealed class Registry
 
     public void AddComponent(Component c)
     {
-        foreach (var t in Chain(c.GetType())) TypeList(t).Add(c);
+        foreach (var list in BucketsOf(c.GetType())) list.Add(c);
         if (c is Behaviour b)
         {
             if (b.hooks.update) updaters.Add(b);
@@ -44,7 +55,32 @@ internal sealed class Registry
         InsertInOrder(TagList(go.tag), go);
     }
 
-    public void MarkDestroyed() => anyDestroyed = true;
+    /// <summary>Notes the lists a destroyed component sits in, for the sweep at the end of the frame.</summary>
+    public void Forget(Component c)
+    {
+        foreach (var list in BucketsOf(c.GetType()))
+        {
+            if (list.dirty) continue;
+            list.dirty = true;
+            dirtyTypes.Add(list);
+        }
+        if (c is Behaviour b)
+        {
+            if (b.hooks.update) updaters.dirty = true;
+            if (b.hooks.lateUpdate) lateUpdaters.dirty = true;
+        }
+        if (c is Collider2D) colliders.dirty = true;
+        if (c is Renderer) renderers.dirty = true;
+    }
+
+    /// <summary>Notes the lists a destroyed object sits in.</summary>
+    public void Forget(GameObject go)
+    {
+        objects.dirty = true;
+        if (!byTag.TryGetValue(go.tag, out var list) || list.dirty) return;
+        list.dirty = true;
+        dirtyTags.Add(list);
+    }
 
     public void FindAll<T>(List<T> buffer, bool includeInactive) where T : Component
     {
@@ -92,15 +128,31 @@ internal sealed class Registry
     /// <summary>Drops destroyed entries; runs at the end of a frame in which anything was destroyed.</summary>
     public void Compact()
     {
-        if (!anyDestroyed) return;
-        anyDestroyed = false;
-        objects.RemoveAll(static o => o.destroyed);
-        updaters.RemoveAll(static b => b.destroyed);
-        lateUpdaters.RemoveAll(static b => b.destroyed);
-        colliders.RemoveAll(static c => c.destroyed);
-        renderers.RemoveAll(static r => r.destroyed);
-        foreach (var list in byType.Values) list.RemoveAll(static c => c.destroyed);
-        foreach (var list in byTag.Values) list.RemoveAll(static o => o.destroyed);
+        Sweep(objects);
+        Sweep(updaters);
+        Sweep(lateUpdaters);
+        Sweep(colliders);
+        Sweep(renderers);
+        for (var i = 0; i < dirtyTypes.Count; i++) Sweep(dirtyTypes[i]);
+        dirtyTypes.Clear();
+        for (var i = 0; i < dirtyTags.Count; i++) Sweep(dirtyTags[i]);
+        dirtyTags.Clear();
+    }
+
+    /// <summary>Drops the destroyed entries of one list, keeping the order of the rest, without allocating.</summary>
+    private static void Sweep<T>(Bucket<T> list) where T : EngineObject
+    {
+        if (!list.dirty) return;
+        list.dirty = false;
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var x = list[i];
+            if (x.destroyed) continue;
+            if (kept != i) list[kept] = x;
+            kept++;
+        }
+        if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
     }
 
     private static bool Visible(Component c, bool includeInactive) =>
@@ -108,15 +160,25 @@ internal sealed class Registry
 
     private static bool Going(GameObject go) => go.destroyed || go.pendingDestroy;
 
-    private List<Component> TypeList(Type t)
+    private Bucket<Component>[] BucketsOf(Type type)
     {
-        if (!byType.TryGetValue(t, out var list)) byType[t] = list = new List<Component>();
+        if (bucketsOf.TryGetValue(type, out var lists)) return lists;
+        var chain = Chain(type);
+        lists = new Bucket<Component>[chain.Length];
+        for (var i = 0; i < chain.Length; i++) lists[i] = TypeList(chain[i]);
+        bucketsOf[type] = lists;
+        return lists;
+    }
+
+    private Bucket<Component> TypeList(Type t)
+    {
+        if (!byType.TryGetValue(t, out var list)) byType[t] = list = new Bucket<Component>();
         return list;
     }
 
-    private List<GameObject> TagList(string tag)
+    private Bucket<GameObject> TagList(string tag)
     {
-        if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<GameObject>();
+        if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new Bucket<GameObject>();
         return list;
     }
 
