@@ -46,6 +46,8 @@ internal static class Cloner
         foreach (var (from, to) in map)
             if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
             else if (from is RectTransform r) CopyFields(r, (Component)to, map);
+        // The copied rect fields bypass the setters that move the layout on.
+        if (source.transform is RectTransform) engine.TouchLayout();
         Place(source, root, parent, worldSpace, position, rotation);
         Register(root, engine, parent?.gameObject.activeInHierarchy ?? true);
         return original is GameObject ? (T)(EngineObject)root : (T)map[original];

@@ -49,6 +49,8 @@ public sealed class Engine : IDisposable
     private int pendingLoad = -1;
     private (AsyncOperation op, int index, int frames)? pendingAsync;
     private bool booted;
+    private int layoutVersion = 1;
+    private int layoutWidth, layoutHeight;
 
     public Engine(EngineOptions options)
     {
@@ -100,6 +102,24 @@ public sealed class Engine : IDisposable
     public int FrameCount => clock.frameCount;
 
     internal Scene SceneForNewObjects => building ?? ActiveScene;
+
+    /// <summary>Moves on whenever an interface rect, the interface hierarchy or the window's size changes.</summary>
+    internal int LayoutVersion
+    {
+        get
+        {
+            var w = Window;
+            if (w.Width != layoutWidth || w.Height != layoutHeight)
+            {
+                layoutWidth = w.Width;
+                layoutHeight = w.Height;
+                layoutVersion++;
+            }
+            return layoutVersion;
+        }
+    }
+
+    internal void TouchLayout() => layoutVersion++;
 
     public void MakeCurrent() => current = this;
 
@@ -257,6 +277,7 @@ public sealed class Engine : IDisposable
         c.destroyed = true;
         c.pendingDestroy = true;
         registry.Forget(c);
+        if (c is Canvas) TouchLayout();
     }
 
     private void RunStarts()

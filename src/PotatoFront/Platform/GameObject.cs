@@ -95,6 +95,8 @@ public sealed class GameObject : EngineObject
     {
         c._go = this;
         components.Add(c);
+        // A canvas makes its rect the window-sized root of a layout.
+        if (c is Canvas) engine.TouchLayout();
         if (IsLive)
         {
             engine.registry.AddComponent(c);

@@ -17,6 +17,9 @@ public class Transform : Component
     private Vector3 localScl = Vector3.One;
 
     private bool worldValid;
+
+    // Zero for a transform outside every interface tree; otherwise the layout version its world values were made at.
+    private int worldStamp;
     private Vector3 worldPos;
     private float worldRot;
     private Vector3 worldScl;
@@ -171,9 +174,11 @@ public class Transform : Component
         var wp = position;
         var wr = rotation;
         var ws = lossyScale;
+        var inLayout = !Cacheable;
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         newParent?.children.Add(this);
+        if (inLayout || !Cacheable) gameObject.engine.TouchLayout();
         if (worldPositionStays) KeepWorld(wp, wr, ws);
         Invalidate();
         gameObject.engine.lifecycle.Reparented(gameObject);
@@ -227,8 +232,13 @@ public class Transform : Component
         Invalidate();
     }
 
-    /// <summary>Rect transforms depend on their parent's size, so they and their descendants are never cached.</summary>
+    /// <summary>
+    /// Rect transforms depend on their parent's size, so they and their descendants are cached only until the layout
+    /// version moves on.
+    /// </summary>
     private protected virtual bool Cacheable => parentTransform?.Cacheable ?? true;
+
+    private protected virtual int LayoutVersion => parentTransform?.LayoutVersion ?? 0;
 
     private protected void Invalidate()
     {
@@ -239,9 +249,11 @@ public class Transform : Component
 
     private void EnsureWorld()
     {
-        if (worldValid) return;
+        if (worldValid && (worldStamp == 0 || worldStamp == LayoutVersion)) return;
+        var stamp = LayoutVersion;
         ComputeWorld(out worldPos, out worldRot, out worldScl);
-        worldValid = Cacheable;
+        worldStamp = stamp;
+        worldValid = true;
     }
 
     private protected virtual void ComputeWorld(out Vector3 pos, out float rot, out Vector3 scale)

@@ -5,15 +5,53 @@ namespace PotatoFront.Platform.Ui;
 /// <summary>
 /// Layout of an interface object inside its parent's rectangle. Units are canvas units at the
 /// 1920 x 1080 reference resolution; world positions come out in screen pixels, origin bottom-left.
+/// Size, place and world values are kept until the engine's layout version moves on, which any write to a
+/// rect's fields, a change of hierarchy or a new window size does: the hit test and drawing read every rect
+/// many times a frame, and each answer would otherwise walk the whole parent chain again.
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100f, 100f);
+    [SerializeField] private Vector2 _anchorMin = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchorMax = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _pivot = new(0.5f, 0.5f);
+    [SerializeField] private Vector2 _anchoredPosition;
+    [SerializeField] private Vector2 _sizeDelta = new(100f, 100f);
     private float depth;
+
+    private int layoutStamp;
+    private bool canvasRoot;
+    private Vector2 size;
+    private Vector3 local;
+
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set => Write(ref _anchorMin, value);
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set => Write(ref _anchorMax, value);
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set => Write(ref _pivot, value);
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Write(ref _anchoredPosition, value);
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set => Write(ref _sizeDelta, value);
+    }
 
     /// <summary>The object's rectangle relative to its own pivot.</summary>
     public Rect rect
@@ -29,9 +67,8 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (IsCanvasRoot) return CanvasScaler.ReferenceSize();
-            var ps = ParentSize;
-            return new Vector2(ps.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, ps.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
+            EnsureLayout();
+            return size;
         }
     }
 
@@ -58,22 +95,16 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(bool horizontal, float size)
     {
         var ps = ParentSize;
-        if (horizontal) sizeDelta.X = size - ps.X * (anchorMax.X - anchorMin.X);
-        else sizeDelta.Y = size - ps.Y * (anchorMax.Y - anchorMin.Y);
+        if (horizontal) sizeDelta = new Vector2(size - ps.X * (anchorMax.X - anchorMin.X), sizeDelta.Y);
+        else sizeDelta = new Vector2(sizeDelta.X, size - ps.Y * (anchorMax.Y - anchorMin.Y));
     }
 
     public override Vector3 localPosition
     {
         get
         {
-            if (IsCanvasRoot)
-            {
-                // The canvas covers the window whatever its pivot.
-                var size = CanvasScaler.ReferenceSize();
-                return new Vector3(pivot.X * size.X, pivot.Y * size.Y, 0);
-            }
-            var r = AnchorReference;
-            return new Vector3(r.X + anchoredPosition.X, r.Y + anchoredPosition.Y, depth);
+            EnsureLayout();
+            return local;
         }
         set => AdoptLocalPosition(value);
     }
@@ -100,13 +131,61 @@ public sealed class RectTransform : Transform
     {
         var r = AnchorReference;
         anchoredPosition = new Vector2(value.X - r.X, value.Y - r.Y);
-        depth = value.Z;
+        if (depth != value.Z)
+        {
+            depth = value.Z;
+            LayoutChanged();
+        }
         Invalidate();
     }
 
-    internal bool IsCanvasRoot => parentTransform is null && _go?.GetComponent<Canvas>() is not null;
+    internal bool IsCanvasRoot
+    {
+        get
+        {
+            EnsureLayout();
+            return canvasRoot;
+        }
+    }
+
+    private void Write(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutChanged();
+    }
+
+    private void LayoutChanged()
+    {
+        if (_go is null) return;
+        _go.engine.TouchLayout();
+        Invalidate();
+    }
+
+    private void EnsureLayout()
+    {
+        var version = _go?.engine.LayoutVersion ?? 0;
+        if (version != 0 && layoutStamp == version) return;
+        canvasRoot = parentTransform is null && _go?.GetComponent<Canvas>() is not null;
+        if (canvasRoot)
+        {
+            // The canvas covers the window whatever its pivot.
+            size = CanvasScaler.ReferenceSize();
+            local = new Vector3(pivot.X * size.X, pivot.Y * size.Y, 0);
+        }
+        else
+        {
+            var ps = ParentSize;
+            size = new Vector2(ps.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, ps.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
+            var r = AnchorReference;
+            local = new Vector3(r.X + anchoredPosition.X, r.Y + anchoredPosition.Y, depth);
+        }
+        layoutStamp = version;
+    }
 
     private protected override bool Cacheable => false;
+
+    private protected override int LayoutVersion => _go?.engine.LayoutVersion ?? 0;
 
     private Vector2 ParentSize => parentTransform is RectTransform p ? p.Size : CanvasScaler.ReferenceSize();
 

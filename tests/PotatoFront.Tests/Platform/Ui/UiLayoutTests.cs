@@ -36,6 +36,45 @@ public class UiLayoutTests
         AssertRect(new Rect(width - 220 * f, height - 120 * f, 100 * f, 100 * f), half.ScreenRect);
     }
 
+    [Fact]
+    public void A_read_rect_follows_every_later_change_of_its_own_fields_its_parents_the_hierarchy_and_the_window()
+    {
+        using var host = new TestHost();
+        RectTransform panel = null!, button = null!, other = null!;
+        Transform marker = null!;
+        host.LoadScene(_ =>
+        {
+            var canvas = UiFactory.Canvas("Canvas").transform;
+            panel = UiFactory.Empty(canvas, "panel");
+            panel.SetAnchored(new Vector2(0, 0), new Vector2(100, 100), new Vector2(400, 200), Vector2.Zero);
+            button = UiFactory.Empty(panel, "button");
+            button.SetAnchored(new Vector2(1, 1), Vector2.Zero, new Vector2(50, 50), new Vector2(1, 1));
+            other = UiFactory.Empty(canvas, "other");
+            other.SetAnchored(new Vector2(1, 0), Vector2.Zero, new Vector2(10, 10), new Vector2(1, 0));
+            marker = new GameObject("marker").transform;
+            marker.SetParent(button, false);
+        });
+        AssertRect(new Rect(450, 250, 50, 50), button.ScreenRect);
+        Assert.Equal(new Vector3(500, 300, 0), marker.position);
+
+        panel.anchoredPosition = new Vector2(200, 100);
+        AssertRect(new Rect(550, 250, 50, 50), button.ScreenRect);
+        panel.sizeDelta = new Vector2(300, 200);
+        AssertRect(new Rect(450, 250, 50, 50), button.ScreenRect);
+        Assert.Equal(new Vector3(500, 300, 0), marker.position);
+        panel.localScale = new Vector3(2, 2, 1);
+        Assert.Equal(new Vector3(800, 500, 0), marker.position);
+        panel.localScale = Vector3.One;
+
+        button.SetParent(other, false);
+        AssertRect(new Rect(1870, -40, 50, 50), button.ScreenRect);
+        Assert.Equal(new Vector3(1920, 10, 0), marker.position);
+
+        Screen.SetResolution(960, 540, FullScreenMode.Windowed);
+        AssertRect(new Rect(935, -20, 25, 25), button.ScreenRect);
+        Assert.Equal(new Vector3(960, 5, 0), marker.position);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.x, actual.x, 2);
