@@ -356,7 +356,7 @@ public sealed class Engine : IDisposable
             if (go.owner == old && go.transform.parentTransform is null && !go.destroyed) DestroyNow(go);
         old.isLoaded = false;
         delayedDestroys.RemoveAll(d => d.obj.destroyed);
-        registry.Compact();
+        registry.Compact(all: true);
     }
 
     private Scene BuildScene(Scene scene, Action<Scene> build)

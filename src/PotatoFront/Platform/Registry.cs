@@ -19,15 +19,18 @@ internal sealed class Registry
     private readonly Dictionary<Type, Bucket<Component>[]> bucketsOf = new();
     private readonly Dictionary<string, Bucket<GameObject>> byTag = new();
 
-    // Only the lists that hold something destroyed are swept at the end of the frame: a shot dying must not cost
-    // a walk over every list of every type.
+    // Only the lists that hold enough destroyed entries are swept at the end of the frame: a shot dying must not
+    // cost a walk over every list of every type. Every search and frame walk already skips destroyed entries.
     private readonly List<Bucket<Component>> dirtyTypes = new();
     private readonly List<Bucket<GameObject>> dirtyTags = new();
 
-    /// <summary>A list that remembers whether it holds destroyed entries.</summary>
+    /// <summary>A list that counts the destroyed entries it still holds.</summary>
     internal sealed class Bucket<T> : List<T>
     {
-        public bool dirty;
+        public int dead;
+        public bool listed;
+
+        public bool Due => dead >= 32 || dead * 8 >= Count;
     }
 
     public void AddObject(GameObject go)
@@ -58,28 +61,29 @@ internal sealed class Registry
     /// <summary>Notes the lists a destroyed component sits in, for the sweep at the end of the frame.</summary>
     public void Forget(Component c)
     {
-        foreach (var list in BucketsOf(c.GetType()))
-        {
-            if (list.dirty) continue;
-            list.dirty = true;
-            dirtyTypes.Add(list);
-        }
+        foreach (var list in BucketsOf(c.GetType())) Note(list, dirtyTypes);
         if (c is Behaviour b)
         {
-            if (b.hooks.update) updaters.dirty = true;
-            if (b.hooks.lateUpdate) lateUpdaters.dirty = true;
+            if (b.hooks.update) updaters.dead++;
+            if (b.hooks.lateUpdate) lateUpdaters.dead++;
         }
-        if (c is Collider2D) colliders.dirty = true;
-        if (c is Renderer) renderers.dirty = true;
+        if (c is Collider2D) colliders.dead++;
+        if (c is Renderer) renderers.dead++;
     }
 
     /// <summary>Notes the lists a destroyed object sits in.</summary>
     public void Forget(GameObject go)
     {
-        objects.dirty = true;
-        if (!byTag.TryGetValue(go.tag, out var list) || list.dirty) return;
-        list.dirty = true;
-        dirtyTags.Add(list);
+        objects.dead++;
+        if (byTag.TryGetValue(go.tag, out var list)) Note(list, dirtyTags);
+    }
+
+    private static void Note<T>(Bucket<T> list, List<Bucket<T>> dirty)
+    {
+        list.dead++;
+        if (list.listed) return;
+        list.listed = true;
+        dirty.Add(list);
     }
 
     public void FindAll<T>(List<T> buffer, bool includeInactive) where T : Component
@@ -125,25 +129,35 @@ internal sealed class Registry
             if (list[i].activeInHierarchy && !Going(list[i])) buffer.Add(list[i]);
     }
 
-    /// <summary>Drops destroyed entries; runs at the end of a frame in which anything was destroyed.</summary>
-    public void Compact()
+    /// <summary>Drops destroyed entries (from every list when <paramref name="all"/>, else where enough have gathered).</summary>
+    public void Compact(bool all = false)
     {
-        Sweep(objects);
-        Sweep(updaters);
-        Sweep(lateUpdaters);
-        Sweep(colliders);
-        Sweep(renderers);
-        for (var i = 0; i < dirtyTypes.Count; i++) Sweep(dirtyTypes[i]);
-        dirtyTypes.Clear();
-        for (var i = 0; i < dirtyTags.Count; i++) Sweep(dirtyTags[i]);
-        dirtyTags.Clear();
+        Sweep(objects, all);
+        Sweep(updaters, all);
+        Sweep(lateUpdaters, all);
+        Sweep(colliders, all);
+        Sweep(renderers, all);
+        SweepListed(dirtyTypes, all);
+        SweepListed(dirtyTags, all);
+    }
+
+    private static void SweepListed<T>(List<Bucket<T>> dirty, bool all) where T : EngineObject
+    {
+        for (var i = dirty.Count - 1; i >= 0; i--)
+        {
+            var list = dirty[i];
+            if (!Sweep(list, all)) continue;
+            list.listed = false;
+            dirty[i] = dirty[^1];
+            dirty.RemoveAt(dirty.Count - 1);
+        }
     }
 
     /// <summary>Drops the destroyed entries of one list, keeping the order of the rest, without allocating.</summary>
-    private static void Sweep<T>(Bucket<T> list) where T : EngineObject
+    private static bool Sweep<T>(Bucket<T> list, bool all) where T : EngineObject
     {
-        if (!list.dirty) return;
-        list.dirty = false;
+        if (list.dead == 0 || !all && !list.Due) return list.dead == 0;
+        list.dead = 0;
         var kept = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -153,6 +167,7 @@ internal sealed class Registry
             kept++;
         }
         if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
+        return true;
     }
 
     private static bool Visible(Component c, bool includeInactive) =>
