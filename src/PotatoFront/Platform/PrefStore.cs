@@ -61,9 +61,12 @@ public sealed class PrefStore
         dirty = true;
     }
 
-    public void FlushIfDirty()
+    /// <summary>Saves when anything changed; true when it did.</summary>
+    public bool FlushIfDirty()
     {
-        if (dirty) Save();
+        if (!dirty) return false;
+        Save();
+        return true;
     }
 
     public void Save()
