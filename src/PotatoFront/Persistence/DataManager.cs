@@ -1,3 +1,4 @@
+using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -16,6 +17,11 @@ public static class DataManager
     const string ProgressFile = "/Progress.qdx";
 
     static readonly JsonSerializerOptions json = new() { IncludeFields = true };
+
+    // Every kill rewrites the progress file: the cipher made from the passphrase is kept, per thread, for as long
+    // as the passphrase stays the same, rather than hashed and set up again for each read and write.
+    [ThreadStatic] static TripleDES? cipher;
+    [ThreadStatic] static string? cipherFor;
 
     /// <summary>Follows the engine's data folder, so each run (and each test host) has its own.</summary>
     public static string save_Directory => Application.persistentDataPath + "/Save Data/";
@@ -55,21 +61,27 @@ public static class DataManager
         DeleteIfExists(ProgressPath);
     }
 
-    public static string Encrypt(string input)
-    {
-        using var des = CreateCipher();
-        return Convert.ToBase64String(des.EncryptEcb(Encoding.UTF8.GetBytes(input), PaddingMode.PKCS7));
-    }
+    public static string Encrypt(string input) => Convert.ToBase64String(Cipher().EncryptEcb(Encoding.UTF8.GetBytes(input), PaddingMode.PKCS7));
 
     /// <summary>Throws <see cref="FormatException"/> for text that is not Base64 and
     /// <see cref="CryptographicException"/> when the padding does not verify.</summary>
-    public static string Decrypt(string input)
+    public static string Decrypt(string input) =>
+        Encoding.UTF8.GetString(Cipher().DecryptEcb(Convert.FromBase64String(input), PaddingMode.PKCS7));
+
+    static TripleDES Cipher()
     {
-        using var des = CreateCipher();
-        return Encoding.UTF8.GetString(des.DecryptEcb(Convert.FromBase64String(input), PaddingMode.PKCS7));
+        var passphrase = hash;
+        if (cipher is not null && cipherFor == passphrase)
+        {
+            return cipher;
+        }
+        cipher?.Dispose();
+        cipher = CreateCipher(passphrase);
+        cipherFor = passphrase;
+        return cipher;
     }
 
-    static TripleDES CreateCipher()
+    static TripleDES CreateCipher(string hash)
     {
         // Two-key Triple-DES: the 16-byte digest is K1 then K2, and the third key is K1 again. Spelled out
         // as 24 bytes because the one-shot ECB calls reject a 16-byte key on OpenSSL 3.
@@ -97,8 +109,11 @@ public static class DataManager
 
     static void Write<T>(string path, T record)
     {
-        var text = Encrypt(JsonSerializer.Serialize(record, json));
-        AtomicFile.WriteAllBytes(path, Encoding.ASCII.GetBytes(text));
+        // Straight from the record's bytes to the file's Base64 bytes, with no strings in between.
+        var sealedBytes = Cipher().EncryptEcb(JsonSerializer.SerializeToUtf8Bytes(record, json), PaddingMode.PKCS7);
+        var text = new byte[Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length)];
+        Base64.EncodeToUtf8(sealedBytes, text, out _, out var written);
+        AtomicFile.WriteAllBytes(path, text.AsSpan(0, written));
     }
 
     static T? Load<T>(string path) where T : class
