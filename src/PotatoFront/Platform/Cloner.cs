@@ -32,6 +32,13 @@ internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, Func<Component>> factories = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
+    private static readonly ConcurrentDictionary<Type, Action<object, object, Dictionary<EngineObject, EngineObject>>> copiers = new();
+    private static readonly MethodInfo cloneValue = typeof(Cloner).GetMethod(nameof(CloneValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo remapObject = typeof(Cloner).GetMethod(nameof(Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    // Instantiate runs again from inside the Awake of the objects it makes, so each call takes its own map and list.
+    [ThreadStatic] private static Stack<Dictionary<EngineObject, EngineObject>>? freeMaps;
+    [ThreadStatic] private static Stack<List<GameObject>>? freeOrders;
     private static readonly MethodInfo memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static T Instantiate<T>(T original, Transform? parent, bool worldSpace, Vector3? position, float rotation) where T : EngineObject
@@ -40,7 +47,7 @@ internal static class Cloner
         var source = original as GameObject ?? (original as Component)?.gameObject
             ?? throw new ArgumentException("Only objects and components can be instantiated");
         var owner = parent?.gameObject.owner ?? engine.SceneForNewObjects;
-        var map = new Dictionary<EngineObject, EngineObject>();
+        var map = (freeMaps ??= new()).Count > 0 ? freeMaps.Pop() : new Dictionary<EngineObject, EngineObject>();
         var root = CloneTree(source, engine, owner, map);
         root.name = source.name + "(Clone)";
         foreach (var (from, to) in map)
@@ -49,8 +56,11 @@ internal static class Cloner
         // The copied rect fields bypass the setters that move the layout on.
         if (source.transform is RectTransform) engine.TouchLayout();
         Place(source, root, parent, worldSpace, position, rotation);
+        var result = original is GameObject ? (T)(EngineObject)root : (T)map[original];
+        map.Clear();
+        freeMaps.Push(map);
         Register(root, engine, parent?.gameObject.activeInHierarchy ?? true);
-        return original is GameObject ? (T)(EngineObject)root : (T)map[original];
+        return result;
     }
 
     private static GameObject CloneTree(GameObject src, Engine engine, Scene owner, Dictionary<EngineObject, EngineObject> map)
@@ -105,12 +115,14 @@ internal static class Cloner
 
     private static void Register(GameObject root, Engine engine, bool parentActive)
     {
-        var order = new List<GameObject>();
+        var order = (freeOrders ??= new()).Count > 0 ? freeOrders.Pop() : new List<GameObject>();
         Collect(root, parentActive, order);
         foreach (var go in order) engine.registry.AddObject(go);
         foreach (var go in order)
             foreach (var c in go.components)
                 if (c is not Transform) engine.lifecycle.Awaken(c);
+        order.Clear();
+        freeOrders.Push(order);
     }
 
     private static void Collect(GameObject go, bool parentActive, List<GameObject> order)
@@ -120,10 +132,41 @@ internal static class Cloner
         foreach (var child in go.transform.children) Collect(child.gameObject, go.activeInHierarchy, order);
     }
 
-    private static void CopyFields(object from, object to, Dictionary<EngineObject, EngineObject> map)
+    private static void CopyFields(object from, object to, Dictionary<EngineObject, EngineObject> map) =>
+        copiers.GetOrAdd(from.GetType(), Compile)(from, to, map);
+
+    /// <summary>
+    /// A copier made once per type: values and strings are assigned straight across (no boxing), references to
+    /// objects are remapped, anything else goes through <see cref="CloneValue"/>.
+    /// </summary>
+    private static Action<object, object, Dictionary<EngineObject, EngineObject>> Compile(Type type)
     {
-        foreach (var f in Plan(from.GetType())) f.SetValue(to, CloneValue(f.GetValue(from), map));
+        var from = Expression.Parameter(typeof(object), "from");
+        var to = Expression.Parameter(typeof(object), "to");
+        var map = Expression.Parameter(typeof(Dictionary<EngineObject, EngineObject>), "map");
+        var source = Expression.Variable(type, "source");
+        var target = Expression.Variable(type, "target");
+        var body = new List<Expression>
+        {
+            Expression.Assign(source, Expression.Convert(from, type)),
+            Expression.Assign(target, Expression.Convert(to, type)),
+        };
+        foreach (var f in Plan(type))
+        {
+            Expression value = Expression.Field(source, f);
+            var ft = f.FieldType;
+            if (typeof(EngineObject).IsAssignableFrom(ft))
+                value = Expression.Convert(Expression.Call(remapObject, value, map), ft);
+            else if (!ft.IsValueType && ft != typeof(string))
+                value = Expression.Convert(Expression.Call(cloneValue, value, map), ft);
+            body.Add(Expression.Assign(Expression.Field(target, f), value));
+        }
+        var block = Expression.Block([source, target], body);
+        return Expression.Lambda<Action<object, object, Dictionary<EngineObject, EngineObject>>>(block, from, to, map).Compile();
     }
+
+    private static EngineObject? Remap(EngineObject? v, Dictionary<EngineObject, EngineObject> map) =>
+        v is not null && map.TryGetValue(v, out var m) ? m : v;
 
     private static object? CloneValue(object? v, Dictionary<EngineObject, EngineObject> map)
     {
