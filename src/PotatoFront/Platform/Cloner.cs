@@ -49,7 +49,7 @@ internal static class Cloner
         var owner = parent?.gameObject.owner ?? engine.SceneForNewObjects;
         var map = (freeMaps ??= new()).Count > 0 ? freeMaps.Pop() : new Dictionary<EngineObject, EngineObject>();
         var root = CloneTree(source, engine, owner, map);
-        root.name = source.name + "(Clone)";
+        root.name = source.CloneName();
         foreach (var (from, to) in map)
             if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
             else if (from is RectTransform r) CopyFields(r, (Component)to, map);

@@ -33,6 +33,16 @@ public sealed class GameObject : EngineObject
 
     internal void SetActiveFlag(bool value) => activeSelf = value;
 
+    // A template is cloned many times a second; its clones share one name string.
+    private string? cloneName;
+
+    internal string CloneName()
+    {
+        if (cloneName is null || cloneName.Length != objectName.Length + 7 || !cloneName.StartsWith(objectName, StringComparison.Ordinal))
+            cloneName = objectName + "(Clone)";
+        return cloneName;
+    }
+
     /// <summary>Makes an object template: it lives outside every scene and never receives lifecycle calls.</summary>
     public static GameObject CreateTemplate(string name, bool ui = false) => new(name, ui, Engine.Current, null);
 

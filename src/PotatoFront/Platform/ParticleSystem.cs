@@ -15,7 +15,8 @@ public sealed class ParticleSystem : Renderer
         public float age, life, size;
     }
 
-    private Particle[] particles = new Particle[64];
+    // Sized at the first emission: most systems are blasts made and destroyed in a second, with one small burst.
+    private Particle[] particles = [];
     private int alive;
     private float emitted;
     private float elapsed;
@@ -117,7 +118,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Emit()
     {
-        if (alive == particles.Length) Array.Resize(ref particles, particles.Length * 2);
+        if (alive == particles.Length) Array.Resize(ref particles, Math.Max(Math.Max(8, burstCount), particles.Length * 2));
         var angle = Next() * MathF.PI * 2f;
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var origin = transform.position;
