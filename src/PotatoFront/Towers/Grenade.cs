@@ -17,7 +17,8 @@ public class Grenade : Behaviour
     public AudioSource? audioSource;
     public TowerA? tower;
 
-    private readonly List<Enemy> caught = new();
+    // One buffer for every shell: a blast collects and hits in one go, and a list per shell would grow anew each time.
+    private static readonly List<Enemy> Caught = new();
 
     public override void Update()
     {
@@ -36,9 +37,9 @@ public class Grenade : Behaviour
 
     private void Explode()
     {
-        Blast.Collect(transform.position, range, caught);
+        Blast.Collect(transform.position, range, Caught);
         Blast.SpawnEffect(fx, transform.position, transform.rotation);
-        Blast.HitAll(caught, damage_, canPierce, tower);
+        Blast.HitAll(Caught, damage_, canPierce, tower);
         if (IsAlive(audioSource))
         {
             if (clip != null)

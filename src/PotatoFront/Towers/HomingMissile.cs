@@ -17,7 +17,8 @@ public class HomingMissile : Behaviour
     public Transform? target;
     public TowerA? tower;
 
-    private readonly List<Enemy> caught = new();
+    // One buffer for every shell: a blast collects and hits in one go, and a list per shell would grow anew each time.
+    private static readonly List<Enemy> Caught = new();
 
     public override void Update()
     {
@@ -36,8 +37,8 @@ public class HomingMissile : Behaviour
 
     private void Explode()
     {
-        Blast.Collect(transform.position, range, caught);
-        Blast.HitAll(caught, damage_, canPierce, tower);
+        Blast.Collect(transform.position, range, Caught);
+        Blast.HitAll(Caught, damage_, canPierce, tower);
         if (IsAlive(audioSource) && clip != null)
         {
             audioSource!.PlayOneShot(clip);

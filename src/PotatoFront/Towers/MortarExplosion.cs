@@ -14,13 +14,14 @@ public class MortarExplosion : Behaviour
     public AudioClip? clip;
     public TowerA? tower;
 
-    private readonly List<Enemy> caught = new();
+    // One buffer for every shell: a blast collects and hits in one go, and a list per shell would grow anew each time.
+    private static readonly List<Enemy> Caught = new();
 
     public override void Start()
     {
         audioSource = GetComponent<AudioSource>();
-        Blast.Collect(transform.position, range, caught);
-        Blast.HitAll(caught, damage_, canPierce, tower);
+        Blast.Collect(transform.position, range, Caught);
+        Blast.HitAll(Caught, damage_, canPierce, tower);
         if (IsAlive(audioSource) && clip != null)
         {
             audioSource!.PlayOneShot(clip);
