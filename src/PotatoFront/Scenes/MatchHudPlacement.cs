@@ -18,13 +18,12 @@ public static class MatchHudPlacement
     public const int CanvasOrder = -1;
     public const int ToastOrder = 50;
 
-    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order.</summary>
+    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order: few, dear and strong.</summary>
     public static readonly Upgrade[] Upgrades =
     [
-        new(Upgrade.Upgradething.damage, 0.25f, 15),
-        new(Upgrade.Upgradething.range, 0.15f, 10),
-        new(Upgrade.Upgradething.firerate, 0.25f, 20),
-        new(Upgrade.Upgradething.damage, 0.5f, 45),
+        new(Upgrade.Upgradething.damage, 0.6f, 100),
+        new(Upgrade.Upgradething.firerate, 0.6f, 140),
+        new(Upgrade.Upgradething.range, 0.25f, 60),
     ];
 
     public static TowerPlacement Build(GameObject managers)
@@ -32,7 +31,7 @@ public static class MatchHudPlacement
         var shop = managers.GetComponent<Shop>()!;
         shop.upgradeParticles ??= TowerTemplateBuilder.UpgradeMark();
         var records = CountryballCatalogue.Load();
-        var showcase = TestMode.developerStart == PlacementShowcase.Flag;
+        var showcase = PlacementShowcase.Wanted(TestMode.developerStart);
         if (showcase) PlacementShowcase.Prepare();
         HideTiles();
 
@@ -53,7 +52,7 @@ public static class MatchHudPlacement
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);
-        if (showcase) go.AddComponent<PlacementShowcase>();
+        if (showcase) go.AddComponent<PlacementShowcase>().selectOne = TestMode.developerStart == PlacementShowcase.Flag;
         return placement;
     }
 

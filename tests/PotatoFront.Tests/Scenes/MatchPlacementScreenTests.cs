@@ -111,11 +111,11 @@ public class MatchPlacementScreenTests
         var buy = tower.upgradePanel.transform.GetChild(0).GetChild(1).GetComponent<Button>()!;
         host.Click(buy);
         Assert.Equal("Not Enough Oil", Toast.Instance!.toastText!.text);
-        Shop.instance.oil = 15;
+        Shop.instance.oil = MatchHudPlacement.Upgrades[0].price;
         var damage = tower.GetComponent<TowerA>()!.damage;
         host.Click(buy);
         host.Step();
-        Assert.Equal(damage * 1.25f, tower.GetComponent<TowerA>()!.damage, 4);
+        Assert.Equal(damage * (1 + MatchHudPlacement.Upgrades[0].modifier), tower.GetComponent<TowerA>()!.damage, 4);
         Assert.Equal("Owned", buy.GetComponentInChildren<Text>()!.text);
         Assert.True(tower.isSelected);
 
@@ -181,7 +181,7 @@ public class MatchPlacementScreenTests
         using var host = new TestHost(game: true);
         TestMode.developerStart = PlacementShowcase.Flag;
         host.Boot("Map1");
-        host.StepSeconds(4);
+        host.StepSeconds(4 + PlacementShowcase.SelectAfter);
         var towers = EngineObject.FindObjectsOfType<DeployTower>();
         Assert.Equal(PlacementShowcase.Layout.Length, towers.Length);
         Assert.All(towers, t => Assert.False(t.enabled));
