@@ -9,14 +9,18 @@ using PotatoFront.Progression;
 namespace PotatoFront.Placement;
 
 /// <summary>
-/// A developer start for pictures of the game (the test-mode variable set to "showcase", or "showcase-roster" to
-/// leave the roster in view): a seasoned player's level, every unlocked countryball offered, a defence bought
-/// through the normal purchase, one shooter upgraded and selected, and waves under way. Players never see it.
+/// A developer start for pictures of the game (the test-mode variable set to "showcase"; "showcase-roster" leaves
+/// the roster in view, "showcase-end" lets a strong wave break through): a seasoned player's level, every unlocked
+/// countryball offered, a defence bought through the normal purchase, one shooter upgraded and selected, and
+/// waves under way. Players never see it.
 /// </summary>
 public class PlacementShowcase : Behaviour
 {
     public const string Flag = "showcase";
     public const string RosterFlag = "showcase-roster";
+    public const string EndFlag = "showcase-end";
+    public const int EndWave = 20;
+    public const float EndHealth = 5;
     public const int Level = 30;
     public const int Wave = 9;
     public const float SelectAfter = 3.5f;
@@ -25,7 +29,18 @@ public class PlacementShowcase : Behaviour
     /// <summary>Whether a shooter ends up selected; without, the roster stays in view.</summary>
     public bool selectOne = true;
 
-    public static bool Wanted(string? developerStart) => developerStart is Flag or RosterFlag;
+    /// <summary>Whether the match runs at double speed into a defeat.</summary>
+    public bool endInDefeat;
+
+    public static bool Wanted(string? developerStart) => developerStart is Flag or RosterFlag or EndFlag;
+
+    /// <summary>The start the flag asks for, on the scene's placement object.</summary>
+    public static void Add(GameObject placement, string? developerStart)
+    {
+        var showcase = placement.AddComponent<PlacementShowcase>();
+        showcase.selectOne = developerStart == Flag;
+        showcase.endInDefeat = developerStart == EndFlag;
+    }
 
     public static readonly (string refer, int column, int row)[] Layout =
     [
@@ -60,7 +75,12 @@ public class PlacementShowcase : Behaviour
         }
         shop.potato = 840;
         var spawner = FindObjectOfType<SpawnWaves>()!;
-        spawner.wave = Wave;
+        spawner.wave = endInDefeat ? EndWave : Wave;
+        if (endInDefeat)
+        {
+            HealthManager.instance!.playerHealth = EndHealth;
+            FindObjectOfType<TimeStop>()?.ChangeTime();
+        }
         // Waves follow one another, so a picture taken any time later shows one under way.
         Prefs.SetInt("AutoWaves", 1);
         spawner.spawnWavesRunning = false;

@@ -52,7 +52,7 @@ public static class MatchHudPlacement
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);
-        if (showcase) go.AddComponent<PlacementShowcase>().selectOne = TestMode.developerStart == PlacementShowcase.Flag;
+        if (showcase) PlacementShowcase.Add(go, TestMode.developerStart);
         return placement;
     }
 
