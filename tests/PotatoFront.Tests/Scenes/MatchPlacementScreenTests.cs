@@ -130,6 +130,27 @@ public class MatchPlacementScreenTests
         Assert.True(placement.bottomBar.activeSelf);
     }
 
+    [Theory]
+    [InlineData(15, 0f)]
+    [InlineData(2, 1f)]
+    public void The_selected_towers_controls_keep_to_the_other_side_of_the_screen(int column, float side)
+    {
+        using var host = Game(level: 1, mode: 1);
+        host.Click(Roster().Find("poland")!.GetComponent<Button>()!);
+        var tile = OnScreen(MapDefinition.CellCentre(column, 3));
+        host.StepSeconds(0.2f);
+        host.PointerAt(tile);
+        host.Step(2);
+        host.Click(tile);
+        host.Step(3);
+        host.Click(tile);
+        host.Step(3);
+        Assert.True(EngineObject.FindObjectOfType<SelectionManager>()!._tower!.isSelected);
+        var controls = (RectTransform)GameObject.Find("Selection Column")!.transform;
+        Assert.Equal(side, controls.anchorMin.X);
+        Assert.Equal(side, controls.pivot.X);
+    }
+
     [Fact]
     public void Too_few_potatoes_are_told_on_the_toast_and_cancel_gives_the_bar_back()
     {
