@@ -29,6 +29,11 @@ public sealed class Engine : IDisposable
 {
     [ThreadStatic] private static Engine? current;
 
+    // The game and the headless runs make one engine; reading it then needs no thread-local lookup,
+    // which the game does thousands of times a frame. Tests make many, each on its own thread.
+    private static Engine? only;
+    private static int made;
+
     internal readonly FrameClock clock = new();
     internal readonly Registry registry = new();
     internal readonly Lifecycle lifecycle;
@@ -49,6 +54,7 @@ public sealed class Engine : IDisposable
     {
         Options = options;
         current = this;
+        if (Interlocked.Increment(ref made) == 1) only = this;
         lifecycle = new Lifecycle(this);
         invokes = new InvokeScheduler(this);
         routines = new Routines(this);
@@ -67,9 +73,11 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine of the running game (per thread, so tests can run side by side).</summary>
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread");
+    public static Engine Current => Single ?? current ?? throw new InvalidOperationException("No engine is running on this thread");
 
-    internal static bool HasCurrent => current is not null;
+    internal static bool HasCurrent => Single is not null || current is not null;
+
+    private static Engine? Single => Volatile.Read(ref made) == 1 ? only : null;
 
     public EngineOptions Options { get; }
     public SceneList Scenes { get; } = new();
@@ -173,6 +181,7 @@ public sealed class Engine : IDisposable
         Prefs.FlushIfDirty();
         Log.Dispose();
         if (current == this) current = null;
+        if (only == this) only = null;
     }
 
     internal void Destroy(EngineObject obj, float delay)

@@ -22,6 +22,7 @@ public sealed class UiSystem
     private bool dragging;
     private Vector2 pressAt;
     private Vector2 lastPointer;
+    private Graphic? lastHit;
     private bool pointerOver;
 
     internal UiSystem(Engine engine) => this.engine = engine;
@@ -45,7 +46,8 @@ public sealed class UiSystem
     {
         var input = engine.Input;
         var p = input.pointer;
-        var hit = Raycast(p);
+        var hit = Idle(input, p) && (lastHit is null || lastHit.isActiveAndEnabled) ? lastHit : Raycast(p);
+        lastHit = hit;
         pointerOver = hit is not null;
         var target = SelectableFor(hit);
         Hover(target is not null && target.IsInteractable() ? target : null);
@@ -61,6 +63,12 @@ public sealed class UiSystem
         SortCanvases();
         for (var i = 0; i < canvases.Count; i++) DrawTree(canvases[i].gameObject, renderer, false, default);
     }
+
+    // A still pointer with no button or wheel over an unchanged screen hits what it hit before; the screen
+    // is still looked at again a few times a second in case it changed under the pointer.
+    private bool Idle(InputState input, Vector2 p) =>
+        p == lastPointer && !input.ButtonDown(0) && !input.ButtonHeld(0) && !input.ButtonUp(0)
+        && input.scroll == Vector2.Zero && engine.FrameCount % 10 != 0;
 
     /// <summary>A widget going away lets go of the pointer.</summary>
     internal void Forget(Selectable s)
