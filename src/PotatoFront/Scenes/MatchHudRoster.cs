@@ -67,6 +67,9 @@ public static class MatchHudRoster
         for (var i = PerPage; i < list.childCount; i++) list.GetChild(i).gameObject.SetActive(false);
         PageButton(zone.transform, "Page Back", "hud/page-left", new Vector2(0, 0.5f), new Vector2(12, 0), pages, false);
         PageButton(zone.transform, "Page Next", "hud/page-right", new Vector2(1, 0.5f), new Vector2(-12, 0), pages, true);
+        var note = Label(zone.transform, "Empty Note", "No countryballs here yet. More unlock as you level up.", 28,
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ZoneWidth - 200, 60), colour: new Color(0.72f, 0.77f, 0.85f));
+        note.gameObject.AddComponent<EmptyListNote>().list = list;
         return list;
     }
 

@@ -197,6 +197,14 @@ public class MatchPlacementScreenTests
     }
 
     [Fact]
+    public void An_empty_pool_says_why_and_a_full_roster_says_nothing()
+    {
+        using var host = Game(level: 1, mode: 0);
+        Assert.True(GameObject.Find("Roster(Clone)")!.transform.Find("Empty Note")!.GetComponent<Text>()!.enabled);
+        Assert.False(GameObject.FindWithTag("Scrollable Zone")!.transform.Find("Empty Note")!.GetComponent<Text>()!.enabled);
+    }
+
+    [Fact]
     public void The_showcase_start_buys_its_defence_upgrades_one_shooter_selects_it_and_starts_a_wave()
     {
         using var host = new TestHost(game: true);
