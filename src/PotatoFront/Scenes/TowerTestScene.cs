@@ -43,7 +43,6 @@ public static class TowerTestScene
         Stock();
         PlaceTowers();
         StartWaves();
-        TowerMenus.Build();
         _ = scene;
     }
 
