@@ -56,6 +56,16 @@ public static class MatchHudPlacement
         return placement;
     }
 
+    /// <summary>For developer scenes: the roster opens at once, with no pre-match choice.</summary>
+    public static void OpenRosterAtOnce()
+    {
+        var tactical = EngineObject.FindObjectOfType<TacticalSelector>(true);
+        if (tactical == null) return;
+        tactical.startButton?.SetActive(false);
+        tactical.gameObject.AddComponent<RosterOpener>();
+        EngineObject.DestroyImmediate(tactical);
+    }
+
     static Countryball[] Catalogue(IReadOnlyList<CountryballRecord> records)
     {
         var builder = new TowerTemplateBuilder();
