@@ -49,7 +49,6 @@ public sealed class Engine : IDisposable
     private int pendingLoad = -1;
     private (AsyncOperation op, int index, int frames)? pendingAsync;
     private bool booted;
-    private double prefsWrittenAt = double.NegativeInfinity;
     private int layoutVersion = 1;
     private int layoutWidth, layoutHeight;
 
@@ -165,7 +164,7 @@ public sealed class Engine : IDisposable
         routines.RunEndOfFrame();
         ProcessDestroys();
         registry.Compact();
-        FlushPrefs();
+        Prefs.FlushIfDirty();
         ProcessSceneLoad();
     }
 
@@ -310,20 +309,6 @@ public sealed class Engine : IDisposable
         }
     }
 
-    /// <summary>
-    /// Changed preferences reach the disk at the end of the frame, at most once a second: a record broken by every
-    /// kill would otherwise rewrite the file (and wait for the disk) every frame. Quitting, disposing and a scene
-    /// change write at once.
-    /// </summary>
-    private void FlushPrefs(bool now = false)
-    {
-        if (!now && clock.realTime - prefsWrittenAt < PrefsFlushInterval) return;
-        if (!Prefs.FlushIfDirty()) return;
-        prefsWrittenAt = clock.realTime;
-    }
-
-    internal const double PrefsFlushInterval = 1.0;
-
     private void ProcessDestroys()
     {
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
@@ -346,7 +331,6 @@ public sealed class Engine : IDisposable
             else
             {
                 pendingAsync = null;
-                FlushPrefs(now: true);
                 LoadNow(a.index);
                 a.op.progress = 1f;
                 a.op.isDone = true;
@@ -356,7 +340,6 @@ public sealed class Engine : IDisposable
         if (pendingLoad < 0) return;
         var index = pendingLoad;
         pendingLoad = -1;
-        FlushPrefs(now: true);
         LoadNow(index);
     }
 

@@ -61,12 +61,9 @@ public sealed class PrefStore
         dirty = true;
     }
 
-    /// <summary>Saves when anything changed; true when it did.</summary>
-    public bool FlushIfDirty()
+    public void FlushIfDirty()
     {
-        if (!dirty) return false;
-        Save();
-        return true;
+        if (dirty) Save();
     }
 
     public void Save()

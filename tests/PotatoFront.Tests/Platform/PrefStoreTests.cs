@@ -26,26 +26,6 @@ public class PrefStoreTests
     }
 
     [Fact]
-    public void Changes_soon_after_a_write_wait_for_the_next_second_and_a_dispose_writes_at_once()
-    {
-        using var host = new TestHost();
-        host.LoadScene(_ => { });
-        var path = Path.Combine(host.DataFolder, PrefStore.FileName);
-        Prefs.SetInt("kills", 1);
-        host.Step();
-        Prefs.SetInt("kills", 2);
-        host.Step(30);
-        Assert.Equal(1, new PrefStore(path).GetInt("kills"));
-        host.Step(31);
-        Assert.Equal(2, new PrefStore(path).GetInt("kills"));
-
-        Prefs.SetInt("kills", 3);
-        host.Step();
-        host.Engine.Dispose();
-        Assert.Equal(3, new PrefStore(path).GetInt("kills"));
-    }
-
-    [Fact]
     public void A_crash_between_writing_and_renaming_leaves_the_old_file()
     {
         var folder = Path.Combine(Path.GetTempPath(), "pf-atomic-" + Guid.NewGuid().ToString("N"));
