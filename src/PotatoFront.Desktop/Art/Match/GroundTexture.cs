@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static PotatoFront.Desktop.Art.Common.Paint;
 using static PotatoFront.Desktop.Art.Match.MatchPaint;
 
 namespace PotatoFront.Desktop.Art.Match;

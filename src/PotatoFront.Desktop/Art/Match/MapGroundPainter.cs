@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Content;
 using SkiaSharp;
+using static PotatoFront.Desktop.Art.Common.Paint;
 using static PotatoFront.Desktop.Art.Match.MatchPaint;
 
 namespace PotatoFront.Desktop.Art.Match;

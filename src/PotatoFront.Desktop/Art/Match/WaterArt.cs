@@ -1,5 +1,6 @@
 using PotatoFront.Content;
 using SkiaSharp;
+using static PotatoFront.Desktop.Art.Common.Paint;
 using static PotatoFront.Desktop.Art.Match.MatchPaint;
 
 namespace PotatoFront.Desktop.Art.Match;

@@ -8,17 +8,9 @@ internal static class Shapes
     public static SKColor Sk(PotatoFront.Platform.Color c) =>
         new((byte)(Math.Clamp(c.r, 0, 1) * 255), (byte)(Math.Clamp(c.g, 0, 1) * 255), (byte)(Math.Clamp(c.b, 0, 1) * 255), (byte)(Math.Clamp(c.a, 0, 1) * 255));
 
-    public static SKPaint Solid(SKColor colour) => new() { Color = colour, IsAntialias = true };
+    public static SKPaint Solid(SKColor colour) => Common.Paint.Fill(colour);
 
-    public static SKPaint Stroke(SKColor colour, float width) => new()
-    {
-        Color = colour,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
+    public static SKPaint Stroke(SKColor colour, float width) => Common.Paint.Stroke(colour, width);
 
     public static SKPaint Vertical(SKRect box, SKColor top, SKColor bottom) => new()
     {
@@ -51,18 +43,7 @@ internal static class Shapes
         canvas.DrawLine(a, b, paint);
     }
 
-    public static SKPath PolygonPath(params SKPoint[] points)
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(points[0]);
-        for (var i = 1; i < points.Length; i++)
-        {
-            builder.LineTo(points[i]);
-        }
-
-        builder.Close();
-        return builder.Detach();
-    }
+    public static SKPath PolygonPath(params SKPoint[] points) => Common.Paint.Polygon(points);
 
     public static void Polygon(SKCanvas canvas, SKColor colour, params SKPoint[] points)
     {
