@@ -29,6 +29,10 @@ public sealed class MatchRunner : IDisposable
     long waveStartFrame;
     int lastWave;
 
+    // A bot's own saves are thrown away after the match, so they may live in memory where the system offers a
+    // RAM-backed folder: the game still writes them in full, with every flush, but no disk waits on it.
+    static string ThrowawayRoot() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+
     public MatchRunner(string scene, MatchBot bot, int waves, int seed, string? dataFolder = null)
     {
         this.bot = bot;
@@ -36,7 +40,7 @@ public sealed class MatchRunner : IDisposable
         Waves = waves;
         Seed = seed;
         ownsFolder = dataFolder is null;
-        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pf-sim-" + Guid.NewGuid().ToString("N"));
+        this.dataFolder = dataFolder ?? Path.Combine(ThrowawayRoot(), "pf-sim-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataFolder);
         GameStatics.ResetAll();
         engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false });
