@@ -18,13 +18,12 @@ public static class MatchHudPlacement
     public const int CanvasOrder = -1;
     public const int ToastOrder = 50;
 
-    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order.</summary>
+    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order: few, dear and strong.</summary>
     public static readonly Upgrade[] Upgrades =
     [
-        new(Upgrade.Upgradething.damage, 0.25f, 15),
-        new(Upgrade.Upgradething.range, 0.15f, 10),
-        new(Upgrade.Upgradething.firerate, 0.25f, 20),
-        new(Upgrade.Upgradething.damage, 0.5f, 45),
+        new(Upgrade.Upgradething.damage, 0.6f, 100),
+        new(Upgrade.Upgradething.firerate, 0.6f, 140),
+        new(Upgrade.Upgradething.range, 0.25f, 60),
     ];
 
     public static TowerPlacement Build(GameObject managers)
@@ -32,7 +31,7 @@ public static class MatchHudPlacement
         var shop = managers.GetComponent<Shop>()!;
         shop.upgradeParticles ??= TowerTemplateBuilder.UpgradeMark();
         var records = CountryballCatalogue.Load();
-        var showcase = TestMode.developerStart == PlacementShowcase.Flag;
+        var showcase = PlacementShowcase.Wanted(TestMode.developerStart);
         if (showcase) PlacementShowcase.Prepare();
         HideTiles();
 
@@ -53,8 +52,18 @@ public static class MatchHudPlacement
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);
-        if (showcase) go.AddComponent<PlacementShowcase>();
+        if (showcase) PlacementShowcase.Add(go, TestMode.developerStart);
         return placement;
+    }
+
+    /// <summary>For developer scenes: the roster opens at once, with no pre-match choice.</summary>
+    public static void OpenRosterAtOnce()
+    {
+        var tactical = EngineObject.FindObjectOfType<TacticalSelector>(true);
+        if (tactical == null) return;
+        tactical.startButton?.SetActive(false);
+        tactical.gameObject.AddComponent<RosterOpener>();
+        EngineObject.DestroyImmediate(tactical);
     }
 
     static Countryball[] Catalogue(IReadOnlyList<CountryballRecord> records)

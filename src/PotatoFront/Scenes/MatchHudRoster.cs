@@ -63,8 +63,13 @@ public static class MatchHudRoster
         grid.childAlignment = TextAnchor.UpperLeft;
         var pages = list.gameObject.AddComponent<SideBarManager>();
         foreach (var record in records) Item(list, record, placement);
+        // Only the first page shows until the game mode sets up the roster (time may stand still until then).
+        for (var i = PerPage; i < list.childCount; i++) list.GetChild(i).gameObject.SetActive(false);
         PageButton(zone.transform, "Page Back", "hud/page-left", new Vector2(0, 0.5f), new Vector2(12, 0), pages, false);
         PageButton(zone.transform, "Page Next", "hud/page-right", new Vector2(1, 0.5f), new Vector2(-12, 0), pages, true);
+        var note = Label(zone.transform, "Empty Note", "No countryballs here yet. More unlock as you level up.", 28,
+            new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ZoneWidth - 200, 60), colour: new Color(0.72f, 0.77f, 0.85f));
+        note.gameObject.AddComponent<EmptyListNote>().list = list;
         return list;
     }
 

@@ -8,14 +8,14 @@ using static PotatoFront.Scenes.HudParts;
 namespace PotatoFront.Scenes;
 
 /// <summary>
-/// The selected tower's controls, in a column on the right: its kill count, sell and unselect, the target
-/// choice and the upgrade panel of shooting towers. All start hidden; every shooting tower gets its own copy
+/// The selected tower's controls, in a column at the side of the screen away from the tower: its kill count,
+/// sell and unselect, the target choice and the upgrade panel of shooting towers. All start hidden; every shooting tower gets its own copy
 /// of the upgrade panel template, which stays collapsed until its tower is selected.
 /// </summary>
 public static class MatchHudSelection
 {
     public const float ColumnWidth = 420;
-    const float Right = -16;
+    const float Right = 0;
     const float RowHeight = 62;
 
     static readonly Vector2 TopRight = new(1, 1);
@@ -27,16 +27,18 @@ public static class MatchHudSelection
 
     public static void Build(Transform canvas, SelectionManager selection)
     {
-        selection.killcounter = KillCounter(canvas);
-        (selection.sellButton, selection.sellText) = SellButton(canvas, selection);
-        selection.deselectButton = Unselect(canvas, selection);
-        selection.preferenceDropdown = Target(canvas, selection);
-        UpgradePanel(canvas);
+        var column = Rect(canvas, "Selection Column", TopRight, new Vector2(-16, -200), new Vector2(ColumnWidth, 580));
+        column.gameObject.AddComponent<SelectionSide>().selection = selection;
+        selection.killcounter = KillCounter(column);
+        (selection.sellButton, selection.sellText) = SellButton(column, selection);
+        selection.deselectButton = Unselect(column, selection);
+        selection.preferenceDropdown = Target(column, selection);
+        UpgradePanel(column);
     }
 
-    static GameObject KillCounter(Transform canvas)
+    static GameObject KillCounter(Transform column)
     {
-        var pill = Panel(canvas, "Kill Counter", TopRight, new Vector2(Right, -200), new Vector2(ColumnWidth, 64), PillColor);
+        var pill = Panel(column, "Kill Counter", TopRight, new Vector2(Right, 0), new Vector2(ColumnWidth, 64), PillColor);
         pill.raycastTarget = false;
         // The count is the first label: the selected tower writes into the first one it finds.
         Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(120, 56),
@@ -48,10 +50,10 @@ public static class MatchHudSelection
         return pill.gameObject;
     }
 
-    static (GameObject, Text) SellButton(Transform canvas, SelectionManager selection)
+    static (GameObject, Text) SellButton(Transform column, SelectionManager selection)
     {
-        var button = UiFactory.Button(canvas, "Sell Button", "Sell");
-        Place(button, TopRight, new Vector2(Right - 100, -280), new Vector2(ColumnWidth - 100, 80));
+        var button = UiFactory.Button(column, "Sell Button", "Sell");
+        Place(button, TopRight, new Vector2(Right - 100, -80), new Vector2(ColumnWidth - 100, 80));
         ((Image)button.targetGraphic!).color = SellColour;
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;
@@ -66,18 +68,18 @@ public static class MatchHudSelection
         return (button.gameObject, refund);
     }
 
-    static GameObject Unselect(Transform canvas, SelectionManager selection)
+    static GameObject Unselect(Transform column, SelectionManager selection)
     {
-        var button = PictureButton(canvas, "Unselect Button", "hud/close", TopRight, new Vector2(Right, -280), 80);
+        var button = PictureButton(column, "Unselect Button", "hud/close", TopRight, new Vector2(Right, -80), 80);
         button.onClick.AddListener(selection, nameof(SelectionManager.UnSelect));
         button.gameObject.SetActive(false);
         return button.gameObject;
     }
 
-    static GameObject Target(Transform canvas, SelectionManager selection)
+    static GameObject Target(Transform column, SelectionManager selection)
     {
-        var dropdown = UiFactory.Dropdown(canvas, "Target Dropdown", TargetOptions);
-        Place(dropdown, TopRight, new Vector2(Right, -376), new Vector2(250, 64));
+        var dropdown = UiFactory.Dropdown(column, "Target Dropdown", TargetOptions);
+        Place(dropdown, TopRight, new Vector2(Right, -176), new Vector2(250, 64));
         dropdown.onValueChanged.AddListener(selection, nameof(SelectionManager.SetPreference));
         PointArrow(dropdown, -90);
         // The heading lies outside the box, so it hides and shows with it.
@@ -97,11 +99,11 @@ public static class MatchHudSelection
     }
 
     /// <summary>The template every shooting tower copies: row i is child i, its buy button the row's child 1.</summary>
-    static void UpgradePanel(Transform canvas)
+    static void UpgradePanel(Transform column)
     {
         var upgrades = MatchHudPlacement.Upgrades;
         var height = 64 + upgrades.Length * RowHeight + 12;
-        var panel = Panel(canvas, "Upgrade Panel", TopRight, new Vector2(Right, -456), new Vector2(ColumnWidth, height),
+        var panel = Panel(column, "Upgrade Panel", TopRight, new Vector2(Right, -256), new Vector2(ColumnWidth, height),
             UiFactory.PanelColor);
         panel.gameObject.tag = "UpgradePanelTemplate";
         var upgrade = panel.gameObject.AddComponent<TowerUpgrade>();

@@ -34,6 +34,7 @@ public static class TowerTestScene
     {
         var map = FindMap();
         MatchScene.Build(map, RocketCatalog.Load());
+        MatchHudPlacement.OpenRosterAtOnce();
         // Kills here are for watching, not for the player's level.
         var xp = EngineObject.FindObjectOfType<xpManager>();
         if (xp != null)
@@ -43,7 +44,6 @@ public static class TowerTestScene
         Stock();
         PlaceTowers();
         StartWaves();
-        TowerMenus.Build();
         _ = scene;
     }
 

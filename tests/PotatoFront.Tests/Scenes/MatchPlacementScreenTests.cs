@@ -111,11 +111,11 @@ public class MatchPlacementScreenTests
         var buy = tower.upgradePanel.transform.GetChild(0).GetChild(1).GetComponent<Button>()!;
         host.Click(buy);
         Assert.Equal("Not Enough Oil", Toast.Instance!.toastText!.text);
-        Shop.instance.oil = 15;
+        Shop.instance.oil = MatchHudPlacement.Upgrades[0].price;
         var damage = tower.GetComponent<TowerA>()!.damage;
         host.Click(buy);
         host.Step();
-        Assert.Equal(damage * 1.25f, tower.GetComponent<TowerA>()!.damage, 4);
+        Assert.Equal(damage * (1 + MatchHudPlacement.Upgrades[0].modifier), tower.GetComponent<TowerA>()!.damage, 4);
         Assert.Equal("Owned", buy.GetComponentInChildren<Text>()!.text);
         Assert.True(tower.isSelected);
 
@@ -128,6 +128,27 @@ public class MatchPlacementScreenTests
         Assert.False(EngineObject.IsAlive(tower));
         Assert.False(selection.sellButton.activeSelf);
         Assert.True(placement.bottomBar.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(15, 0f)]
+    [InlineData(2, 1f)]
+    public void The_selected_towers_controls_keep_to_the_other_side_of_the_screen(int column, float side)
+    {
+        using var host = Game(level: 1, mode: 1);
+        host.Click(Roster().Find("poland")!.GetComponent<Button>()!);
+        var tile = OnScreen(MapDefinition.CellCentre(column, 3));
+        host.StepSeconds(0.2f);
+        host.PointerAt(tile);
+        host.Step(2);
+        host.Click(tile);
+        host.Step(3);
+        host.Click(tile);
+        host.Step(3);
+        Assert.True(EngineObject.FindObjectOfType<SelectionManager>()!._tower!.isSelected);
+        var controls = (RectTransform)GameObject.Find("Selection Column")!.transform;
+        Assert.Equal(side, controls.anchorMin.X);
+        Assert.Equal(side, controls.pivot.X);
     }
 
     [Fact]
@@ -176,12 +197,20 @@ public class MatchPlacementScreenTests
     }
 
     [Fact]
+    public void An_empty_pool_says_why_and_a_full_roster_says_nothing()
+    {
+        using var host = Game(level: 1, mode: 0);
+        Assert.True(GameObject.Find("Roster(Clone)")!.transform.Find("Empty Note")!.GetComponent<Text>()!.enabled);
+        Assert.False(GameObject.FindWithTag("Scrollable Zone")!.transform.Find("Empty Note")!.GetComponent<Text>()!.enabled);
+    }
+
+    [Fact]
     public void The_showcase_start_buys_its_defence_upgrades_one_shooter_selects_it_and_starts_a_wave()
     {
         using var host = new TestHost(game: true);
         TestMode.developerStart = PlacementShowcase.Flag;
         host.Boot("Map1");
-        host.StepSeconds(4);
+        host.StepSeconds(4 + PlacementShowcase.SelectAfter);
         var towers = EngineObject.FindObjectsOfType<DeployTower>();
         Assert.Equal(PlacementShowcase.Layout.Length, towers.Length);
         Assert.All(towers, t => Assert.False(t.enabled));

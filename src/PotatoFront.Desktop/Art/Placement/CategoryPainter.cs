@@ -44,15 +44,15 @@ public sealed class CategoryPainter : ISpritePainter
         canvas.DrawRoundRect(pill, h / 2, h / 2, rim);
 
         var icon = h * 0.56f;
-        var left = h * 0.32f;
+        var left = h * 0.28f;
         canvas.Save();
         canvas.Translate(left, (h - icon) / 2);
         Mark(canvas, kind, icon);
         canvas.Restore();
 
-        using var font = new SKFont(BoldFace(), h * 0.36f);
+        using var font = new SKFont(BoldFace(), h * 0.34f);
         var name = Names[kind];
-        var room = w - left - icon - h * 0.5f;
+        var room = w - left - icon - h * 0.42f;
         var width = font.MeasureText(name);
         if (width > room) font.Size *= room / width;
         using var ink = Fill(Ink);
