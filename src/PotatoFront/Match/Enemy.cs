@@ -74,6 +74,9 @@ public class Enemy : Behaviour
         }
     }
 
+    /// <summary>The rocket behind a contact: shots know rockets by the "enemy" tag of the object they touch.</summary>
+    public static Enemy? From(Collider2D other) => other.CompareTag("enemy") ? other.GetComponent<Enemy>() : null;
+
     public void TakeDamage(float value, bool piercing)
     {
         health -= isProtected && !piercing ? value * 0.5f : value;

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Platform;
+using PotatoFront.Towers;
 
 namespace PotatoFront.Scenes;
 
@@ -84,7 +85,9 @@ public static class RocketTemplates
         var flash = fx.AddComponent<SpriteRenderer>();
         flash.sprite = Sprite.Create("fx/explosion", 1f, 1f);
         flash.sortingOrder = ExplosionOrder;
-        fx.AddComponent<ExplosionFlash>();
+        var swell = fx.AddComponent<BlastFlash>();
+        swell.duration = 0.35f;
+        swell.endScale = 1.3f;
         var sparks = fx.AddComponent<ParticleSystem>();
         sparks.sortingOrder = ExplosionOrder + 1;
         sparks.startColor = new Color(1f, 0.75f, 0.25f);

@@ -45,11 +45,7 @@ public class Bullet : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (spent || !other.CompareTag("enemy"))
-        {
-            return;
-        }
-        var rocket = other.GetComponent<Enemy>();
+        var rocket = spent ? null : Enemy.From(other);
         if (rocket == null)
         {
             return;

@@ -10,11 +10,7 @@ public class Fire : Behaviour
 
     public override void OnTriggerStay2D(Collider2D other)
     {
-        if (!other.CompareTag("enemy"))
-        {
-            return;
-        }
-        var rocket = other.GetComponent<Enemy>();
+        var rocket = Enemy.From(other);
         if (rocket != null)
         {
             rocket.health -= damage * Time.deltaTime;

@@ -23,11 +23,7 @@ public class Projectile : Behaviour
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag("enemy"))
-        {
-            return;
-        }
-        var rocket = other.GetComponent<Enemy>();
+        var rocket = Enemy.From(other);
         if (rocket == null)
         {
             return;
