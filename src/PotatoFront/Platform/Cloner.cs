@@ -80,6 +80,7 @@ internal static class Cloner
             var copy = Factory(c.GetType())();
             copy._go = go;
             go.components.Add(copy);
+            if (HookSet.ReceivesTriggers(copy)) go.triggerReceivers++;
             map[c] = copy;
         }
         foreach (var child in src.transform.children)

@@ -230,7 +230,7 @@ public sealed class Engine : IDisposable
                 throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");
             case Component c:
                 DestroyComponent(c);
-                c._go?.components.Remove(c);
+                if (c._go is { } owner && owner.components.Remove(c) && HookSet.ReceivesTriggers(c)) owner.triggerReceivers--;
                 break;
         }
     }

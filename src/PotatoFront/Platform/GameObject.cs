@@ -8,6 +8,10 @@ public sealed class GameObject : EngineObject
     private string objectName;
     private string objectTag = "Untagged";
     internal readonly List<Component> components = new();
+
+    // Most contacts are between objects with no trigger hook at all (rockets crowding each other on the path):
+    // counting the behaviours that take trigger calls lets the physics step skip those objects outright.
+    internal int triggerReceivers;
     internal Engine engine;
 
     /// <summary>The scene the object lives in; null for a template.</summary>
@@ -105,6 +109,7 @@ public sealed class GameObject : EngineObject
     {
         c._go = this;
         components.Add(c);
+        if (HookSet.ReceivesTriggers(c)) triggerReceivers++;
         // A canvas makes its rect the window-sized root of a layout.
         if (c is Canvas) engine.TouchLayout();
         if (IsLive)

@@ -12,6 +12,8 @@ internal sealed class HookSet
 
     public static HookSet For(Type type) => cache.GetOrAdd(type, Build);
 
+    public static bool ReceivesTriggers(Component c) => c is Behaviour b && (b.hooks.triggerEnter || b.hooks.triggerStay);
+
     private static HookSet Build(Type type) => new()
     {
         update = Overrides(type, nameof(Behaviour.Update)),

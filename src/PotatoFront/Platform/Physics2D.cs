@@ -12,6 +12,9 @@ internal sealed class Physics2D
     private HashSet<long> previous = new();
     private HashSet<long> currentPairs = new();
     private readonly List<Collider2D> active = new();
+
+    // The sweep reads bounds and owners of neighbouring colliders over and over: a flat copy keeps them together.
+    private Extent[] extents = new Extent[64];
     private readonly List<(Collider2D a, Collider2D b, bool enter)> events = new();
     private static readonly Comparison<Collider2D> byMinX = static (a, b) => a.aabb.x.CompareTo(b.aabb.x);
 
@@ -60,20 +63,32 @@ internal sealed class Physics2D
             active.Add(c);
         }
         active.Sort(byMinX);
+        if (extents.Length < active.Count) extents = new Extent[active.Count * 2];
+        for (var i = 0; i < active.Count; i++)
+        {
+            var box = active[i].aabb;
+            extents[i] = new Extent(box.x, box.xMax, box.y, box.yMax, active[i].gameObject);
+        }
     }
+
+    private readonly record struct Extent(float minX, float maxX, float minY, float maxY, GameObject owner);
 
     private void FindPairs()
     {
         events.Clear();
-        for (var i = 0; i < active.Count; i++)
+        var count = active.Count;
+        var boxes = extents;
+        for (var i = 0; i < count; i++)
         {
-            var a = active[i];
-            var maxX = a.aabb.xMax;
-            for (var j = i + 1; j < active.Count; j++)
+            ref readonly var ea = ref boxes[i];
+            for (var j = i + 1; j < count; j++)
             {
+                ref readonly var eb = ref boxes[j];
+                if (eb.minX > ea.maxX) break;
+                if (ea.owner == eb.owner || ea.minY > eb.maxY || eb.minY > ea.maxY) continue;
+                var a = active[i];
                 var b = active[j];
-                if (b.aabb.x > maxX) break;
-                if (a.gameObject == b.gameObject || !OverlapY(a, b) || !Overlaps(a, b)) continue;
+                if (!Overlaps(a, b)) continue;
                 var key = Key(a, b);
                 currentPairs.Add(key);
                 events.Add((a, b, !previous.Contains(key)));
@@ -93,7 +108,7 @@ internal sealed class Physics2D
     private static void Send(Collider2D self, Collider2D other, bool enter)
     {
         var go = self.gameObject;
-        if (go.pendingDestroy || other.gameObject.pendingDestroy) return;
+        if (go.triggerReceivers == 0 || go.pendingDestroy || other.gameObject.pendingDestroy) return;
         var list = go.components;
         for (var i = 0; i < list.Count; i++)
         {
@@ -110,8 +125,6 @@ internal sealed class Physics2D
         var y = Math.Max(a.instanceId, b.instanceId);
         return (long)x << 32 | (uint)y;
     }
-
-    private static bool OverlapY(Collider2D a, Collider2D b) => a.aabb.y <= b.aabb.yMax && b.aabb.y <= a.aabb.yMax;
 
     internal static bool Overlaps(Collider2D a, Collider2D b)
     {
