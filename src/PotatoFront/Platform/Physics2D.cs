@@ -15,7 +15,7 @@ internal sealed class Physics2D
 
     // The sweep reads bounds and owners of neighbouring colliders over and over: a flat copy keeps them together.
     private Extent[] extents = new Extent[64];
-    private readonly List<(Collider2D a, Collider2D b, bool enter)> events = new();
+    private readonly List<(Collider2D a, Collider2D b, Contact contact)> events = new();
     private static readonly Comparison<Collider2D> byMinX = static (a, b) => a.aabb.x.CompareTo(b.aabb.x);
 
     public Physics2D(Engine engine) => this.engine = engine;
@@ -71,6 +71,8 @@ internal sealed class Physics2D
         }
     }
 
+    private enum Contact : byte { Stay, Enter, Quiet }
+
     private readonly record struct Extent(float minX, float maxX, float minY, float maxY, GameObject owner);
 
     private void FindPairs()
@@ -91,15 +93,19 @@ internal sealed class Physics2D
                 if (!Overlaps(a, b)) continue;
                 var key = Key(a, b);
                 currentPairs.Add(key);
-                events.Add((a, b, !previous.Contains(key)));
+                // Whether a pair between objects with no trigger hook is new is only looked up if one gains a hook.
+                var quiet = ea.owner.triggerReceivers == 0 && eb.owner.triggerReceivers == 0;
+                events.Add((a, b, quiet ? Contact.Quiet : previous.Contains(key) ? Contact.Stay : Contact.Enter));
             }
         }
     }
 
     private void Dispatch()
     {
-        foreach (var (a, b, enter) in events)
+        foreach (var (a, b, contact) in events)
         {
+            if (contact == Contact.Quiet && a.gameObject.triggerReceivers == 0 && b.gameObject.triggerReceivers == 0) continue;
+            var enter = contact == Contact.Enter || (contact == Contact.Quiet && !previous.Contains(Key(a, b)));
             Send(a, b, enter);
             Send(b, a, enter);
         }
