@@ -252,12 +252,24 @@ public partial class TowerA : Behaviour
     {
         Enemy? nearest = null;
         float best = float.PositiveInfinity;
+        float bestSquared = float.PositiveInfinity;
+        Vector3 here = transform.position;
         foreach (var enemy in enemies)
         {
-            float d = Route2D.Distance(transform.position, enemy.transform.position);
+            // A root is only taken where the squared distance says it could win, so ties fall as before.
+            Vector3 there = enemy.transform.position;
+            float dx = here.X - there.X;
+            float dy = here.Y - there.Y;
+            float squared = dx * dx + dy * dy;
+            if (squared > bestSquared)
+            {
+                continue;
+            }
+            float d = MathF.Sqrt(squared);
             if (d < best)
             {
                 best = d;
+                bestSquared = squared;
                 nearest = enemy;
             }
         }
