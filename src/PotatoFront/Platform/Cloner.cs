@@ -65,7 +65,7 @@ internal static class Cloner
 
     private static GameObject CloneTree(GameObject src, Engine engine, Scene owner, Dictionary<EngineObject, EngineObject> map)
     {
-        var go = new GameObject(src.name, src.transform is RectTransform, engine, owner, register: false)
+        var go = new GameObject(src.name, src.transform is RectTransform, engine, owner, register: false, src.components.Count)
         {
             tag = src.tag,
             layer = src.layer,

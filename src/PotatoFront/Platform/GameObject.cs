@@ -7,7 +7,7 @@ public sealed class GameObject : EngineObject
 {
     private string objectName;
     private string objectTag = "Untagged";
-    internal readonly List<Component> components = new();
+    internal readonly List<Component> components;
 
     // Most contacts are between objects with no trigger hook at all (rockets crowding each other on the path):
     // counting the behaviours that take trigger calls lets the physics step skip those objects outright.
@@ -22,8 +22,9 @@ public sealed class GameObject : EngineObject
     {
     }
 
-    internal GameObject(string name, bool ui, Engine engine, Scene? owner, bool register = true)
+    internal GameObject(string name, bool ui, Engine engine, Scene? owner, bool register = true, int componentCount = 4)
     {
+        components = new List<Component>(componentCount);
         objectName = name;
         this.engine = engine;
         this.owner = owner;
