@@ -7,7 +7,7 @@ namespace PotatoFront.Placement;
 public class TowerRemover : Behaviour
 {
     /// <summary>The roster holds at most this many countryballs.</summary>
-    const int RosterSize = 10;
+    public const int RosterSize = 10;
 
     internal Transform? List => transform.childCount > 0 ? transform.GetChild(0) : null;
 

@@ -12,6 +12,8 @@ public class ProgressBar : Behaviour
     public GameObject? balls;
     public float maxLvl;
     public Image? render;
+    /// <summary>Display names by countryball reference, for the labels under the pictures.</summary>
+    public Dictionary<string, string> ballNames = new();
 
     public override void Start()
     {
@@ -43,7 +45,10 @@ public class ProgressBar : Behaviour
             var item = list.GetChild(i);
             var unlock = item.GetComponent<UnlockInfo>();
             var sprite = item.GetComponent<Image>()?.sprite;
-            if (unlock is not null && sprite is not null && unlock.unlockLvl == level) node.spriteList.Add(sprite);
+            if (unlock is null || sprite is null || unlock.unlockLvl != level) continue;
+            node.spriteList.Add(sprite);
+            var reference = item.GetComponent<CategoryItem>()?.reference ?? item.gameObject.name;
+            node.nameList.Add(ballNames.GetValueOrDefault(reference, ""));
         }
     }
 

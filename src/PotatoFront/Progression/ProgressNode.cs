@@ -4,12 +4,19 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Progression;
 
-/// <summary>One stop of the level road, with the pictures of what its level unlocks in a column below it.</summary>
+/// <summary>
+/// One stop of the level road, with the pictures of what its level unlocks in a column below it. A picture
+/// template with a text label shows the countryball's name under its picture.
+/// </summary>
 public class ProgressNode : Behaviour
 {
     public float lvl;
     public List<Sprite> spriteList = new();
     public GameObject? imagePrefab;
+    /// <summary>The display names of <see cref="spriteList"/>, in the same order; a missing one leaves the label empty.</summary>
+    public List<string> nameList = new();
+    /// <summary>How far apart the pictures of one column stand; a road with names gives them room.</summary>
+    public float step = 120;
 
     public void AllignSprites()
     {
@@ -20,8 +27,10 @@ public class ProgressNode : Behaviour
             var picture = Instantiate(imagePrefab, transform);
             var image = picture.GetComponent<Image>();
             if (image is not null) image.sprite = sprite;
+            var name = picture.GetComponentInChildren<Text>(true);
+            if (name is not null) name.text = k < nameList.Count ? nameList[k] : "";
             if (picture.transform is not RectTransform rt) continue;
-            rt.anchoredPosition = new Vector2(0, -120 * (k + 1));
+            rt.anchoredPosition = new Vector2(0, -step * (k + 1));
             rt.sizeDelta = new Vector2(96f * sprite.width / Math.Max(1, sprite.height), 96f);
         }
     }

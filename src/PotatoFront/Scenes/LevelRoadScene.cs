@@ -19,6 +19,8 @@ public static class LevelRoadScene
     public const float Spacing = 150;
     const float Margin = 90;
     const float RoadHeight = 18;
+    /// <summary>Pictures of one stop stand this far apart, so a name under a picture never reaches the next one.</summary>
+    const float PictureStep = 160;
 
     static readonly Color TrackColour = new(1, 1, 1, 0.16f);
     static readonly Color NodeColour = new(0.93f, 0.95f, 0.98f);
@@ -62,6 +64,7 @@ public static class LevelRoadScene
         var bar = road.gameObject.AddComponent<ProgressBar>();
         bar.maxLvl = maxLevel;
         bar.essentialsPrefab = MatchHudRoster.Template(records);
+        foreach (var record in records) bar.ballNames[record.refer] = record.ballName;
         var picture = Picture();
         for (var level = 0; level <= maxLevel; level++) Node(road.transform, level, picture);
     }
@@ -95,15 +98,31 @@ public static class LevelRoadScene
         ((RectTransform)dot.transform).pivot = new Vector2(0.5f, 0.5f);
         dot.color = NodeColour;
         Label(dot.transform, "Label", "", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 52), new Vector2(140, 40), bold: true);
-        dot.gameObject.AddComponent<ProgressNode>().imagePrefab = picture;
+        var node = dot.gameObject.AddComponent<ProgressNode>();
+        node.imagePrefab = picture;
+        node.step = PictureStep;
     }
 
+    /// <summary>An unlock's picture with its name (the picture's text label) under it, up to two lines.</summary>
     static GameObject Picture()
     {
         var template = GameObject.CreateTemplate("Unlock Picture", ui: true);
         var image = template.AddComponent<Image>();
         image.preserveAspect = true;
         image.raycastTarget = false;
+        var name = GameObject.CreateTemplate("Name", ui: true);
+        name.transform.SetParent(template.transform, false);
+        ((RectTransform)name.transform).SetAnchored(new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(Spacing - 6, 56),
+            new Vector2(0.5f, 1));
+        var label = name.AddComponent<Text>();
+        label.fontSize = 24;
+        label.fontStyle = FontStyle.Bold;
+        label.alignment = TextAnchor.UpperCenter;
+        label.color = NodeColour;
+        label.raycastTarget = false;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 18;
+        label.resizeTextMaxSize = 24;
         return template;
     }
 }

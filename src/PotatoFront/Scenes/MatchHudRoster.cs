@@ -21,8 +21,12 @@ public static class MatchHudRoster
     public const float CellSide = 84;
     public const float CellGap = 20;
 
-    /// <summary>The filter row is wider than the roster, so each name fits its button; it ends clear of the bank and hack buttons.</summary>
-    public const float CategoryRowWidth = 1432;
+    /// <summary>
+    /// The filter row is wider than the roster, so each name is readable in a 1280 x 720 window; it runs above the
+    /// bank and hack buttons and below the selection column.
+    /// </summary>
+    public const float CategoryRowWidth = 1660;
+    public const float CategoryHeight = 52;
 
     static readonly Color ItemTint = new(1, 1, 1, 1);
     static readonly Color CategoryTint = new(0.86f, 0.9f, 0.97f, 1);
@@ -120,7 +124,7 @@ public static class MatchHudRoster
     /// <summary>The filter row: "All" first, then one button per category.</summary>
     static void Categories(Transform bar)
     {
-        var row = Rect(bar, "Categories", Vector2.Zero, new Vector2(0, ZoneHeight + 10), new Vector2(CategoryRowWidth, 48));
+        var row = Rect(bar, "Categories", Vector2.Zero, new Vector2(0, ZoneHeight + 10), new Vector2(CategoryRowWidth, CategoryHeight));
         var kinds = Enum.GetValues<CategoryItem.TType>();
         const float gap = 8;
         var width = (CategoryRowWidth - gap * (kinds.Length - 1)) / kinds.Length;
@@ -128,9 +132,9 @@ public static class MatchHudRoster
         foreach (var kind in Order(kinds))
         {
             var go = Child(row, kind.ToString());
-            go.SetAnchored(Vector2.Zero, new Vector2(x, 0), new Vector2(width, 48));
+            go.SetAnchored(Vector2.Zero, new Vector2(x, 0), new Vector2(width, CategoryHeight));
             var image = go.gameObject.AddComponent<Image>();
-            image.sprite = Sprite.Create("category/" + kind, width / 100f, 0.48f);
+            image.sprite = Sprite.Create("category/" + kind, width / 100f, CategoryHeight / 100f);
             image.color = CategoryTint;
             var button = go.gameObject.AddComponent<Button>();
             button.targetGraphic = image;

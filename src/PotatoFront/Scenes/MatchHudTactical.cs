@@ -30,10 +30,20 @@ public static class MatchHudTactical
         start.onClick.AddListener(placement, nameof(TowerPlacement.EndSelection));
         start.onClick.AddListener(tactical, nameof(TacticalSelector.DeleteObj));
         start.onClick.AddListener(controls, nameof(GameObject.SetActive), false);
+        Count(start.transform);
         start.gameObject.SetActive(false);
 
         Hint(controls.transform).SetActive(false);
         return controls;
+    }
+
+    /// <summary>The number of countryballs chosen, on a pill under the start control; it shows and hides with it.</summary>
+    static void Count(Transform start)
+    {
+        var pill = Panel(start, "Roster Count", new Vector2(0.5f, 0), new Vector2(0, -72), new Vector2(300, 52), PillColor);
+        pill.raycastTarget = false;
+        var label = Label(pill.transform, "Text", "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 48), bold: true);
+        pill.gameObject.AddComponent<RosterCount>().label = label;
     }
 
     static GameObject Hint(Transform controls)

@@ -39,6 +39,12 @@ public sealed class BotHands
     /// <summary>A purchase is under way; the bot waits for it.</summary>
     public bool Busy => target is not null || selling is not null;
 
+    /// <summary>
+    /// The roster answers presses: the game-mode set-up opens it a tenth of a second into the match. A choice
+    /// pressed before that is ignored, so a bot that acted at once lost its first purchase.
+    /// </summary>
+    public bool RosterOpen => Placement.selectionEnd;
+
     /// <summary>The play button: with automatic waves on, it starts the next wave and keeps them coming.</summary>
     public void PressPlay() => Spawner.ChangeAutoSpawn();
 

@@ -103,7 +103,7 @@ public sealed class MatchRunner : IDisposable
                 continue;
             }
             hands.Tick();
-            if (Frames % MatchBot.ThinkEvery == 0 && !hands.Busy && Time.timeScale > 0)
+            if (Frames % MatchBot.ThinkEvery == 0 && !hands.Busy && hands.RosterOpen && Time.timeScale > 0)
             {
                 bot.Think(hands, sight);
             }

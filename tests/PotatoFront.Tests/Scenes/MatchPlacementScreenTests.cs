@@ -183,9 +183,15 @@ public class MatchPlacementScreenTests
         Assert.Equal(["poland"], Names(Roster()));
         Assert.Equal(["brazil", "czechia", "spain"], Names(pool.transform.GetChild(0)));
         var start = GameObject.Find("StartButton")!;
+        var count = start.transform.Find("Roster Count")!.GetComponentInChildren<Text>()!;
+        Assert.Equal("1 of 10 chosen", count.text);
 
         host.Click(pool.transform.GetChild(0).Find("czechia")!.GetComponent<Button>()!);
         Assert.Equal(["poland", "czechia"], Names(Roster()));
+        Assert.Equal("2 of 10 chosen", count.text);
+        host.Click(Roster().Find("poland")!.GetComponent<Button>()!);
+        Assert.Equal("1 of 10 chosen", count.text);
+        host.Click(pool.transform.GetChild(0).Find("poland")!.GetComponent<Button>()!);
         host.Click(start.GetComponent<Button>()!);
         host.StepSeconds(1);
 
@@ -193,7 +199,7 @@ public class MatchPlacementScreenTests
         Assert.False(start.transform.parent!.gameObject.activeSelf);
         Assert.True(EngineObject.FindObjectOfType<TowerPlacement>()!.selectionEnd);
         Assert.All(EngineObject.FindObjectsOfType<CategoryButton>(), b => Assert.True(b.GetComponent<Button>()!.interactable));
-        Assert.Equal(["poland", "czechia"], Names(Roster()));
+        Assert.Equal(["czechia", "poland"], Names(Roster()));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class MenuLevelScreenTests
     }
 
     [Fact]
-    public void The_level_road_has_a_stop_per_level_with_the_picture_of_what_it_unlocks()
+    public void The_level_road_has_a_stop_per_level_with_the_picture_and_name_of_what_it_unlocks()
     {
         using var host = Boot(LevelRoadScene.Name, level: 10);
         var records = CountryballCatalogue.Load();
@@ -49,6 +49,8 @@ public class MenuLevelScreenTests
             var unlocked = records.Where(r => r.unlockLevel == node.lvl).Select(r => "ball/" + r.refer);
             Assert.Equal(unlocked, node.spriteList.Select(s => s.key));
             Assert.Equal(node.spriteList.Count, node.GetComponentsInChildren<Image>().Length - 1);
+            var names = node.GetComponentsInChildren<Image>().Skip(1).Select(p => p.GetComponentInChildren<Text>()!.text);
+            Assert.Equal(records.Where(r => r.unlockLevel == node.lvl).Select(r => r.ballName), names);
         }
     }
 

@@ -41,6 +41,36 @@ public class MatchRunnerTests
         Assert.Equal(start - 25 * bought.Count, Shop.instance.potato, 3);
     }
 
+    /// <summary>Notes whether the roster was open at each look and tries one purchase only.</summary>
+    sealed class OneTryBot : MatchBot
+    {
+        public readonly List<bool> rosterOpen = [];
+        public int tries;
+
+        public override string Name => "one-try";
+
+        public override void Think(BotHands hands, MatchSight sight)
+        {
+            rosterOpen.Add(hands.Placement.selectionEnd);
+            var tile = sight.NearestFreeTile(water: false);
+            if (tries > 0 || tile is null) return;
+            tries++;
+            hands.Place(StarterBot.Starter, tile);
+        }
+    }
+
+    [Fact]
+    public void A_bot_looks_only_once_the_roster_is_open_so_its_first_purchase_lands_at_the_first_try()
+    {
+        var bot = new OneTryBot();
+        using var runner = new MatchRunner("Map1", bot, 1, 1);
+        runner.Step(frames: 60);
+        Assert.NotEmpty(bot.rosterOpen);
+        Assert.All(bot.rosterOpen, Assert.True);
+        Assert.Equal(1, bot.tries);
+        Assert.Equal(1, runner.Placed);
+    }
+
     [Fact]
     public void The_match_stops_once_the_asked_waves_are_over_and_reports_them_won()
     {

@@ -44,20 +44,22 @@ public sealed class CategoryPainter : ISpritePainter
         using var rim = Stroke(Hex("#9AA8B8"), Math.Max(1, h * 0.04f));
         canvas.DrawRoundRect(pill, h / 2, h / 2, rim);
 
-        var icon = h * 0.56f;
-        var left = h * 0.28f;
+        // The name gets most of the pill: it has to read at two thirds of the reference size.
+        var icon = h * 0.5f;
+        var left = h * 0.24f;
         canvas.Save();
         canvas.Translate(left, (h - icon) / 2);
         Mark(canvas, kind, icon);
         canvas.Restore();
 
-        using var font = new SKFont(BoldFace(), h * 0.34f);
+        using var font = new SKFont(BoldFace(), h * 0.44f);
         var name = Names[kind];
-        var room = w - left - icon - h * 0.42f;
+        var start = left + icon + h * 0.14f;
+        var room = w - start - h * 0.24f;
         var width = font.MeasureText(name);
         if (width > room) font.Size *= room / width;
         using var ink = Fill(Ink);
-        var x = left + icon + h * 0.16f + (room - Math.Min(width, room)) / 2;
+        var x = start + (room - Math.Min(width, room)) / 2;
         font.GetFontMetrics(out var metrics);
         var baseline = h / 2 - (metrics.Ascent + metrics.Descent) / 2;
         canvas.DrawText(name, x, baseline, SKTextAlign.Left, font, ink);
