@@ -3,7 +3,10 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Progression;
 
-/// <summary>Opens the level road scrolled to the player's level, so the next unlocks are in sight.</summary>
+/// <summary>
+/// Opens the level road scrolled to the player's level, so the next unlocks are in sight; the stop before it stays
+/// on screen, so a new player's road starts at its beginning rather than cut at the edge.
+/// </summary>
 public class RoadFocus : Behaviour
 {
     public ScrollRect? scroll;
@@ -11,6 +14,6 @@ public class RoadFocus : Behaviour
 
     public override void Start()
     {
-        if (scroll != null && maxLvl > 0) scroll.horizontalNormalizedPosition = Mathf.Clamp01(xpManager.StoredLevel() / maxLvl);
+        if (scroll != null && maxLvl > 0) scroll.horizontalNormalizedPosition = Mathf.Clamp01((xpManager.StoredLevel() - 1) / maxLvl);
     }
 }
