@@ -28,12 +28,12 @@ public sealed class MatchFixture : IDisposable
 
     public MatchFixture(int wave, int towers, int rocketsInFlight)
     {
-        Runner = new MatchRunner("Map1", new IdleBot(), int.MaxValue, seed: 7);
+        Runner = new MatchRunner(GameContent.Load(ContentFile.DefaultRoot()), "Map1", new IdleBot(), int.MaxValue, seed: 7);
         HealthManager.instance!.playerHealth = 1e9f;
         Shop.instance!.potato = 1e6f;
         Shop.instance.oil = 1e6f;
         RocketsInFlight = rocketsInFlight;
-        PlaceTowers(towers);
+        PlaceTowers(towers, Runner.Content);
         Spawner.wave = wave;
         Spawner.cooldownValue = 0.01f;
         Spawner.SpawnWave();
@@ -71,10 +71,10 @@ public sealed class MatchFixture : IDisposable
         }
     }
 
-    static void PlaceTowers(int count)
+    static void PlaceTowers(int count, GameContent content)
     {
         var builder = new TowerTemplateBuilder();
-        var records = CountryballCatalogue.Load();
+        var records = content.Countryballs;
         var templates = new GameObject[records.Count];
         for (var i = 0; i < templates.Length; i++)
         {

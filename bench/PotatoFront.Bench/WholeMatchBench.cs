@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using PotatoFront.Content;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Bench;
@@ -15,7 +16,7 @@ public class WholeMatchBench
     [Benchmark]
     public MatchResult GreedyMatch()
     {
-        using var runner = new MatchRunner("Map1", new GreedyBot(), 45, seed: 1);
+        using var runner = new MatchRunner(GameContent.Load(ContentFile.DefaultRoot()), "Map1", new GreedyBot(), 45, seed: 1);
         return runner.Run();
     }
 

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
@@ -21,9 +22,11 @@ internal static class DesktopHost
             return 1;
         }
 
+        var showWindow = !options.Headless && options.Bot is null && DisplayProbe.Problem() is null;
         try
         {
-            if (SceneProblem(options.Scene) is string problem)
+            var content = GameContent.Load(ContentRoot(options));
+            if (SceneProblem(options.Scene, content) is string problem)
             {
                 Console.Error.WriteLine($"PotatoFront: {problem}");
                 return 2;
@@ -31,32 +34,37 @@ internal static class DesktopHost
 
             if (options.Bot is not null)
             {
-                return HeadlessMatch.Run(options);
+                return HeadlessMatch.Run(options, content);
             }
 
-            return options.Headless ? HeadlessLoop.Run(options, dataFolder) : WindowLoop.Run(options, dataFolder);
+            return options.Headless
+                ? HeadlessLoop.Run(options, dataFolder, content)
+                : WindowLoop.Run(options, dataFolder, content);
         }
         catch (ContentException e)
         {
-            Console.Error.WriteLine($"PotatoFront: a content file is broken, so the game cannot start: {e.Message}");
-            return 1;
+            return StartupFault.Report($"a content file is broken, so the game cannot start: {e.Message}", dataFolder,
+                showWindow, options.Frames, options.Screenshot);
         }
     }
 
+    public static string ContentRoot(DesktopOptions options) =>
+        options.ContentDir is null ? ContentFile.DefaultRoot() : Path.GetFullPath(options.ContentDir);
+
     /// <summary>Makes the engine into the game and seeds its randomness.</summary>
-    public static void Prepare(Engine engine, DesktopOptions options)
+    public static void Prepare(Engine engine, DesktopOptions options, GameContent content)
     {
-        GameSetup.Configure(engine);
+        GameSetup.Configure(engine, content);
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);
         Debug.Log($"Potato Front {engine.App.version}; data folder {engine.App.persistentDataPath}");
     }
 
     /// <summary>Checked before any window opens: a mistyped scene name should not flash one up.</summary>
-    private static string? SceneProblem(string? scene)
+    private static string? SceneProblem(string? scene, GameContent content)
     {
         var scenes = new SceneList();
-        BuildSettings.Register(scenes);
+        BuildSettings.Register(scenes, content);
         if (scenes.Count == 0)
         {
             return "the build has no scenes to open";

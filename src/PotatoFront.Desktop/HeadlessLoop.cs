@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Desktop.Links;
@@ -15,7 +16,7 @@ internal static class HeadlessLoop
 {
     private const double FrameTime = 1.0 / 60.0;
 
-    public static int Run(DesktopOptions options, string dataFolder)
+    public static int Run(DesktopOptions options, string dataFolder, GameContent content)
     {
         var fonts = new FontLibrary(Debug.Log);
         using var layout = new TextLayout(fonts);
@@ -27,7 +28,7 @@ internal static class HeadlessLoop
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
         });
-        DesktopHost.Prepare(engine, options);
+        DesktopHost.Prepare(engine, options, content);
         engine.Boot(options.Scene);
         var real = Stopwatch.StartNew();
         for (var frame = 1; !engine.QuitRequested; frame++)

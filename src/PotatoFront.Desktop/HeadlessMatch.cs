@@ -9,10 +9,10 @@ internal static class HeadlessMatch
 {
     public const int DefaultWaves = 45;
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, GameContent content)
     {
         var refers = new List<string>();
-        foreach (var record in CountryballCatalogue.Load())
+        foreach (var record in content.Countryballs)
         {
             refers.Add(record.refer);
         }
@@ -26,7 +26,7 @@ internal static class HeadlessMatch
         MatchRunner runner;
         try
         {
-            runner = new MatchRunner(options.Scene!, bot, options.Waves ?? DefaultWaves, options.Seed ?? 1, options.DataDir);
+            runner = new MatchRunner(content, options.Scene!, bot, options.Waves ?? DefaultWaves, options.Seed ?? 1, options.DataDir);
         }
         catch (ArgumentException e)
         {

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Desktop.Art;
 using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
@@ -11,7 +12,7 @@ namespace PotatoFront.Desktop;
 /// <summary>The game in its window: one engine frame per drawn frame until the player quits.</summary>
 internal static class WindowLoop
 {
-    public static int Run(DesktopOptions options, string dataFolder)
+    public static int Run(DesktopOptions options, string dataFolder, GameContent content)
     {
         if (DisplayProbe.Problem() is string problem || !OpenWindow(out problem))
         {
@@ -22,7 +23,7 @@ internal static class WindowLoop
         var fonts = new FontLibrary(Debug.Log);
         var layout = new TextLayout(fonts);
         var canvas = new RaylibCanvas(
-            new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(), Debug.Log),
+            new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
             fonts.HasSystemFont ? new TextTextureCache(layout) : null);
         var renderer = new RaylibRenderer(canvas);
         var audio = new RaylibAudio(Debug.Log);
@@ -38,7 +39,7 @@ internal static class WindowLoop
         });
         try
         {
-            DesktopHost.Prepare(engine, options);
+            DesktopHost.Prepare(engine, options, content);
             return Loop(engine, renderer, audio, options, fonts);
         }
         finally

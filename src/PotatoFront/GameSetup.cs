@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
@@ -8,9 +9,10 @@ namespace PotatoFront;
 /// <summary>Makes an engine into the game: its scenes in build order and its start-up steps, in the order they run.</summary>
 public static class GameSetup
 {
-    public static void Configure(Engine engine)
+    public static void Configure(Engine engine, GameContent content)
     {
-        BuildSettings.Register(engine.Scenes);
+        engine.Services.Register(content);
+        BuildSettings.Register(engine.Scenes, content);
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
         engine.StartupSteps.Add(CloudInitializer.StaticStart);

@@ -48,7 +48,8 @@ public sealed class TestHost : IDisposable
             Platform = platform,
         });
         PotatoFront.Platform.Random.InitState(1);
-        if (game) GameSetup.Configure(Engine);
+        Engine.Services.Register(TestContent.Game);
+        if (game) GameSetup.Configure(Engine, TestContent.Game);
     }
 
     public Engine Engine { get; }

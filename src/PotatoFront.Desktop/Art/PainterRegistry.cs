@@ -1,11 +1,15 @@
 using System.Reflection;
+using PotatoFront.Content;
 
 namespace PotatoFront.Desktop.Art;
 
-/// <summary>Finds the implementations of a painter or synth interface in this assembly.</summary>
+/// <summary>
+/// Finds the implementations of a painter or synth interface in this assembly. A painter that paints from the
+/// game's content takes it in its constructor; the others have none.
+/// </summary>
 internal static class PainterRegistry
 {
-    public static List<T> Discover<T>()
+    public static List<T> Discover<T>(GameContent? content = null)
         where T : class
     {
         var found = new List<T>();
@@ -14,8 +18,17 @@ internal static class PainterRegistry
         Array.Sort(types, (a, b) => string.CompareOrdinal(a.FullName, b.FullName));
         foreach (var type in types)
         {
-            if (type.IsClass && !type.IsAbstract && typeof(T).IsAssignableFrom(type)
-                && type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
+            if (!type.IsClass || type.IsAbstract || !typeof(T).IsAssignableFrom(type))
+            {
+                continue;
+            }
+
+            if (type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, [typeof(GameContent)]) is not null)
+            {
+                found.Add((T)Activator.CreateInstance(type, content
+                    ?? throw new InvalidOperationException($"{type.Name} paints from the game's content, and none was given"))!);
+            }
+            else if (type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
             {
                 found.Add((T)Activator.CreateInstance(type)!);
             }

@@ -5,6 +5,7 @@ public sealed record DesktopOptions
 {
     public bool ShowHelp { get; init; }
     public string? DataDir { get; init; }
+    public string? ContentDir { get; init; }
     public string? Scene { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }

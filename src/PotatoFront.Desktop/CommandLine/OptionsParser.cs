@@ -17,6 +17,8 @@ internal static class OptionsParser
           --help                 show this text and exit
           --data-dir DIR         keep saves, settings and the log in DIR
                                  (default: the per-user data folder)
+          --content-dir DIR      read the game's data files from DIR
+                                 (default: the content folder beside the game)
           --scene NAME           start in the scene NAME
           --frames N             run N frames, then exit
           --screenshot FILE      with --frames: write a PNG of the last frame to FILE
@@ -78,6 +80,7 @@ internal static class OptionsParser
         return flag switch
         {
             "--data-dir" => (o with { DataDir = value }, null),
+            "--content-dir" => (o with { ContentDir = value }, null),
             "--scene" => (o with { Scene = value }, null),
             "--screenshot" => (o with { Screenshot = value }, null),
             "--check-screenshot" => (o with { CheckScreenshot = value }, null),
@@ -95,7 +98,7 @@ internal static class OptionsParser
 
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
-        "--data-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves",
+        "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves",
     };
 
     private static bool TakeValue(

@@ -17,15 +17,10 @@ public static class ContentFile
         Converters = { new JsonStringEnumConverter() },
     };
 
-    /// <summary>The folder of data files: next to the executable, or the repository's content folder.</summary>
-    public static string Root { get; set; } = FindRoot();
-
-    public static string PathOf(string relative) => Path.Combine(Root, relative);
-
-    /// <summary>Reads a file below <see cref="Root"/> into <typeparamref name="T"/>.</summary>
-    public static T Load<T>(string relative)
+    /// <summary>Reads a file below the content folder <paramref name="root"/> into <typeparamref name="T"/>.</summary>
+    public static T Load<T>(string root, string relative)
     {
-        var path = PathOf(relative);
+        var path = Path.Combine(root, relative);
         string text;
         try
         {
@@ -58,7 +53,8 @@ public static class ContentFile
         return cut > 0 ? message[..cut] : message;
     }
 
-    private static string FindRoot()
+    /// <summary>The game's own folder of data files: next to the executable, or the repository's content folder.</summary>
+    public static string DefaultRoot()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "content");
         if (Directory.Exists(beside)) return beside;

@@ -27,10 +27,10 @@ public static class CountryballCatalogue
 
     private static readonly Color DefaultShotColour = Color.FromHex("#FFE066");
 
-    /// <summary>Reads the catalogue from the content folder (by default the game's own).</summary>
-    public static IReadOnlyList<CountryballRecord> Load(string? contentFolder = null)
+    /// <summary>Reads the catalogue from the content folder.</summary>
+    public static IReadOnlyList<CountryballRecord> Load(string root)
     {
-        string path = Path.Combine(contentFolder ?? ContentFile.Root, FileName);
+        string path = Path.Combine(root, FileName);
         string json;
         try
         {

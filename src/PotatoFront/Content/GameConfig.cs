@@ -9,20 +9,10 @@ public sealed class GameConfig
     public const string FileName = "config.json";
     const int HashLength = 64;
 
-    static GameConfig? current;
-
     /// <summary>The save-file passphrase; files written under one cannot be read under another.</summary>
     public required string hash { get; init; }
 
-    /// <summary>The configuration of this run, read from the content folder on first use.</summary>
-    public static GameConfig Current
-    {
-        get => current ??= Checked(FileName, ContentFile.Load<GameConfig>(FileName));
-        set => current = value;
-    }
-
-    /// <summary>A new run reads the file again.</summary>
-    internal static void ResetStatics() => current = null;
+    public static GameConfig Load(string root) => Checked(FileName, ContentFile.Load<GameConfig>(root, FileName));
 
     public static GameConfig Parse(string file, string json) => Checked(file, ContentFile.Parse<GameConfig>(file, json));
 

@@ -25,9 +25,9 @@ public static class MapCatalog
         float midpointDensity = 0,
         bool useAltTiles = false);
 
-    public static IReadOnlyList<MapDefinition> Load()
+    public static IReadOnlyList<MapDefinition> Load(string root)
     {
-        var folder = ContentFile.PathOf(Folder);
+        var folder = Path.Combine(root, Folder);
         if (!Directory.Exists(folder))
         {
             throw new ContentException(Folder, null, null, "the folder of map files is missing");
@@ -42,7 +42,7 @@ public static class MapCatalog
         foreach (var path in files)
         {
             var name = $"{Folder}/{Path.GetFileName(path)}";
-            var map = From(name, ContentFile.Load<MapFile>(name));
+            var map = From(name, ContentFile.Load<MapFile>(root, name));
             if (maps.Exists(m => m.scene == map.scene))
             {
                 throw new ContentException(name, map.scene, "scene", "another map file uses this scene name");

@@ -23,7 +23,7 @@ public sealed partial class RocketCatalog
 
     sealed record RocketsFile(IReadOnlyList<RocketKind> rockets);
 
-    public static RocketCatalog Load() => From(ContentFile.Load<RocketsFile>(FileName));
+    public static RocketCatalog Load(string root) => From(ContentFile.Load<RocketsFile>(root, FileName));
 
     public static RocketCatalog Parse(string text) => From(ContentFile.Parse<RocketsFile>(FileName, text));
 

@@ -27,7 +27,7 @@ public static class DataManager
     public static string save_Directory => Application.persistentDataPath + "/Save Data/";
 
     /// <summary>The passphrase the cipher key comes from: a build setting, never logged.</summary>
-    public static string hash => GameConfig.Current.hash;
+    public static string hash => GameContent.Of(Engine.Current).Config.hash;
 
     internal static string CoinPath => save_Directory + CoinFile;
 

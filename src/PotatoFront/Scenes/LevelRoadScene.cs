@@ -25,7 +25,7 @@ public static class LevelRoadScene
     static readonly Color TrackColour = new(1, 1, 1, 0.16f);
     static readonly Color NodeColour = new(0.93f, 0.95f, 0.98f);
 
-    public static void Build()
+    public static void Build(GameContent content)
     {
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
@@ -38,7 +38,7 @@ public static class LevelRoadScene
             new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1400, 50));
         MainMenuLevel.Badge(root, 360);
 
-        var records = CountryballCatalogue.Load();
+        var records = content.Countryballs;
         var maxLevel = 0;
         foreach (var record in records) maxLevel = Math.Max(maxLevel, record.unlockLevel);
         Road(root, records, maxLevel);

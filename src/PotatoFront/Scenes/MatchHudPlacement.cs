@@ -26,11 +26,11 @@ public static class MatchHudPlacement
         new(Upgrade.Upgradething.range, 0.25f, 60),
     ];
 
-    public static TowerPlacement Build(GameObject managers)
+    public static TowerPlacement Build(GameObject managers, GameContent content)
     {
         var shop = managers.GetComponent<Shop>()!;
         shop.upgradeParticles ??= TowerTemplateBuilder.UpgradeMark();
-        var records = CountryballCatalogue.Load();
+        var records = content.Countryballs;
         var showcase = PlacementShowcase.Wanted(TestMode.developerStart);
         if (showcase) PlacementShowcase.Prepare();
         HideTiles();
@@ -38,7 +38,8 @@ public static class MatchHudPlacement
         var go = new GameObject("Placement");
         var placement = go.AddComponent<TowerPlacement>();
         placement.shop = shop;
-        placement.countryballs = Catalogue(records);
+        // Each match gets its own list; the templates in it are the engine's one set.
+        placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
         var selection = go.AddComponent<SelectionManager>();
         go.AddComponent<AudioSource>();
         var tactical = go.AddComponent<TacticalSelector>();
@@ -64,17 +65,6 @@ public static class MatchHudPlacement
         tactical.startButton?.SetActive(false);
         tactical.gameObject.AddComponent<RosterOpener>();
         EngineObject.DestroyImmediate(tactical);
-    }
-
-    static Countryball[] Catalogue(IReadOnlyList<CountryballRecord> records)
-    {
-        var builder = new TowerTemplateBuilder();
-        var catalogue = new Countryball[records.Count];
-        for (var i = 0; i < records.Count; i++)
-        {
-            catalogue[i] = new Countryball(records[i].refer, builder.Build(records[i]), records[i].price);
-        }
-        return catalogue;
     }
 
     // Placement tiles show only while a countryball is being placed.

@@ -20,7 +20,7 @@ public static class MatchScene
     public const int GroundPiecesX = 3;
     public const int GroundPiecesY = 2;
 
-    public static void Build(MapDefinition map, RocketCatalog rockets)
+    public static void Build(MapDefinition map, GameContent content)
     {
         Camera();
         var mapSprite = new GameObject("Map Sprite");
@@ -28,10 +28,10 @@ public static class MatchScene
         Tiles(map, mapSprite.transform);
         var route = Route(map);
         var managers = Managers(map, route);
-        var spawner = Spawner(rockets);
+        var spawner = Spawner(content.Rockets);
         Marker();
         MatchHud.Build(managers, spawner);
-        MatchHudPlacement.Build(managers);
+        MatchHudPlacement.Build(managers, content);
     }
 
     public static void Camera()

@@ -30,10 +30,11 @@ public static class TowerTestScene
         ("venezuela", 3, 7), ("korea", 13, 7), ("uk", 15, 7), ("norway", 17, 7),
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(GameContent content)
     {
-        var map = FindMap();
-        MatchScene.Build(map, RocketCatalog.Load());
+        var map = content.Map(MapScene)
+            ?? throw new ContentException(MapCatalog.Folder, MapScene, null, "the tower test stands on this map, which is missing");
+        MatchScene.Build(map, content);
         MatchHudPlacement.OpenRosterAtOnce();
         // Kills here are for watching, not for the player's level.
         var xp = EngineObject.FindObjectOfType<xpManager>();
@@ -42,21 +43,8 @@ public static class TowerTestScene
             EngineObject.DestroyImmediate(xp);
         }
         Stock();
-        PlaceTowers();
+        PlaceTowers(content);
         StartWaves();
-        _ = scene;
-    }
-
-    static MapDefinition FindMap()
-    {
-        foreach (var map in MapCatalog.Load())
-        {
-            if (map.scene == MapScene)
-            {
-                return map;
-            }
-        }
-        throw new ContentException(MapCatalog.Folder, MapScene, null, "the tower test stands on this map, which is missing");
     }
 
     static void Stock()
@@ -68,19 +56,14 @@ public static class TowerTestScene
         EngineObject.FindObjectOfType<HealthManager>()!.playerHealth = 9999;
     }
 
-    static void PlaceTowers()
+    static void PlaceTowers(GameContent content)
     {
         var builder = new TowerTemplateBuilder();
-        var records = new Dictionary<string, CountryballRecord>();
-        foreach (var record in CountryballCatalogue.Load())
-        {
-            records[record.refer] = record;
-        }
         var tiles = EngineObject.FindObjectsOfType<PlacableTile>();
         foreach (var (refer, column, row) in Layout)
         {
             var at = MapDefinition.CellCentre(column, row);
-            var tower = EngineObject.Instantiate(builder.Build(records[refer]), new Vector3(at, 0));
+            var tower = EngineObject.Instantiate(builder.Build(content.Countryball(refer)!), new Vector3(at, 0));
             Deploy(tower, TileAt(tiles, at));
         }
     }

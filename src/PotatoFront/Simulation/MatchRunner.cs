@@ -33,9 +33,10 @@ public sealed class MatchRunner : IDisposable
     // RAM-backed folder: the game still writes them in full, with every flush, but no disk waits on it.
     static string ThrowawayRoot() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
 
-    public MatchRunner(string scene, MatchBot bot, int waves, int seed, string? dataFolder = null)
+    public MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder = null)
     {
         this.bot = bot;
+        Content = content;
         Scene = scene;
         Waves = waves;
         Seed = seed;
@@ -44,7 +45,7 @@ public sealed class MatchRunner : IDisposable
         Directory.CreateDirectory(this.dataFolder);
         GameStatics.ResetAll();
         engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false });
-        GameSetup.Configure(engine);
+        GameSetup.Configure(engine, content);
         engine.MakeCurrent();
         Platform.Random.InitState(seed);
         SetPreferences(bot.GameMode);
@@ -52,14 +53,14 @@ public sealed class MatchRunner : IDisposable
         Spawner = EngineObject.FindObjectOfType<SpawnWaves>()
             ?? throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         Step(frames: 1);
-        var catalogue = CountryballCatalogue.Load();
-        var placement = PlacementRig.Install(catalogue);
+        var placement = PlacementRig.Install(content);
         hands = new BotHands(input, placement, Spawner);
-        sight = new MatchSight(catalogue, placement);
+        sight = new MatchSight(content.Countryballs, placement);
         hands.PressPlay();
         lastWave = Spawner.wave;
     }
 
+    public GameContent Content { get; }
     public string Scene { get; }
     public int Waves { get; }
     public int Seed { get; }

@@ -21,12 +21,12 @@ public static class PlacementRig
         new(Upgrade.Upgradething.range, 0.25f, 60),
     ];
 
-    public static TowerPlacement Install(IReadOnlyList<CountryballRecord> catalogue)
+    public static TowerPlacement Install(GameContent content)
     {
         var placement = EngineObject.FindObjectOfType<TowerPlacement>();
         if (placement is null)
         {
-            placement = Build(catalogue);
+            placement = Build(content);
         }
         if (EngineObject.FindObjectOfType<SelectionManager>() is null)
         {
@@ -43,18 +43,12 @@ public static class PlacementRig
         return placement;
     }
 
-    static TowerPlacement Build(IReadOnlyList<CountryballRecord> catalogue)
+    static TowerPlacement Build(GameContent content)
     {
         var holder = new GameObject("Placement");
         var placement = holder.AddComponent<TowerPlacement>();
         placement.shop = EngineObject.FindObjectOfType<Shop>();
-        var builder = new TowerTemplateBuilder();
-        var entries = new Countryball[catalogue.Count];
-        for (var i = 0; i < entries.Length; i++)
-        {
-            entries[i] = new Countryball(catalogue[i].refer, builder.Build(catalogue[i]), catalogue[i].price);
-        }
-        placement.countryballs = entries;
+        placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
         // All unlocked countryballs: the roster is open from the first frame, as the game-mode set-up leaves it.
         placement.EndSelection();
         return placement;

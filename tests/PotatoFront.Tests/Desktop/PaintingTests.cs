@@ -7,7 +7,7 @@ namespace PotatoFront.Tests.Desktop;
 
 public class PaintingTests
 {
-    private static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>();
+    private static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>(TestContent.Game);
 
     [Theory]
     [InlineData("ui/panel")]

@@ -7,11 +7,11 @@ public class ContentTests
     [Fact]
     public void The_shipped_rockets_and_maps_load()
     {
-        var rockets = RocketCatalog.Load();
+        var rockets = TestContent.Game.Rockets;
         Assert.Equal(RocketCatalog.KindOrder, rockets.Kinds.Select(k => k.kind));
         Assert.True(rockets.Kinds.Count(k => k.givesOil) >= 2);
 
-        var maps = MapCatalog.Load();
+        var maps = TestContent.Game.Maps;
         Assert.Equal(["Map1", "Map2", "Map3", "Map4"], maps.Select(m => m.scene));
         Assert.Contains(maps, m => m.useAltTiles);
         Assert.All(maps, m => Assert.Contains(m.cells.SelectMany(r => r), c => c == MapCell.WaterTile));
@@ -28,7 +28,7 @@ public class ContentTests
     [InlineData("\"~~w.......o..o....\"", "\"~~w.o.....o..o....\"", "row 7, column 5 (LandTile) lies on the path")]
     public void A_malformed_map_names_file_entry_and_field(string from, string to, string expected)
     {
-        var text = File.ReadAllText(ContentFile.PathOf("maps/map1.json"));
+        var text = File.ReadAllText(TestContent.PathOf("maps/map1.json"));
         Assert.Contains(from, text);
         var error = Assert.Throws<ContentException>(() => MapCatalog.Parse("maps/map1.json", text.Replace(from, to)));
         Assert.StartsWith("maps/map1.json", error.Message);
@@ -44,7 +44,7 @@ public class ContentTests
     [InlineData("\"#3D7BE0\"", "\"blue\"", "field 'color'")]
     public void A_malformed_rocket_list_names_the_entry_and_field(string from, string to, string expected)
     {
-        var text = File.ReadAllText(ContentFile.PathOf(RocketCatalog.FileName));
+        var text = File.ReadAllText(TestContent.PathOf(RocketCatalog.FileName));
         Assert.Contains(from, text);
         var error = Assert.Throws<ContentException>(() => RocketCatalog.Parse(text.Replace(from, to)));
         Assert.StartsWith("rockets.json", error.Message);

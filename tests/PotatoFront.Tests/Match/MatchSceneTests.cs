@@ -13,8 +13,8 @@ public class MatchSceneTests
     public void A_map_scene_plays_a_wave_whose_rockets_fly_the_route_and_hurt_the_player()
     {
         using var host = new TestHost();
-        var map = MapCatalog.Load()[0];
-        host.LoadScene(_ => MatchScene.Build(map, RocketCatalog.Load()), map.scene);
+        var map = TestContent.Game.Maps[0];
+        host.LoadScene(_ => MatchScene.Build(map, TestContent.Game), map.scene);
         host.Step();
         Assert.Equal(map.potato, Shop.instance!.potato);
         Assert.Equal(map.health, HealthManager.instance!.playerHealth);
@@ -36,8 +36,8 @@ public class MatchSceneTests
     public void The_alternative_tile_picture_replaces_the_free_land_tile_where_the_map_asks()
     {
         using var host = new TestHost();
-        var map = MapCatalog.Load().Single(m => m.useAltTiles);
-        host.LoadScene(_ => MatchScene.Build(map, RocketCatalog.Load()), map.scene);
+        var map = TestContent.Game.Maps.Single(m => m.useAltTiles);
+        host.LoadScene(_ => MatchScene.Build(map, TestContent.Game), map.scene);
         host.Step();
         var land = EngineObject.FindObjectsOfType<PlacableTile>(includeInactive: true).Where(t => !t.isWater).ToArray();
         Assert.NotEmpty(land);

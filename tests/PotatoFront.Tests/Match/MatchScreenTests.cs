@@ -14,8 +14,8 @@ public class MatchScreenTests
     static TestHost Map(string scene = "Map1")
     {
         var host = new TestHost();
-        var map = MapCatalog.Load().Single(m => m.scene == scene);
-        host.LoadScene(_ => MatchScene.Build(map, RocketCatalog.Load()), map.scene);
+        var map = TestContent.Game.Maps.Single(m => m.scene == scene);
+        host.LoadScene(_ => MatchScene.Build(map, TestContent.Game), map.scene);
         host.Step();
         return host;
     }

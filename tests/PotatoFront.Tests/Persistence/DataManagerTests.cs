@@ -99,9 +99,12 @@ public class DataManagerTests
                 File.WriteAllText(path, text[..^3]);
                 break;
             case "other passphrase":
-                GameConfig.Current = GameConfig.Parse("config.json", """{"hash":"0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ!?"}""");
+                var game = TestContent.Game;
+                var other = GameConfig.Parse("config.json", """{"hash":"0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ!?"}""");
+                var services = Engine.Current.Services;
+                services.Register(new GameContent(game.Root, other, game.Maps, game.Rockets, game.Countryballs));
                 DataManager.SaveProgress(5, 2.5f);
-                GameConfig.ResetStatics();
+                services.Register(game);
                 break;
             case "not a record":
                 File.WriteAllText(path, DataManager.Encrypt("level 5"));

@@ -7,7 +7,7 @@ public class GameConfigTests
     [Fact]
     public void The_shipped_passphrase_is_valid()
     {
-        Assert.Equal(SaveFormat.Passphrase(), GameConfig.Parse("config.json", File.ReadAllText(ContentFile.PathOf("config.json"))).hash);
+        Assert.Equal(SaveFormat.Passphrase(), GameConfig.Parse("config.json", File.ReadAllText(TestContent.PathOf("config.json"))).hash);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ internal static class SaveFormat
 {
     public static string Passphrase()
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(ContentFile.PathOf("config.json")));
+        using var doc = JsonDocument.Parse(File.ReadAllText(TestContent.PathOf("config.json")));
         return doc.RootElement.GetProperty("hash").GetString()!;
     }
 

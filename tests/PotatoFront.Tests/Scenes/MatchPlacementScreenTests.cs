@@ -41,7 +41,7 @@ public class MatchPlacementScreenTests
     public void The_roster_offers_every_countryball_of_the_level_with_its_picture_and_price_ten_to_a_page()
     {
         using var host = Game(level: 30, mode: 1);
-        var unlocked = CountryballCatalogue.Load().Where(r => r.unlockLevel <= 30).ToArray();
+        var unlocked = TestContent.Game.Countryballs.Where(r => r.unlockLevel <= 30).ToArray();
         var list = Roster();
         Assert.Equal(unlocked.Select(r => r.refer), Names(list));
         for (var i = 0; i < unlocked.Length; i++)
@@ -73,7 +73,7 @@ public class MatchPlacementScreenTests
         using var host = Game(level: 30, mode: 1);
         host.Click(Named<Button>("Naval"));
         var shown = Names(Roster()).Where(n => Roster().Find(n)!.gameObject.activeSelf).ToArray();
-        var naval = CountryballCatalogue.Load().Where(r => r.unlockLevel <= 30 && r.categories.Contains("Naval")).Select(r => r.refer);
+        var naval = TestContent.Game.Countryballs.Where(r => r.unlockLevel <= 30 && r.categories.Contains("Naval")).Select(r => r.refer);
         Assert.Equal(naval, shown);
         Assert.Equal("Naval", Toast.Instance!.toastText!.text);
     }

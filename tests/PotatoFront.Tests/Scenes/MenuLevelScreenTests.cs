@@ -38,7 +38,7 @@ public class MenuLevelScreenTests
     public void The_level_road_has_a_stop_per_level_with_the_picture_and_name_of_what_it_unlocks()
     {
         using var host = Boot(LevelRoadScene.Name, level: 10);
-        var records = CountryballCatalogue.Load();
+        var records = TestContent.Game.Countryballs;
         var bar = EngineObject.FindObjectOfType<ProgressBar>()!;
         var nodes = bar.GetComponentsInChildren<ProgressNode>();
         Assert.Equal(records.Max(r => r.unlockLevel) + 1, nodes.Length);

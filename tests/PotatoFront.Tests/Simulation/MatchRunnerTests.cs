@@ -10,7 +10,7 @@ public class MatchRunnerTests
 {
     static MatchResult Play(string bot, int waves, int seed)
     {
-        using var runner = new MatchRunner("Map1", MatchBot.Create(bot, ["poland"], out _)!, waves, seed);
+        using var runner = new MatchRunner(TestContent.Game, "Map1", MatchBot.Create(bot, ["poland"], out _)!, waves, seed);
         return runner.Run();
     }
 
@@ -26,7 +26,7 @@ public class MatchRunnerTests
     [Fact]
     public void A_bot_buys_through_placement_paying_the_price_and_taking_the_tile()
     {
-        using var runner = new MatchRunner("Map1", new StarterBot(), 1, 1);
+        using var runner = new MatchRunner(TestContent.Game, "Map1", new StarterBot(), 1, 1);
         var start = Shop.instance!.potato;
         runner.Step(frames: 60);
         // A tower still being placed (its switch-off still on) is not bought yet.
@@ -63,7 +63,7 @@ public class MatchRunnerTests
     public void A_bot_looks_only_once_the_roster_is_open_so_its_first_purchase_lands_at_the_first_try()
     {
         var bot = new OneTryBot();
-        using var runner = new MatchRunner("Map1", bot, 1, 1);
+        using var runner = new MatchRunner(TestContent.Game, "Map1", bot, 1, 1);
         runner.Step(frames: 60);
         Assert.NotEmpty(bot.rosterOpen);
         Assert.All(bot.rosterOpen, Assert.True);

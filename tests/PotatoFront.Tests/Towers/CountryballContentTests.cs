@@ -10,7 +10,7 @@ namespace PotatoFront.Tests.Towers;
 [Collection("Statics")]
 public class CountryballContentTests
 {
-    static readonly IReadOnlyList<CountryballRecord> Catalogue = CountryballCatalogue.Load();
+    static readonly IReadOnlyList<CountryballRecord> Catalogue = TestContent.Game.Countryballs;
 
     [Fact]
     public void The_catalogue_offers_every_attack_pattern_and_every_support_kind()
@@ -68,7 +68,7 @@ public class CountryballContentTests
     [InlineData("\"weapon\": \"smg\"", "\"weapon\": \"spoon\"", "field 'weapon'")]
     public void A_bad_value_in_the_shipped_file_is_caught_at_load(string good, string bad, string field)
     {
-        string json = File.ReadAllText(ContentFile.PathOf(CountryballCatalogue.FileName));
+        string json = File.ReadAllText(TestContent.PathOf(CountryballCatalogue.FileName));
         int at = json.IndexOf(good, StringComparison.Ordinal);
         Assert.True(at >= 0, good);
         string broken = json[..at] + bad + json[(at + good.Length)..];

@@ -10,7 +10,7 @@ namespace PotatoFront.Tests.Towers;
 [Collection("Statics")]
 public class TowerArtTests
 {
-    static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>();
+    static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>(TestContent.Game);
     static readonly List<ISoundSynth> Synths = PainterRegistry.Discover<ISoundSynth>();
 
     [Fact]
@@ -23,7 +23,7 @@ public class TowerArtTests
         var seen = new HashSet<GameObject>();
         Collect(builder.RangeIndicator, sprites, sounds, seen);
         Collect(TowerTemplateBuilder.UpgradeMark(), sprites, sounds, seen);
-        foreach (var record in CountryballCatalogue.Load())
+        foreach (var record in TestContent.Game.Countryballs)
         {
             Collect(builder.Build(record), sprites, sounds, seen);
         }

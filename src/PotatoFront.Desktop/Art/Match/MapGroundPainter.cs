@@ -11,12 +11,10 @@ namespace PotatoFront.Desktop.Art.Match;
 /// each stays sharp): the land of its theme, water with a shore, the path the rockets fly, trees and rocks.
 /// "map/&lt;scene&gt;/preview" is the whole map in one small picture, for the map selection.
 /// </summary>
-public sealed class MapGroundPainter : ISpritePainter
+public sealed class MapGroundPainter(GameContent content) : ISpritePainter
 {
     const int PiecesX = 3;
     const int PiecesY = 2;
-
-    static readonly Lazy<IReadOnlyList<MapDefinition>> maps = new(MapCatalog.Load);
 
     public bool CanPaint(string key) => Parse(key, out _, out _, out _);
 
@@ -38,7 +36,7 @@ public sealed class MapGroundPainter : ISpritePainter
         canvas.Restore();
     }
 
-    static bool Parse(string key, out MapDefinition? map, out int x, out int y)
+    bool Parse(string key, out MapDefinition? map, out int x, out int y)
     {
         map = null;
         x = y = 0;
@@ -60,13 +58,7 @@ public sealed class MapGroundPainter : ISpritePainter
         {
             return false;
         }
-        foreach (var candidate in maps.Value)
-        {
-            if (candidate.scene == parts[1])
-            {
-                map = candidate;
-            }
-        }
+        map = content.Map(parts[1]);
         return map != null && (x == -1 || (x is >= 0 and < PiecesX && y is >= 0 and < PiecesY));
     }
 

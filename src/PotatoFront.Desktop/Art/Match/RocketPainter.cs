@@ -9,10 +9,8 @@ namespace PotatoFront.Desktop.Art.Match;
 /// "rocket/&lt;kind&gt;": a rocket pointing along +x in its kind's colour; armoured kinds wear riveted
 /// plates, triple-exhaust kinds burn three flames.
 /// </summary>
-public sealed class RocketPainter : ISpritePainter
+public sealed class RocketPainter(GameContent content) : ISpritePainter
 {
-    static readonly Lazy<RocketCatalog> rockets = new(RocketCatalog.Load);
-
     public bool CanPaint(string key) => key.StartsWith("rocket/", StringComparison.Ordinal) && Find(key) != null;
 
     public void Paint(SKCanvas canvas, string key, int widthPx, int heightPx)
@@ -21,10 +19,10 @@ public sealed class RocketPainter : ISpritePainter
         Paint(canvas, widthPx, heightPx, Hex(kind.color), kind.look);
     }
 
-    static RocketKind? Find(string key)
+    RocketKind? Find(string key)
     {
         var name = key["rocket/".Length..];
-        foreach (var kind in rockets.Value.Kinds)
+        foreach (var kind in content.Rockets.Kinds)
         {
             if (kind.kind == name)
             {

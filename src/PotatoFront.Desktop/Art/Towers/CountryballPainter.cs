@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace PotatoFront.Desktop.Art.Towers;
 
 /// <summary>"ball/REFER": a glossy ball painted with the country's flag, with two eyes.</summary>
-public sealed class CountryballPainter : ISpritePainter
+public sealed class CountryballPainter(GameContent content) : ISpritePainter
 {
     public bool CanPaint(string key) => key.StartsWith(TowerArt.BallPrefix, StringComparison.Ordinal);
 
@@ -13,7 +13,7 @@ public sealed class CountryballPainter : ISpritePainter
         var side = Math.Min(widthPx, heightPx);
         var centre = new SKPoint(widthPx / 2f, heightPx / 2f);
         var radius = side * 0.45f;
-        var record = Catalogue.Find(key[TowerArt.BallPrefix.Length..]);
+        var record = content.Countryball(key[TowerArt.BallPrefix.Length..]);
         var ball = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
 
         DropShadow(canvas, centre, radius);

@@ -1,0 +1,28 @@
+using PotatoFront.Platform;
+
+namespace PotatoFront.Desktop;
+
+/// <summary>
+/// A fault found before the game's window opens: its one message goes to standard error and the log file, and,
+/// when the player started the game from a desktop, into a message window as well.
+/// </summary>
+internal static class StartupFault
+{
+    public const string Title = "Potato Front cannot start";
+
+    public static int Report(string message, string dataFolder, bool showWindow, int? frames = null, string? screenshot = null)
+    {
+        Console.Error.WriteLine($"PotatoFront: {message}");
+        using (var log = new LogSink(dataFolder, console: false))
+        {
+            log.Write("Error: " + message);
+        }
+
+        if (showWindow)
+        {
+            MessageWindow.Show(Title, message, frames, screenshot);
+        }
+
+        return 1;
+    }
+}
