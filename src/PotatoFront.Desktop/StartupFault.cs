@@ -20,7 +20,7 @@ internal static class StartupFault
 
         if (showWindow)
         {
-            MessageWindow.Show(Title, message, frames, screenshot);
+            MessageWindow.Show(Title, char.ToUpperInvariant(message[0]) + message[1..], frames, screenshot);
         }
 
         return 1;

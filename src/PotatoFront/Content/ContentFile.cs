@@ -41,16 +41,8 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            var field = string.IsNullOrEmpty(e.Path) ? null : e.Path;
-            var line = e.LineNumber is { } l ? $" (line {l + 1})" : "";
-            throw new ContentException(file, null, field, FirstSentence(e.Message) + line, e);
+            throw JsonFault.Describe(file, text, typeof(T), e);
         }
-    }
-
-    private static string FirstSentence(string message)
-    {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
     }
 
     /// <summary>The game's own folder of data files: next to the executable, or the repository's content folder.</summary>

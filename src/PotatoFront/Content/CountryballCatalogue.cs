@@ -27,6 +27,35 @@ public static class CountryballCatalogue
 
     private static readonly Color DefaultShotColour = Color.FromHex("#FFE066");
 
+    private static readonly HashSet<string> RootFields = ["countryballs"];
+
+    private static readonly HashSet<string> CommonFields =
+        ["refer", "object", "ballName", "Desc", "price", "unlockLevel", "kind", "naval", "categories", "flag"];
+
+    /// <summary>The fields each kind adds to an entry; another kind's block in an entry is a mistake, not extra data.</summary>
+    private static readonly Dictionary<TowerKind, string[]> KindFields = new()
+    {
+        [TowerKind.shooter] = ["weapon", "shooter", "shot"],
+        [TowerKind.production] = ["production"],
+        [TowerKind.bank] = ["bank"],
+        [TowerKind.hacker] = ["hacker"],
+        [TowerKind.brick] = ["brick"],
+        [TowerKind.health] = ["health"],
+    };
+
+    /// <summary>The fields of each block inside an entry.</summary>
+    private static readonly Dictionary<string, HashSet<string>> BlockFields = new()
+    {
+        ["flag"] = ["layout", "colors"],
+        ["shooter"] = ["towerType", "damage", "firerate", "range", "innerRange", "canPierce", "targetType", "pelletCount"],
+        ["shot"] = ["velocity", "spread", "lifetime", "speed", "blastRange", "duration", "color", "trail"],
+        ["production"] = ["earnrate", "costRate", "lifetime", "oil"],
+        ["bank"] = ["interestRate"],
+        ["hacker"] = ["action", "target"],
+        ["brick"] = ["fireRate", "range", "damage"],
+        ["health"] = ["healthGain"],
+    };
+
     /// <summary>Reads the catalogue from the content folder.</summary>
     public static IReadOnlyList<CountryballRecord> Load(string root)
     {
@@ -45,6 +74,10 @@ public static class CountryballCatalogue
 
     public static IReadOnlyList<CountryballRecord> Parse(string json, string shown)
     {
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            throw new ContentException(shown, null, null, "is empty");
+        }
         JsonDocument document;
         try
         {
@@ -61,6 +94,7 @@ public static class CountryballCatalogue
             {
                 throw new ContentException(shown, null, null, "expected an object with a \"countryballs\" list");
             }
+            root.Only(RootFields);
             var records = new List<CountryballRecord>();
             int index = 0;
             foreach (var item in root.Array("countryballs"))
@@ -83,6 +117,14 @@ public static class CountryballCatalogue
             : index.ToString(CultureInfo.InvariantCulture);
         var e = new JsonEntry(item, shown, entry);
         var kind = e.Enum<TowerKind>("kind");
+        e.Only(new HashSet<string>([.. CommonFields, .. KindFields[kind]]));
+        foreach (var block in BlockFields)
+        {
+            if (e.Has(block.Key) && item.GetProperty(block.Key).ValueKind == JsonValueKind.Object)
+            {
+                e.Object(block.Key).Only(block.Value);
+            }
+        }
         var record = new CountryballRecord(
             e.String("refer"),
             e.String("object"),

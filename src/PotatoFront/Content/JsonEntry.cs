@@ -25,14 +25,27 @@ internal readonly struct JsonEntry
     public ContentException Fail(string field, string problem) =>
         new(file, entry, path is null ? field : path + "." + field, problem);
 
-    public bool Has(string field) => element.TryGetProperty(field, out var value) && value.ValueKind != JsonValueKind.Null;
+    /// <summary>Whether the field is written at all; a null is written, and is then a wrong value, not a missing one.</summary>
+    public bool Has(string field) => element.TryGetProperty(field, out _);
+
+    /// <summary>Fails on the first field that is not one of <paramref name="known"/>: a misspelt field must not pass unseen.</summary>
+    public void Only(IReadOnlySet<string> known)
+    {
+        foreach (var property in element.EnumerateObject())
+        {
+            if (!known.Contains(property.Name))
+            {
+                throw Fail(property.Name, "is not a field this file knows (misspelt, or in the wrong place?)");
+            }
+        }
+    }
 
     public JsonEntry Object(string field)
     {
         var value = Get(field);
         if (value.ValueKind != JsonValueKind.Object)
         {
-            throw Fail(field, "expected an object");
+            throw Fail(field, $"expected an object, not {JsonFault.Kind(value)}");
         }
         return new JsonEntry(value, file, entry, path is null ? field : path + "." + field);
     }
@@ -42,7 +55,7 @@ internal readonly struct JsonEntry
         var value = Get(field);
         if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString()))
         {
-            throw Fail(field, "expected a non-empty text");
+            throw Fail(field, $"expected a non-empty text, not {JsonFault.Kind(value)}");
         }
         return value.GetString()!;
     }
@@ -56,7 +69,7 @@ internal readonly struct JsonEntry
         var value = Get(field);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float number) || !float.IsFinite(number))
         {
-            throw Fail(field, "expected a number");
+            throw Fail(field, $"expected a number, not {JsonFault.Kind(value)}");
         }
         if (number < min || number > max)
         {
@@ -74,7 +87,7 @@ internal readonly struct JsonEntry
         var value = Get(field);
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int number))
         {
-            throw Fail(field, "expected a whole number");
+            throw Fail(field, $"expected a whole number, not {JsonFault.Kind(value)}");
         }
         if (number < min || number > max)
         {
@@ -94,7 +107,7 @@ internal readonly struct JsonEntry
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
-            _ => throw Fail(field, "expected true or false"),
+            _ => throw Fail(field, $"expected true or false, not {JsonFault.Kind(value)}"),
         };
     }
 
@@ -129,7 +142,7 @@ internal readonly struct JsonEntry
         {
             if (item.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(item.GetString()))
             {
-                throw Fail(field, "expected a list of texts");
+                throw Fail(field, $"expected a list of texts, not one holding {JsonFault.Kind(item)}");
             }
             list.Add(item.GetString()!);
         }
@@ -141,7 +154,7 @@ internal readonly struct JsonEntry
         var value = Get(field);
         if (value.ValueKind != JsonValueKind.Array)
         {
-            throw Fail(field, "expected a list");
+            throw Fail(field, $"expected a list, not {JsonFault.Kind(value)}");
         }
         return value.EnumerateArray();
     }
@@ -159,7 +172,7 @@ internal readonly struct JsonEntry
 
     private JsonElement Get(string field)
     {
-        if (!element.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
+        if (!element.TryGetProperty(field, out var value))
         {
             throw Fail(field, "missing");
         }

@@ -52,7 +52,7 @@ public class CountryballContentTests
     [Theory]
     [InlineData("""{ "countryballs": [ { "refer": "poland" } ] }""", "entry '0 (poland)', field 'kind'")]
     [InlineData("""{ "countryballs": [ POLAND ] }""", "countryballs.json: is not valid JSON")]
-    [InlineData("""{ "balls": [] }""", "field 'countryballs': missing")]
+    [InlineData("""{ "balls": [] }""", "field 'balls': is not a field this file knows")]
     public void A_broken_file_names_the_file_the_entry_and_the_field(string json, string expected)
     {
         var error = Assert.Throws<ContentException>(() => CountryballCatalogue.Parse(json, "countryballs.json"));

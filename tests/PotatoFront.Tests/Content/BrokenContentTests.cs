@@ -1,0 +1,107 @@
+using PotatoFront.Content;
+
+namespace PotatoFront.Tests.Content;
+
+/// <summary>An author breaks one data file; start-up refuses the whole content and says where, in the author's words.</summary>
+public sealed class BrokenContentTests : IDisposable
+{
+    const string Rockets = "rockets.json";
+    const string Balls = "countryballs.json";
+    const string Config = "config.json";
+    const string Map = "maps/map1.json";
+
+    readonly string root = Path.Combine(Path.GetTempPath(), "pf-content-" + Guid.NewGuid().ToString("N"));
+
+    public BrokenContentTests() => Copy(TestContent.Root, root);
+
+    public void Dispose() => Directory.Delete(root, true);
+
+    public static TheoryData<string, string, string, string> Faults => new()
+    {
+        // file, text in the shipped file, what the author wrote instead, what the message must say
+        { Config, "{", "{ \"hashh\": \"x\",", "config.json, field 'hashh': is not a field this file knows" },
+        // An empty "from" stands for the whole file.
+        { Config, "", "{ \"hash\": 5 }", "config.json, field 'hash': expected a text, not the number 5" },
+        { Config, "", "{ \"hash\": null }", "config.json, field 'hash': must have a value, not null" },
+        { Config, "", "{ }", "config.json, field 'hash': missing" },
+        { Config, "", "{ \"hash\": \"short\" }", "config.json, field 'hash': must be 64 printable" },
+        { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20, \"speed\": 1.1,",
+            "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20,", "rockets.json, entry 'blue', field 'speed': missing" },
+        { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\",", "\"kind\": \"blue\", \"nmae\": \"x\", \"name\": \"Blue Rocket\",",
+            "rockets.json, entry 'blue', field 'nmae': is not a field this file knows" },
+        { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20", "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": \"twenty\"",
+            "rockets.json, entry 'blue', field 'health': expected a number, not the text \"twenty\"" },
+        { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20", "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": null",
+            "rockets.json, entry 'blue', field 'health': expected a number, not null" },
+        { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20", "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": -1",
+            "rockets.json, entry 'blue', field 'health': must be a number above 0" },
+        { Rockets, "\"kind\": \"gold\"", "\"kind\": \"silver\"", "rockets.json, entry 'silver', field 'kind': 'silver' is not a rocket kind" },
+        { Map, "\"theme\": \"meadow\",", "", "maps/map1.json, entry 'Map1', field 'theme': missing" },
+        { Map, "\"grid\"", "\"grids\"", "maps/map1.json, entry 'Map1', field 'grids': is not a field this file knows" },
+        { Map, "\"potato\": 250", "\"potato\": \"lots\"", "maps/map1.json, entry 'Map1', field 'potato': expected a number, not the text \"lots\"" },
+        { Map, "\"potato\": 250", "\"potato\": null", "maps/map1.json, entry 'Map1', field 'potato': expected a number, not null" },
+        { Map, "\"health\": 100", "\"health\": 0", "maps/map1.json, entry 'Map1', field 'health': must be between 1" },
+        { Map, "\"theme\": \"meadow\"", "\"theme\": \"jungle\"", "maps/map1.json, entry 'Map1', field 'theme': 'jungle' is not one of" },
+        { Balls, "\"price\": 25,", "", "countryballs.json, entry '0 (poland)', field 'price': missing" },
+        { Balls, "\"price\": 25,", "\"price\": 25, \"pricee\": 30,", "countryballs.json, entry '0 (poland)', field 'pricee': is not a field this file knows" },
+        { Balls, "\"price\": 25,", "\"price\": \"cheap\",", "countryballs.json, entry '0 (poland)', field 'price': expected a number, not the text \"cheap\"" },
+        { Balls, "\"price\": 25,", "\"price\": null,", "countryballs.json, entry '0 (poland)', field 'price': expected a number, not null" },
+        { Balls, "\"price\": 25,", "\"price\": -25,", "countryballs.json, entry '0 (poland)', field 'price': -25 is outside 0..100000" },
+        { Balls, "\"weapon\": \"smg\"", "\"weapon\": \"laser\"", "countryballs.json, entry '0 (poland)', field 'weapon': \"laser\" is not one of" },
+        { Balls, "\"range\": 3.0 }", "\"range\": 3.0, \"rnage\": 4 }", "countryballs.json, entry '0 (poland)', field 'shooter.rnage': is not a field" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_in_any_file_stops_start_up_naming_file_entry_and_field(string file, string from, string to, string expected)
+    {
+        var path = Path.Combine(root, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, ReplaceFirst(text, from, to));
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(root));
+
+        Assert.Contains(expected, error.Message);
+        Assert.DoesNotContain("System.", error.Message);
+        Assert.DoesNotContain("$.", error.Message);
+    }
+
+    [Theory]
+    [InlineData(Config)]
+    [InlineData(Rockets)]
+    [InlineData(Balls)]
+    [InlineData(Map)]
+    public void An_empty_or_mangled_file_stops_start_up(string file)
+    {
+        var path = Path.Combine(root, file);
+        File.WriteAllText(path, "");
+        Assert.Equal(file + ": is empty", Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+
+        File.WriteAllText(path, "{ \"oops\": [1, 2 }");
+        Assert.StartsWith(file + ": is not valid JSON", Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
+    [Fact]
+    public void A_missing_file_or_folder_is_named()
+    {
+        File.Delete(Path.Combine(root, Rockets));
+        Assert.StartsWith("rockets.json: cannot be read", Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+        Assert.Contains("the content folder is missing",
+            Assert.Throws<ContentException>(() => GameContent.Load(Path.Combine(root, "nowhere"))).Message);
+    }
+
+    static string ReplaceFirst(string text, string from, string to)
+    {
+        if (from.Length == 0) return to;
+        var at = text.IndexOf(from, StringComparison.Ordinal);
+        return text[..at] + to + text[(at + from.Length)..];
+    }
+
+    static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) Copy(dir, Path.Combine(to, Path.GetFileName(dir)));
+    }
+}
