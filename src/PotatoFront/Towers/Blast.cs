@@ -24,20 +24,11 @@ internal static class Blast
         }
     }
 
-    public static void Hit(Enemy rocket, float damage, bool canPierce, TowerA? tower)
-    {
-        if (Lethal.Test(damage, rocket, canPierce) && EngineObject.IsAlive(tower))
-        {
-            tower!.IncreaseKills();
-        }
-        rocket.health -= !canPierce && rocket.isProtected ? damage * 0.5f : damage;
-    }
-
     public static void HitAll(List<Enemy> set, float damage, bool canPierce, TowerA? tower)
     {
         foreach (var rocket in set)
         {
-            Hit(rocket, damage, canPierce, tower);
+            ShotHit.Land(rocket, damage, canPierce, tower);
         }
     }
 

@@ -52,11 +52,7 @@ public class Bullet : Behaviour
         }
         // Several rockets may be touched in one physics step; the bullet is spent on the first.
         spent = true;
-        if (Lethal.Test(damage_, rocket, canPierce) && IsAlive(tower))
-        {
-            tower!.IncreaseKills();
-        }
-        rocket.TakeDamage(damage_, canPierce);
+        ShotHit.Land(rocket, damage_, canPierce, tower);
         Destroy(gameObject);
     }
 

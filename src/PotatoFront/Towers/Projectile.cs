@@ -28,14 +28,6 @@ public class Projectile : Behaviour
         {
             return;
         }
-        if (Lethal.Test(damage_, rocket, canPierce) && IsAlive(tower))
-        {
-            var selection = tower!.GetComponent<Placement.TowerSelection>();
-            if (selection != null)
-            {
-                selection.killCount += 1;
-            }
-        }
-        rocket.health -= !canPierce && rocket.isProtected ? damage_ * 0.5f : damage_;
+        ShotHit.Land(rocket, damage_, canPierce, tower);
     }
 }

@@ -21,10 +21,6 @@ public class ShockProjectile : Behaviour
         {
             return;
         }
-        if (rocket.shockDuration < 0)
-        {
-            rocket.shockDuration = 0;
-        }
-        rocket.shockDuration += duration;
+        rocket.Shock(duration);
     }
 }

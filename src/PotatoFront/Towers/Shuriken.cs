@@ -51,15 +51,7 @@ public class Shuriken : Behaviour
 
     private void Strike(Enemy rocket)
     {
-        if (Lethal.Test(damage, rocket, canPierce) && IsAlive(tower))
-        {
-            var selection = tower!.GetComponent<TowerSelection>();
-            if (selection != null)
-            {
-                selection.killCount += 1;
-            }
-        }
-        rocket.TakeDamage(damage, canPierce);
+        ShotHit.Land(rocket, damage, canPierce, tower);
         NextTarget(rocket);
     }
 

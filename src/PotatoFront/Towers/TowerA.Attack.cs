@@ -127,11 +127,7 @@ public partial class TowerA
 
     private void HitDirectly(bool piercing)
     {
-        if (Lethal.Test(damage, target!, canPierce))
-        {
-            IncreaseKills();
-        }
-        target!.TakeDamage(damage, piercing);
+        ShotHit.Land(target!, damage, canPierce, piercing, this);
     }
 
     private GameObject? SpawnAtMuzzle()
