@@ -16,6 +16,16 @@ public sealed partial class RocketCatalog
         "protectedblack",
     ];
 
+    /// <summary>A kind's place in the release order.</summary>
+    public static int IndexOf(string kind)
+    {
+        for (var k = 0; k < KindOrder.Count; k++)
+        {
+            if (KindOrder[k] == kind) return k;
+        }
+        throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
+    }
+
     RocketCatalog(IReadOnlyList<RocketKind> kinds) => Kinds = kinds;
 
     /// <summary>All kinds; index k is the kind at position k of the release order.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using PotatoFront.Content;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -347,50 +348,61 @@ public class SpawnWaves : Behaviour
         }
     }
 
-    GameObject? Template(int kind) => kind switch
-    {
-        0 => whiteprefab,
-        1 => blueprefab,
-        2 => redprefab,
-        3 => orangeprefab,
-        4 => greenprefab,
-        5 => greyprefab,
-        6 => blackprefab,
-        7 => goldprefab,
-        8 => tripleExhaustprefab,
-        9 => bluetripleExhaustprefab,
-        10 => greentripleExhaustprefab,
-        11 => protectedwhiteprefab,
-        12 => protectedblueprefab,
-        13 => protectedredprefab,
-        14 => protectedorangeprefab,
-        15 => protectedgreenprefab,
-        16 => protectedgreyprefab,
-        _ => protectedblackprefab,
-    };
+    // Kinds are numbered by the content's release order; these map a kind's name to its field.
+    GameObject? Template(int kind) => TemplateOf(RocketCatalog.KindOrder[kind]);
 
-    ref int Count(int kind)
+    ref int Count(int kind) => ref CountOf(RocketCatalog.KindOrder[kind]);
+
+    /// <summary>The template field of a rocket kind, by the kind's name in the content.</summary>
+    public ref GameObject? TemplateOf(string kind)
     {
         switch (kind)
         {
-            case 0: return ref white;
-            case 1: return ref blue;
-            case 2: return ref red;
-            case 3: return ref orange;
-            case 4: return ref green;
-            case 5: return ref grey;
-            case 6: return ref black;
-            case 7: return ref gold;
-            case 8: return ref whitetripleExhaust;
-            case 9: return ref bluetripleExhaust;
-            case 10: return ref greentripleExhaust;
-            case 11: return ref protectedwhite;
-            case 12: return ref protectedblue;
-            case 13: return ref protectedred;
-            case 14: return ref protectedorange;
-            case 15: return ref protectedgreen;
-            case 16: return ref protectedgrey;
-            default: return ref protectedblack;
+            case "white": return ref whiteprefab;
+            case "blue": return ref blueprefab;
+            case "red": return ref redprefab;
+            case "orange": return ref orangeprefab;
+            case "green": return ref greenprefab;
+            case "grey": return ref greyprefab;
+            case "black": return ref blackprefab;
+            case "gold": return ref goldprefab;
+            case "whitetripleExhaust": return ref tripleExhaustprefab;
+            case "bluetripleExhaust": return ref bluetripleExhaustprefab;
+            case "greentripleExhaust": return ref greentripleExhaustprefab;
+            case "protectedwhite": return ref protectedwhiteprefab;
+            case "protectedblue": return ref protectedblueprefab;
+            case "protectedred": return ref protectedredprefab;
+            case "protectedorange": return ref protectedorangeprefab;
+            case "protectedgreen": return ref protectedgreenprefab;
+            case "protectedgrey": return ref protectedgreyprefab;
+            case "protectedblack": return ref protectedblackprefab;
+            default: throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
+        }
+    }
+
+    ref int CountOf(string kind)
+    {
+        switch (kind)
+        {
+            case "white": return ref white;
+            case "blue": return ref blue;
+            case "red": return ref red;
+            case "orange": return ref orange;
+            case "green": return ref green;
+            case "grey": return ref grey;
+            case "black": return ref black;
+            case "gold": return ref gold;
+            case "whitetripleExhaust": return ref whitetripleExhaust;
+            case "bluetripleExhaust": return ref bluetripleExhaust;
+            case "greentripleExhaust": return ref greentripleExhaust;
+            case "protectedwhite": return ref protectedwhite;
+            case "protectedblue": return ref protectedblue;
+            case "protectedred": return ref protectedred;
+            case "protectedorange": return ref protectedorange;
+            case "protectedgreen": return ref protectedgreen;
+            case "protectedgrey": return ref protectedgrey;
+            case "protectedblack": return ref protectedblack;
+            default: throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
         }
     }
 }

@@ -1,13 +1,14 @@
+using PotatoFront.Content;
+
 namespace PotatoFront.Match;
 
 /// <summary>
-/// The fixed composition of waves 1 to 45 and the growth formula beyond. Counts are in release
-/// order: white, blue, red, orange, green, grey, black, gold, the three triple-exhaust kinds and
-/// the seven protected kinds.
+/// The fixed composition of waves 1 to 45 and the growth formula beyond. Counts are in the release
+/// order of <see cref="RocketCatalog.KindOrder"/>.
 /// </summary>
 public static class WaveTable
 {
-    public const int KindCount = 18;
+    public static readonly int KindCount = RocketCatalog.KindOrder.Count;
     public const int LastFixedWave = 45;
 
     /// <summary>One wave: its counts, and the release interval it sets (null: keeps the last one).</summary>
@@ -29,14 +30,8 @@ public static class WaveTable
         {
             x += 0.012f;
         }
-        var counts = new int[KindCount];
-        counts[6] = Round(50 * x);
-        counts[10] = Round(25 * x);
-        counts[14] = Round(40 * x);
-        counts[15] = Round(36 * x);
-        counts[16] = Round(28 * x);
-        counts[17] = Round(22 * x);
-        return counts;
+        return W(null, black: Round(50 * x), greentripleExhaust: Round(25 * x), protectedorange: Round(40 * x),
+            protectedgreen: Round(36 * x), protectedgrey: Round(28 * x), protectedblack: Round(22 * x)).counts;
     }
 
     static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
@@ -44,13 +39,32 @@ public static class WaveTable
     static Row W(float? interval, int white = 0, int blue = 0, int red = 0, int orange = 0, int green = 0,
         int grey = 0, int black = 0, int gold = 0, int whitetripleExhaust = 0, int bluetripleExhaust = 0,
         int greentripleExhaust = 0, int protectedwhite = 0, int protectedblue = 0, int protectedred = 0,
-        int protectedorange = 0, int protectedgreen = 0, int protectedgrey = 0, int protectedblack = 0) =>
-        new(new[]
-        {
-            white, blue, red, orange, green, grey, black, gold, whitetripleExhaust, bluetripleExhaust,
-            greentripleExhaust, protectedwhite, protectedblue, protectedred, protectedorange, protectedgreen,
-            protectedgrey, protectedblack,
-        }, interval);
+        int protectedorange = 0, int protectedgreen = 0, int protectedgrey = 0, int protectedblack = 0)
+    {
+        // Named counts land at their kind's place in the content's release order.
+        var counts = new int[KindCount];
+        counts[Index("white")] = white;
+        counts[Index("blue")] = blue;
+        counts[Index("red")] = red;
+        counts[Index("orange")] = orange;
+        counts[Index("green")] = green;
+        counts[Index("grey")] = grey;
+        counts[Index("black")] = black;
+        counts[Index("gold")] = gold;
+        counts[Index("whitetripleExhaust")] = whitetripleExhaust;
+        counts[Index("bluetripleExhaust")] = bluetripleExhaust;
+        counts[Index("greentripleExhaust")] = greentripleExhaust;
+        counts[Index("protectedwhite")] = protectedwhite;
+        counts[Index("protectedblue")] = protectedblue;
+        counts[Index("protectedred")] = protectedred;
+        counts[Index("protectedorange")] = protectedorange;
+        counts[Index("protectedgreen")] = protectedgreen;
+        counts[Index("protectedgrey")] = protectedgrey;
+        counts[Index("protectedblack")] = protectedblack;
+        return new Row(counts, interval);
+    }
+
+    static int Index(string kind) => RocketCatalog.IndexOf(kind);
 
     static Row[] BuildRows()
     {

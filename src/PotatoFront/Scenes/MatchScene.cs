@@ -138,24 +138,10 @@ public static class MatchScene
     {
         var spawner = new GameObject("Spawner").AddComponent<SpawnWaves>();
         var t = RocketTemplates.For(rockets);
-        spawner.whiteprefab = t[0];
-        spawner.blueprefab = t[1];
-        spawner.redprefab = t[2];
-        spawner.orangeprefab = t[3];
-        spawner.greenprefab = t[4];
-        spawner.greyprefab = t[5];
-        spawner.blackprefab = t[6];
-        spawner.goldprefab = t[7];
-        spawner.tripleExhaustprefab = t[8];
-        spawner.bluetripleExhaustprefab = t[9];
-        spawner.greentripleExhaustprefab = t[10];
-        spawner.protectedwhiteprefab = t[11];
-        spawner.protectedblueprefab = t[12];
-        spawner.protectedredprefab = t[13];
-        spawner.protectedorangeprefab = t[14];
-        spawner.protectedgreenprefab = t[15];
-        spawner.protectedgreyprefab = t[16];
-        spawner.protectedblackprefab = t[17];
+        for (var k = 0; k < t.Length; k++)
+        {
+            spawner.TemplateOf(rockets.Kinds[k].kind) = t[k];
+        }
         return spawner;
     }
 
