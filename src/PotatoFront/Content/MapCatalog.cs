@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Match;
 
 namespace PotatoFront.Content;
 
@@ -59,7 +60,7 @@ public static class MapCatalog
         var entry = string.IsNullOrWhiteSpace(raw.scene) ? "map" : raw.scene;
         void Fail(string field, string problem) => throw new ContentException(file, entry, field, problem);
 
-        if (string.IsNullOrWhiteSpace(raw.scene) || raw.scene.Contains("SMmap", StringComparison.Ordinal))
+        if (string.IsNullOrWhiteSpace(raw.scene) || MatchRecords.IsStoryMap(raw.scene))
         {
             Fail("scene", "must name a normal map scene");
         }

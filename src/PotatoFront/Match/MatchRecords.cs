@@ -11,7 +11,10 @@ public static class MatchRecords
 
     public static string Key(string suffix) => SceneManager.GetActiveScene().name + suffix;
 
-    public static bool IsStoryMap() => SceneManager.GetActiveScene().name.Contains("SMmap");
+    /// <summary>Story maps are told by their scene name; the open scene's, unless another is named.</summary>
+    public static bool IsStoryMap() => IsStoryMap(SceneManager.GetActiveScene().name);
+
+    public static bool IsStoryMap(string scene) => scene.Contains("SMmap", StringComparison.Ordinal);
 
     /// <summary>Sandbox mode keeps no records and gives no XP.</summary>
     public static bool IsSandbox() => Prefs.GetInt("GameMode", 0) == 2;

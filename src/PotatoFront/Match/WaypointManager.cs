@@ -20,7 +20,7 @@ public class WaypointManager : Behaviour
         {
             instance = this;
         }
-        if (SceneManager.GetActiveScene().name.Contains("SMmap"))
+        if (MatchRecords.IsStoryMap())
         {
             Prefs.SetInt("ReverseMode", 0);
         }

@@ -12,7 +12,7 @@ public class DeployTower : Behaviour
 
     public override void Start()
     {
-        if (gameObject.name.Contains("preplaced cb") && SceneManager.GetActiveScene().name.Contains("SMmap"))
+        if (gameObject.name.Contains("preplaced cb") && MatchRecords.IsStoryMap())
         {
             return;
         }

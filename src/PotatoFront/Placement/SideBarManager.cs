@@ -1,3 +1,4 @@
+using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -25,7 +26,7 @@ public class SideBarManager : Behaviour
 
     void RemoveUnavailable()
     {
-        var story = SceneManager.GetActiveScene().name.Contains("SMmap");
+        var story = MatchRecords.IsStoryMap();
         var level = story ? 0 : xpManager.StoredLevel();
         var reward = story ? FindObjectOfType<StoryModeReward>(true)?.pregameReward : null;
         doomed.Clear();

@@ -31,7 +31,7 @@ public partial class TacticalSelector : Behaviour
 
     AudioSource? audioSource;
 
-    static bool InStoryMap => SceneManager.GetActiveScene().name.Contains("SMmap");
+    static bool InStoryMap => MatchRecords.IsStoryMap();
 
     public override void Start()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -14,7 +15,7 @@ public class AltSceneChange : Behaviour
 
     public override void Start()
     {
-        if (!sceneToLoad.ToLowerInvariant().Contains("map") || sceneToLoad.Contains("SMmap"))
+        if (!sceneToLoad.ToLowerInvariant().Contains("map") || MatchRecords.IsStoryMap(sceneToLoad))
         {
             return;
         }

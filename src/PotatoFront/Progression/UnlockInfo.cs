@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -18,7 +19,7 @@ public class UnlockInfo : Behaviour
     public override void Start()
     {
         Prefs.SetInt("SMunlockedpoland", 1);
-        var story = SceneManager.GetActiveScene().name.Contains("SMmap");
+        var story = MatchRecords.IsStoryMap();
         if (story && !isInStoryMode) gameObject.SetActive(false);
         if (Unlocked(story)) return;
         LockLook();

@@ -186,7 +186,7 @@ public partial class TowerA : Behaviour
     private void HideRangeOncePlaced()
     {
         bool placed = !IsAlive(deploy) || !deploy!.enabled
-            || (gameObject.name.Contains("preplaced cb") && SceneManager.GetActiveScene().name.Contains("SMmap"));
+            || (gameObject.name.Contains("preplaced cb") && MatchRecords.IsStoryMap());
         bool selected = IsAlive(selection) && selection!.isSelected;
         if (placed && IsAlive(zz_rangeIndi) && zz_rangeIndi!.activeSelf && !selected)
         {
