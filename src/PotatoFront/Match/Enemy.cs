@@ -1,4 +1,5 @@
 using System.Collections;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -45,7 +46,7 @@ public class Enemy : Behaviour
     {
         startingHealth = health;
         xp = health / 12;
-        if (Prefs.GetInt("ReverseMode", 0) == 1)
+        if (Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault) == 1)
         {
             nextIndexModifier = -1;
             index = Route.Length - 1;

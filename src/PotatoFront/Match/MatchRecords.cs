@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
@@ -5,11 +6,7 @@ namespace PotatoFront.Match;
 /// <summary>The per-map records kept in the preference store, keyed by the map's scene name.</summary>
 public static class MatchRecords
 {
-    public const string MaxWaves = "_MaxWaves";
-    public const string MaxKills = "_MaxKills";
-    public const string TimePlayed = "_TimePlayed";
-
-    public static string Key(string suffix) => SceneManager.GetActiveScene().name + suffix;
+    static string Scene => SceneManager.GetActiveScene().name;
 
     /// <summary>Story maps are told by their scene name; the open scene's, unless another is named.</summary>
     public static bool IsStoryMap() => IsStoryMap(SceneManager.GetActiveScene().name);
@@ -17,12 +14,12 @@ public static class MatchRecords
     public static bool IsStoryMap(string scene) => scene.Contains("SMmap", StringComparison.Ordinal);
 
     /// <summary>Sandbox mode keeps no records and gives no XP.</summary>
-    public static bool IsSandbox() => Prefs.GetInt("GameMode", 0) == 2;
+    public static bool IsSandbox() => Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault) == 2;
 
     /// <summary>The best-kills key exists from the first rocket death on, in every game mode.</summary>
     public static void EnsureKillsRecord()
     {
-        var key = Key(MaxKills);
+        var key = PrefKeys.MaxKills(Scene);
         if (!Prefs.HasKey(key))
         {
             Prefs.SetInt(key, 0);
@@ -31,7 +28,7 @@ public static class MatchRecords
 
     public static void RecordKills(int kills)
     {
-        var key = Key(MaxKills);
+        var key = PrefKeys.MaxKills(Scene);
         if (!IsSandbox() && Prefs.GetInt(key, 0) < kills)
         {
             Prefs.SetInt(key, kills);
@@ -44,7 +41,7 @@ public static class MatchRecords
         {
             return;
         }
-        var key = Key(MaxWaves);
+        var key = PrefKeys.MaxWaves(Scene);
         if (Prefs.GetInt(key, 0) < wave)
         {
             Prefs.SetInt(key, wave);

@@ -79,13 +79,13 @@ public class SpawnWaves : Behaviour
     public override void Awake()
     {
         waypointManager = FindObjectOfType<WaypointManager>();
-        if (!Prefs.HasKey("AutoWaves"))
+        if (!Prefs.HasKey(PrefKeys.AutoWaves))
         {
-            Prefs.SetInt("AutoWaves", 1);
+            Prefs.SetInt(PrefKeys.AutoWaves, PrefKeys.AutoWavesCreated);
         }
-        if (!Prefs.HasKey("ReverseMode"))
+        if (!Prefs.HasKey(PrefKeys.ReverseMode))
         {
-            Prefs.SetInt("ReverseMode", 0);
+            Prefs.SetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
         }
         ListenForFrequency();
     }
@@ -175,7 +175,7 @@ public class SpawnWaves : Behaviour
         {
             return;
         }
-        var entry = Prefs.GetInt("ReverseMode", 0) == 1 ? route.waypoints[^1] : route.waypoints[0];
+        var entry = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault) == 1 ? route.waypoints[^1] : route.waypoints[0];
         var rocket = Instantiate(template, entry.transform.position, transform.rotation);
         enemiesInWave++;
         rocket.GetComponent<Enemy>()?.SetOrder(enemiesInWave);
@@ -236,7 +236,7 @@ public class SpawnWaves : Behaviour
 
     public void ChangeAutoSpawn()
     {
-        if (Prefs.GetInt("AutoWaves", 0) != 1)
+        if (Prefs.GetInt(PrefKeys.AutoWaves, 0) != 1)
         {
             if (!waveRunning)
             {
@@ -268,7 +268,7 @@ public class SpawnWaves : Behaviour
         MarkMilestone(ended);
         PayTowers();
         CountTowardsAd();
-        if (Prefs.GetInt("AutoWaves", 0) == 1 && spawnWavesRunning)
+        if (Prefs.GetInt(PrefKeys.AutoWaves, 0) == 1 && spawnWavesRunning)
         {
             StartCoroutine(SpawnWaveStart());
         }

@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
@@ -12,7 +13,7 @@ public class Timer : Behaviour
 
     public override void Start()
     {
-        var key = MatchRecords.Key(MatchRecords.TimePlayed);
+        var key = PrefKeys.TimePlayed(SceneManager.GetActiveScene().name);
         if (!Prefs.HasKey(key))
         {
             Prefs.SetFloat(key, 0f);
@@ -24,7 +25,7 @@ public class Timer : Behaviour
 
     void ResetTimer()
     {
-        var key = MatchRecords.Key(MatchRecords.TimePlayed);
+        var key = PrefKeys.TimePlayed(SceneManager.GetActiveScene().name);
         Prefs.SetFloat(key, Prefs.GetFloat(key, 0f) + timer);
         timer = 0;
     }

@@ -84,9 +84,9 @@ public class Victory : Behaviour
     /// <summary>The last stage, once won, stays the current one; its reward is granted only once.</summary>
     static void AdvanceStage()
     {
-        var stageKey = MatchRecords.Key("stage");
-        var completeKey = MatchRecords.Key("complete");
-        var stage = Prefs.GetInt(stageKey, 1) + 1;
+        var stageKey = PrefKeys.Stage(SceneManager.GetActiveScene().name);
+        var completeKey = PrefKeys.Complete(SceneManager.GetActiveScene().name);
+        var stage = Prefs.GetInt(stageKey, PrefKeys.StageDefault) + 1;
         Prefs.SetInt(stageKey, stage);
         var story = FindObjectOfType<StoryModeReward>();
         if (story == null || story.stages.Length >= stage)

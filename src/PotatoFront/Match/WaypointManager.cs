@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 
@@ -22,7 +23,7 @@ public class WaypointManager : Behaviour
         }
         if (MatchRecords.IsStoryMap())
         {
-            Prefs.SetInt("ReverseMode", 0);
+            Prefs.SetInt(PrefKeys.ReverseMode, 0);
         }
         if (useAltTiles)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
@@ -17,7 +18,7 @@ public class pointer : Behaviour
     static GameObject[] Route =>
         WaypointManager.instance == null ? Array.Empty<GameObject>() : WaypointManager.instance.waypoints;
 
-    static bool Reverse => Prefs.GetInt("ReverseMode", 0) == 1;
+    static bool Reverse => Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault) == 1;
 
     public override void Start()
     {

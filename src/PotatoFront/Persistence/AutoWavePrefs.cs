@@ -10,12 +10,12 @@ public class AutoWavePrefs : Behaviour
     {
         if (!Prefs.HasKey(PrefKeys.AutoWaves))
         {
-            Prefs.SetInt(PrefKeys.AutoWaves, 1);
+            Prefs.SetInt(PrefKeys.AutoWaves, PrefKeys.AutoWavesCreated);
         }
         var toggle = GetComponent<Toggle>();
         if (toggle != null)
         {
-            toggle.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.AutoWaves, 1) == 1);
+            toggle.SetIsOnWithoutNotify(Prefs.GetInt(PrefKeys.AutoWaves, PrefKeys.AutoWavesCreated) == 1);
             toggle.onValueChanged.AddListener(SetPrefs);
         }
     }

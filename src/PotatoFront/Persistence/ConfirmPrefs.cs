@@ -10,7 +10,7 @@ public class ConfirmPrefs : Behaviour
     {
         if (!Prefs.HasKey(PrefKeys.PurchaseConfirmation))
         {
-            Prefs.SetInt(PrefKeys.PurchaseConfirmation, IsPhone() ? 1 : 0);
+            Prefs.SetInt(PrefKeys.PurchaseConfirmation, PrefKeys.PurchaseConfirmationCreated(IsPhone()));
         }
         var toggle = GetComponent<Toggle>();
         if (toggle != null)

@@ -7,16 +7,22 @@ namespace PotatoFront.Persistence;
 public static class PrefKeys
 {
     // Settings.
-    /// <summary>int, created as 1: the next wave starts by itself.</summary>
+    /// <summary>int, created as <see cref="AutoWavesCreated"/>: the next wave starts by itself.</summary>
     public const string AutoWaves = "AutoWaves";
-    /// <summary>int, 0: rockets run the path backwards when 1.</summary>
+    public const int AutoWavesCreated = 1;
+    /// <summary>int, <see cref="ReverseModeDefault"/>: rockets run the path backwards when 1.</summary>
     public const string ReverseMode = "ReverseMode";
-    /// <summary>int, 0: 0 tactical, 1 all unlocked countryballs, 2 sandbox.</summary>
+    public const int ReverseModeDefault = 0;
+    /// <summary>int, <see cref="GameModeDefault"/>: 0 tactical, 1 all unlocked countryballs, 2 sandbox.</summary>
     public const string GameMode = "GameMode";
-    /// <summary>int, created as 1: keyboard shortcuts R and B work.</summary>
+    public const int GameModeDefault = 0;
+    /// <summary>int, created as and read as <see cref="HotkeysDefault"/>: keyboard shortcuts R and B work.</summary>
     public const string Hotkeys = "Hotkeys";
-    /// <summary>int, created as 1 on phones and 0 elsewhere: placing waits for a confirm button.</summary>
+    public const int HotkeysDefault = 1;
+    /// <summary>int, created as <see cref="PurchaseConfirmationCreated"/>: placing waits for a confirm button.</summary>
     public const string PurchaseConfirmation = "PurchaseConfirmation";
+    /// <summary>1 on phones, where a finger hides the tile, and 0 elsewhere.</summary>
+    public static int PurchaseConfirmationCreated(bool phone) => phone ? 1 : 0;
     /// <summary>float, <see cref="VolumeDefault"/>: master volume 0 to 1.</summary>
     public const string Volume = "Volume";
     public const float VolumeDefault = 0.85f;
@@ -35,8 +41,9 @@ public static class PrefKeys
     public const string ForceAds = "ForceAds";
     /// <summary>int, 0: 1 never offers the rating prompt again.</summary>
     public const string RateNever = "RateNever";
-    /// <summary>int, created as 0 by the terms screen; nothing reads it.</summary>
+    /// <summary>int, created as <see cref="PrivacyShownDefault"/> by the terms screen; nothing reads it.</summary>
     public const string PrivacyShown = "PrivacyShown";
+    public const int PrivacyShownDefault = 0;
 
     // Cosmetics.
     /// <summary>string, absent: pattern colour as hex digits without "#".</summary>

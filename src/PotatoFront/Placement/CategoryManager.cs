@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Placement;
@@ -36,7 +37,7 @@ public class CategoryManager : Behaviour
     public void Select(CategoryItem.TType typee)
     {
         if (items is null) StartCall();
-        var tactical = Prefs.GetInt("GameMode", 0) == 0;
+        var tactical = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault) == 0;
         passing.Clear();
         foreach (var item in items!)
         {

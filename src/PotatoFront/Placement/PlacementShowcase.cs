@@ -52,7 +52,7 @@ public class PlacementShowcase : Behaviour
     public static void Prepare()
     {
         if (xpManager.StoredLevel() < Level) DataManager.SaveProgress(Level, 700);
-        Prefs.SetInt("GameMode", 1);
+        Prefs.SetInt(PrefKeys.GameMode, 1);
     }
 
     public override void Start() => StartCoroutine(Run());
@@ -82,7 +82,7 @@ public class PlacementShowcase : Behaviour
             FindObjectOfType<TimeStop>()?.ChangeTime();
         }
         // Waves follow one another, so a picture taken any time later shows one under way.
-        Prefs.SetInt("AutoWaves", 1);
+        Prefs.SetInt(PrefKeys.AutoWaves, 1);
         spawner.spawnWavesRunning = false;
         spawner.ChangeAutoSpawn();
         // The shooter with the most kills by then is the one shown.

@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -49,7 +50,7 @@ public class SideBarManager : Behaviour
     }
 
     static bool StoryAvailable(string refer, string? reward) =>
-        refer == "poland" || refer == reward || Prefs.GetInt("SMunlocked" + refer) != 0;
+        refer == "poland" || refer == reward || Prefs.GetInt(PrefKeys.SMunlocked(refer)) != 0;
 
     public override void Update()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -46,7 +47,7 @@ public partial class TacticalSelector : Behaviour
     {
         var story = FindObjectOfType<StoryModeReward>(true);
         var count = story?.stages.Length ?? 0;
-        stageIndex = Prefs.GetInt(SceneManager.GetActiveScene().name + "stage", 1) - 1;
+        stageIndex = Prefs.GetInt(PrefKeys.Stage(SceneManager.GetActiveScene().name), PrefKeys.StageDefault) - 1;
         if (stageIndex >= count) stageIndex = count - 1;
         Enemy.stageInd = stageIndex;
         SpawnWaves.stageInd = stageIndex;
@@ -58,9 +59,9 @@ public partial class TacticalSelector : Behaviour
 
     void Startt()
     {
-        if (!Prefs.HasKey("GameMode") || InStoryMap) Prefs.SetInt("GameMode", 0);
+        if (!Prefs.HasKey(PrefKeys.GameMode) || InStoryMap) Prefs.SetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         var placement = FindObjectOfType<TowerPlacement>();
-        switch (Prefs.GetInt("GameMode", 0))
+        switch (Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault))
         {
             case 2:
                 placement?.EndSelection();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
@@ -79,13 +80,13 @@ public partial class TowerPlacement : Behaviour
 
     void ApplyConfirmationRule()
     {
-        if (!Prefs.HasKey("PurchaseConfirmation"))
+        if (!Prefs.HasKey(PrefKeys.PurchaseConfirmation))
         {
-            Prefs.SetInt("PurchaseConfirmation", 0);
+            Prefs.SetInt(PrefKeys.PurchaseConfirmation, PrefKeys.PurchaseConfirmationCreated(OnPhone));
         }
         var pending = towerToPlace!.GetComponent<TowerSelection>();
         var onTile = pending is not null && IsAlive(pending._tile);
-        switch (Prefs.GetInt("PurchaseConfirmation"))
+        switch (Prefs.GetInt(PrefKeys.PurchaseConfirmation))
         {
             case 0:
                 if (Input.GetMouseButtonDown(0) && onTile && PointerDistance(towerToPlace) <= Reach)
@@ -178,13 +179,13 @@ public partial class TowerPlacement : Behaviour
             selection._tile = tileToPlace;
         }
         if (!OnPhone) return;
-        if (!Prefs.HasKey("PurchaseConfirmation"))
+        if (!Prefs.HasKey(PrefKeys.PurchaseConfirmation))
         {
-            Prefs.SetInt("PurchaseConfirmation", 1);
+            Prefs.SetInt(PrefKeys.PurchaseConfirmation, PrefKeys.PurchaseConfirmationCreated(OnPhone));
             checkButton?.SetActive(true);
             return;
         }
-        switch (Prefs.GetInt("PurchaseConfirmation"))
+        switch (Prefs.GetInt(PrefKeys.PurchaseConfirmation))
         {
             case 1:
                 checkButton?.SetActive(true);

@@ -29,7 +29,7 @@ public class LevelCircle : Behaviour
         if (ring is not null)
         {
             ring.fillAmount = nextXp > 0 ? progress.xp / nextXp : 0f;
-            if (Prefs.HasKey("PatternColor") && Color.TryFromHex("#" + Prefs.GetString("PatternColor"), out var tint))
+            if (Prefs.HasKey(PrefKeys.PatternColor) && Color.TryFromHex("#" + Prefs.GetString(PrefKeys.PatternColor), out var tint))
                 ring.color = tint;
         }
         var label = Label();

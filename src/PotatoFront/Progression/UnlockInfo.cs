@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -18,7 +19,7 @@ public class UnlockInfo : Behaviour
 
     public override void Start()
     {
-        Prefs.SetInt("SMunlockedpoland", 1);
+        Prefs.SetInt(PrefKeys.SMunlocked("poland"), 1);
         var story = MatchRecords.IsStoryMap();
         if (story && !isInStoryMode) gameObject.SetActive(false);
         if (Unlocked(story)) return;
@@ -31,7 +32,7 @@ public class UnlockInfo : Behaviour
     {
         if (!story) return xpManager.StoredLevel() >= unlockLvl;
         var refer = GetComponent<CategoryItem>()?.reference ?? gameObject.name;
-        return Prefs.GetInt("SMunlocked" + refer, 0) != 0;
+        return Prefs.GetInt(PrefKeys.SMunlocked(refer), 0) != 0;
     }
 
     void LockLook()

@@ -149,10 +149,10 @@ public sealed class MatchRunner : IDisposable
     static void SetPreferences(int gameMode)
     {
         Prefs.SetInt(PrefKeys.GameMode, gameMode);
-        Prefs.SetInt("AutoWaves", 1);
-        Prefs.SetInt("ReverseMode", 0);
+        Prefs.SetInt(PrefKeys.AutoWaves, 1);
+        Prefs.SetInt(PrefKeys.ReverseMode, 0);
         // The confirm button, not a second tap on the pending tower, completes a purchase.
-        Prefs.SetInt("PurchaseConfirmation", 1);
+        Prefs.SetInt(PrefKeys.PurchaseConfirmation, 1);
     }
 
     public void Dispose()

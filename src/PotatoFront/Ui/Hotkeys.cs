@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
@@ -7,11 +8,11 @@ public class Hotkeys : Behaviour
 {
     public override void Update()
     {
-        if (!Prefs.HasKey("Hotkeys"))
+        if (!Prefs.HasKey(PrefKeys.Hotkeys))
         {
-            Prefs.SetInt("Hotkeys", 1);
+            Prefs.SetInt(PrefKeys.Hotkeys, PrefKeys.HotkeysDefault);
         }
-        if (Prefs.GetInt("Hotkeys", 1) == 0)
+        if (Prefs.GetInt(PrefKeys.Hotkeys, PrefKeys.HotkeysDefault) == 0)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
@@ -6,11 +7,11 @@ public class termsShower : Behaviour
 {
     public override void Start()
     {
-        if (!Prefs.HasKey("PrivacyShown"))
+        if (!Prefs.HasKey(PrefKeys.PrivacyShown))
         {
-            Prefs.SetInt("PrivacyShown", 0);
+            Prefs.SetInt(PrefKeys.PrivacyShown, PrefKeys.PrivacyShownDefault);
         }
     }
 
-    public void MenuClosed() => Prefs.SetInt("PrivacyShown", 0);
+    public void MenuClosed() => Prefs.SetInt(PrefKeys.PrivacyShown, 0);
 }
