@@ -79,21 +79,19 @@ public sealed class AudioSource : Behaviour
 /// <summary>The ears of the scene. Disabling it silences the game; <see cref="volume"/> is the master volume.</summary>
 public sealed class AudioListener : Behaviour
 {
-    private static float master = 1f;
-
+    /// <summary>Kept by the engine, so each engine (each test host) has its own and scenes never reset it.</summary>
     public static float volume
     {
-        get => master;
-        set => master = Mathf.Clamp01(value);
+        get => Engine.Current.MasterVolume;
+        set => Engine.Current.MasterVolume = Mathf.Clamp01(value);
     }
-
-    internal static void ResetStatics() => master = 1f;
 
     /// <summary>The master volume, or silence when the scene's listeners are all switched off.</summary>
     internal static float EffectiveVolume()
     {
-        var listeners = Engine.Current.registry;
-        if (listeners.FindFirst<AudioListener>(true) is null) return master;
+        var engine = Engine.Current;
+        var master = engine.MasterVolume;
+        if (engine.registry.FindFirst<AudioListener>(true) is null) return master;
         var buffer = scratch ??= new List<AudioListener>();
         FindObjectsOfType(buffer);
         foreach (var l in buffer)

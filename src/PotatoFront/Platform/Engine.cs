@@ -94,6 +94,12 @@ public sealed class Engine : IDisposable
     public PrefStore Prefs { get; }
     public AppInfo App { get; }
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>This engine's randomness; seeded by the game at start-up and by tests.</summary>
+    public RandomState Random { get; } = new();
+
+    /// <summary>The master volume, 0 to 1, behind <see cref="AudioListener.volume"/>.</summary>
+    public float MasterVolume { get; internal set; } = 1f;
     public MainThreadDispatcher Dispatcher { get; }
     public UiSystem Ui { get; }
     internal LogSink Log { get; }

@@ -2,12 +2,29 @@ using System.Numerics;
 
 namespace PotatoFront.Platform;
 
-/// <summary>Seeded randomness (xoshiro128**), the same sequence for the same seed on every machine.</summary>
+/// <summary>The game's randomness: the running engine's own generator, so two engines never share a sequence.</summary>
 public static class Random
 {
-    private static uint s0 = 0x9E3779B9, s1 = 0x243F6A88, s2 = 0xB7E15162, s3 = 0x12345678;
+    public static void InitState(int seed) => Engine.Current.Random.InitState(seed);
 
-    public static void InitState(int seed)
+    /// <summary>A float in [0, 1].</summary>
+    public static float value => Engine.Current.Random.value;
+
+    /// <summary>A float in [min, max], both included.</summary>
+    public static float Range(float min, float max) => Engine.Current.Random.Range(min, max);
+
+    /// <summary>An int in [min, max), the maximum excluded; min when the range is empty.</summary>
+    public static int Range(int min, int max) => Engine.Current.Random.Range(min, max);
+
+    public static Vector2 insideUnitCircle => Engine.Current.Random.insideUnitCircle;
+}
+
+/// <summary>Seeded randomness (xoshiro128**), the same sequence for the same seed on every machine.</summary>
+public sealed class RandomState
+{
+    private uint s0 = 0x9E3779B9, s1 = 0x243F6A88, s2 = 0xB7E15162, s3 = 0x12345678;
+
+    public void InitState(int seed)
     {
         var x = (ulong)(uint)seed;
         s0 = (uint)SplitMix(ref x);
@@ -17,19 +34,19 @@ public static class Random
     }
 
     /// <summary>A float in [0, 1].</summary>
-    public static float value => (Next() >> 8) / (float)((1 << 24) - 1);
+    public float value => (Next() >> 8) / (float)((1 << 24) - 1);
 
     /// <summary>A float in [min, max], both included.</summary>
-    public static float Range(float min, float max) => min + (max - min) * value;
+    public float Range(float min, float max) => min + (max - min) * value;
 
     /// <summary>An int in [min, max), the maximum excluded; min when the range is empty.</summary>
-    public static int Range(int min, int max)
+    public int Range(int min, int max)
     {
         if (max <= min) return min;
         return min + (int)(Next() % (uint)(max - min));
     }
 
-    public static Vector2 insideUnitCircle
+    public Vector2 insideUnitCircle
     {
         get
         {
@@ -39,7 +56,7 @@ public static class Random
         }
     }
 
-    private static uint Next()
+    private uint Next()
     {
         var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
         var t = s1 << 9;
