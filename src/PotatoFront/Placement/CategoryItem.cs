@@ -26,7 +26,7 @@ public class CategoryItem : Behaviour
     public string reference = "";
     public Text? text;
     public float price;
-    public static new bool started;
+    public static bool started;
     public TType[] types = [];
     public bool isSelectedTactical = true;
 

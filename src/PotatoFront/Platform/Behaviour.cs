@@ -10,7 +10,7 @@ public abstract class Behaviour : Component
 {
     private bool isEnabled = true;
     internal bool awoken;
-    internal bool started;
+    internal bool startRan;
     internal bool startQueued;
 
     /// <summary>OnEnable has run and OnDisable has not since.</summary>

@@ -296,8 +296,8 @@ public sealed class Engine : IDisposable
             foreach (var b in starting)
             {
                 b.startQueued = false;
-                if (b.started || !b.isActiveAndEnabled || b.pendingDestroy) continue;
-                b.started = true;
+                if (b.startRan || !b.isActiveAndEnabled || b.pendingDestroy) continue;
+                b.startRan = true;
                 b.Start();
             }
         }
@@ -309,7 +309,7 @@ public sealed class Engine : IDisposable
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.started || !b.live || b.destroyed) continue;
+            if (!b.startRan || !b.live || b.destroyed) continue;
             if (late) b.LateUpdate();
             else b.Update();
         }

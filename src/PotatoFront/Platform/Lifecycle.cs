@@ -113,7 +113,7 @@ internal sealed class Lifecycle
         if (b.live || !b.enabled || b.destroyed || !b.gameObject.activeInHierarchy) return;
         b.live = true;
         b.OnEnable();
-        if (!b.started && !b.startQueued)
+        if (!b.startRan && !b.startQueued)
         {
             b.startQueued = true;
             engine.startQueue.Add(b);
