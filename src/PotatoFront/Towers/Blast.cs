@@ -8,27 +8,17 @@ namespace PotatoFront.Towers;
 /// <summary>The area hit shared by grenades, mortar shells and missiles.</summary>
 internal static class Blast
 {
-    private static readonly List<Enemy> Everyone = new();
-
-    /// <summary>Every rocket present whose distance to the centre is within the radius.</summary>
-    public static void Collect(Vector3 centre, float radius, List<Enemy> into)
+    /// <summary>Hits every rocket present whose distance to the centre is within the radius, in creation order.</summary>
+    public static void Strike(Vector3 centre, float radius, float damage, bool canPierce, TowerA? tower)
     {
-        into.Clear();
-        EngineObject.FindObjectsOfType(Everyone);
-        foreach (var rocket in Everyone)
+        var everyone = RocketScratch.Current.blast;
+        EngineObject.FindObjectsOfType(everyone);
+        foreach (var rocket in everyone)
         {
             if (Route2D.Distance(centre, rocket.transform.position) <= radius)
             {
-                into.Add(rocket);
+                ShotHit.Land(rocket, damage, canPierce, tower);
             }
-        }
-    }
-
-    public static void HitAll(List<Enemy> set, float damage, bool canPierce, TowerA? tower)
-    {
-        foreach (var rocket in set)
-        {
-            ShotHit.Land(rocket, damage, canPierce, tower);
         }
     }
 

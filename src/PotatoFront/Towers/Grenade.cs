@@ -17,9 +17,6 @@ public class Grenade : Behaviour
     public AudioSource? audioSource;
     public TowerA? tower;
 
-    // One buffer for every shell: a blast collects and hits in one go, and a list per shell would grow anew each time.
-    private static readonly List<Enemy> Caught = new();
-
     public override void Update()
     {
         if (!IsAlive(position_))
@@ -37,9 +34,8 @@ public class Grenade : Behaviour
 
     private void Explode()
     {
-        Blast.Collect(transform.position, range, Caught);
         Blast.SpawnEffect(fx, transform.position, transform.rotation);
-        Blast.HitAll(Caught, damage_, canPierce, tower);
+        Blast.Strike(transform.position, range, damage_, canPierce, tower);
         if (IsAlive(audioSource))
         {
             if (clip != null)

@@ -17,8 +17,6 @@ public class HomingMissile : Behaviour
     public Transform? target;
     public TowerA? tower;
 
-    // One buffer for every shell: a blast collects and hits in one go, and a list per shell would grow anew each time.
-    private static readonly List<Enemy> Caught = new();
 
     public override void Update()
     {
@@ -37,8 +35,7 @@ public class HomingMissile : Behaviour
 
     private void Explode()
     {
-        Blast.Collect(transform.position, range, Caught);
-        Blast.HitAll(Caught, damage_, canPierce, tower);
+        Blast.Strike(transform.position, range, damage_, canPierce, tower);
         if (IsAlive(audioSource) && clip != null)
         {
             audioSource!.PlayOneShot(clip);

@@ -14,14 +14,11 @@ public class MortarExplosion : Behaviour
     public AudioClip? clip;
     public TowerA? tower;
 
-    // One buffer for every shell: a blast collects and hits in one go, and a list per shell would grow anew each time.
-    private static readonly List<Enemy> Caught = new();
 
     public override void Start()
     {
         audioSource = GetComponent<AudioSource>();
-        Blast.Collect(transform.position, range, Caught);
-        Blast.HitAll(Caught, damage_, canPierce, tower);
+        Blast.Strike(transform.position, range, damage_, canPierce, tower);
         if (IsAlive(audioSource) && clip != null)
         {
             audioSource!.PlayOneShot(clip);

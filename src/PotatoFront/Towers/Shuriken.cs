@@ -17,8 +17,6 @@ public class Shuriken : Behaviour
     public int targetIndex;
     public TowerA? tower;
 
-    private static readonly List<Enemy> Present = new();
-
     public override void Start()
     {
         child = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
@@ -59,9 +57,10 @@ public class Shuriken : Behaviour
     {
         hitEnemies.Add(justHit);
         _enemy = null;
-        FindObjectsOfType(Present);
+        var present = RocketScratch.Current.bladeTargets;
+        FindObjectsOfType(present);
         float best = float.PositiveInfinity;
-        foreach (var rocket in Present)
+        foreach (var rocket in present)
         {
             if (rocket == justHit || hitEnemies.Contains(rocket))
             {

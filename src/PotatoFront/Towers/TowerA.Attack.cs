@@ -11,7 +11,6 @@ public partial class TowerA
 {
     private const int HeliBurst = 15;
     private const float HeliReach = 7.5f;
-    private static readonly List<Enemy> Present = new();
 
     public void Attack()
     {
@@ -276,8 +275,9 @@ public partial class TowerA
 
     internal static Enemy? RandomRocket()
     {
-        FindObjectsOfType(Present);
-        return Present.Count == 0 ? null : Present[Random.Range(0, Present.Count)];
+        var present = RocketScratch.Current.towerTargets;
+        FindObjectsOfType(present);
+        return present.Count == 0 ? null : present[Random.Range(0, present.Count)];
     }
 
     private bool HeliShot()
