@@ -37,7 +37,8 @@ public static class ContentFile
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new ContentException(file, null, null, "is empty");
+            return JsonSerializer.Deserialize<T>(text, Options)
+                ?? throw new ContentException(file, null, null, "holds null where an object is expected");
         }
         catch (JsonException e)
         {

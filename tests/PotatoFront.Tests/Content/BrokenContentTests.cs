@@ -25,6 +25,8 @@ public sealed class BrokenContentTests : IDisposable
         { Config, "", "{ \"hash\": null }", "config.json, field 'hash': must have a value, not null" },
         { Config, "", "{ }", "config.json, field 'hash': missing" },
         { Config, "", "{ \"hash\": \"short\" }", "config.json, field 'hash': must be 64 printable" },
+        { Config, "", "null", "config.json: holds null where an object is expected" },
+        { Rockets, "", "{ \"rockets\": [ 5 ] }", "rockets.json, entry 'item 1': expected an object, not the number 5" },
         { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20, \"speed\": 1.1,",
             "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20,", "rockets.json, entry 'blue', field 'speed': missing" },
         { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\",", "\"kind\": \"blue\", \"nmae\": \"x\", \"name\": \"Blue Rocket\",",
