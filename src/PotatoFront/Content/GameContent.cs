@@ -12,28 +12,28 @@ public sealed class GameContent
 {
     readonly ConditionalWeakTable<Engine, Countryball[]> towerTemplates = new();
     readonly Dictionary<string, CountryballRecord> byRefer = new(StringComparer.Ordinal);
-
-    public GameContent(string root, GameConfig config, IReadOnlyList<MapDefinition> maps, RocketCatalog rockets,
-        IReadOnlyList<CountryballRecord> countryballs)
-    {
-        Root = root;
-        Config = config;
-        Maps = maps;
-        Rockets = rockets;
-        Countryballs = countryballs;
-        foreach (var record in countryballs) byRefer[record.refer] = record;
-    }
+    readonly IReadOnlyList<CountryballRecord> countryballs = [];
 
     /// <summary>The folder the files were read from.</summary>
-    public string Root { get; }
-    public GameConfig Config { get; }
-    public IReadOnlyList<MapDefinition> Maps { get; }
-    public RocketCatalog Rockets { get; }
-    public IReadOnlyList<CountryballRecord> Countryballs { get; }
+    public required string Root { get; init; }
+    public required GameConfig Config { get; init; }
+    public required IReadOnlyList<MapDefinition> Maps { get; init; }
+    public required RocketCatalog Rockets { get; init; }
+
+    public required IReadOnlyList<CountryballRecord> Countryballs
+    {
+        get => countryballs;
+        init
+        {
+            countryballs = value;
+            byRefer.Clear();
+            foreach (var record in value) byRefer[record.refer] = record;
+        }
+    }
 
     /// <summary>
     /// Reads the whole content folder, or throws the first problem found; it never half-loads. A new kind of
-    /// content file gets its loader here, beside the others.
+    /// content file is one more property above and one more line here, beside the others.
     /// </summary>
     public static GameContent Load(string root)
     {
@@ -41,12 +41,14 @@ public sealed class GameContent
         {
             throw new ContentException(root, null, null, "the content folder is missing");
         }
-        return new GameContent(
-            root,
-            GameConfig.Load(root),
-            MapCatalog.Load(root),
-            RocketCatalog.Load(root),
-            CountryballCatalogue.Load(root));
+        return new GameContent
+        {
+            Root = root,
+            Config = GameConfig.Load(root),
+            Maps = MapCatalog.Load(root),
+            Rockets = RocketCatalog.Load(root),
+            Countryballs = CountryballCatalogue.Load(root),
+        };
     }
 
     /// <summary>The content of the running game, as its start-up handed it to the engine.</summary>

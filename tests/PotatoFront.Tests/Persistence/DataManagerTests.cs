@@ -102,7 +102,14 @@ public class DataManagerTests
                 var game = TestContent.Game;
                 var other = GameConfig.Parse("config.json", """{"hash":"0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ!?"}""");
                 var services = Engine.Current.Services;
-                services.Register(new GameContent(game.Root, other, game.Maps, game.Rockets, game.Countryballs));
+                services.Register(new GameContent
+                {
+                    Root = game.Root,
+                    Config = other,
+                    Maps = game.Maps,
+                    Rockets = game.Rockets,
+                    Countryballs = game.Countryballs,
+                });
                 DataManager.SaveProgress(5, 2.5f);
                 services.Register(game);
                 break;
