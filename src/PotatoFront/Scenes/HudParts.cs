@@ -11,6 +11,9 @@ public static class HudParts
     public static Color Gold => new(1f, 0.84f, 0.35f);
     public static Color Dim => new(0.02f, 0.03f, 0.06f, 0.6f);
 
+    /// <summary>The card of a menu over the match: opaque, so nothing of the match shows through its text.</summary>
+    public static Color MenuColor => new(0.11f, 0.15f, 0.21f, 1f);
+
     /// <summary>A plain interface object under a parent, placed at a corner or edge point of it.</summary>
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -62,7 +62,7 @@ public static class MatchScreens
     {
         var veil = Veil(root, name);
         var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, height),
-            UiFactory.PanelColor).transform;
+            MenuColor).transform;
         var band = Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(640, 10), accent);
         band.raycastTarget = false;
         Label(card, "Title", title, 76, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(640, 100),

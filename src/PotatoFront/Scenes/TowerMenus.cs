@@ -7,7 +7,7 @@ namespace PotatoFront.Scenes;
 
 /// <summary>
 /// The bank and hack buttons of a match screen and the menus they open. Each button shows only while its
-/// tower stands on the map; the hack menu pauses the match while it is open.
+/// tower stands on the map; the hack menu pauses the match while it is open. Only one of them is open at a time.
 /// </summary>
 public static class TowerMenus
 {
@@ -52,7 +52,7 @@ public static class TowerMenus
         Place(target.transform, new Vector2(150, RowY(1)));
         target.onValueChanged.AddListener(hack, "SetTarget");
         Close(panel, "Resume", hack);
-        return panel.gameObject;
+        return panel.parent!.gameObject;
     }
 
     static GameObject BankMenu(Transform root, BankManager bank)
@@ -69,19 +69,27 @@ public static class TowerMenus
         Place(confirm.transform, new Vector2(170, RowY(1)));
         confirm.onClick.AddListener(bank, "confirmInvest");
         Close(panel, "Close", bank);
-        return panel.gameObject;
+        return panel.parent!.gameObject;
     }
 
+    /// <summary>
+    /// A hidden menu: a veil over the match that keeps clicks off it, with an opaque card holding a title and a
+    /// blurb; returns the card. The veil is the object the manager shows and hides.
+    /// </summary>
     static Transform Menu(Transform root, string name, string title, string blurb)
     {
-        var panel = UiFactory.Panel(root, name, new Rect(0, 0, MenuSize.X, MenuSize.Y));
+        var veil = HudParts.Veil(root, name);
+        var panel = UiFactory.Panel(veil.transform, "Card", new Rect(0, 0, MenuSize.X, MenuSize.Y), HudParts.MenuColor);
         panel.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, MenuSize);
         var heading = UiFactory.Label(panel.transform, "Title", title, 52);
         heading.fontStyle = FontStyle.Bold;
         heading.rectTransform.SetAnchored(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(700, 70), new Vector2(0.5f, 1));
         var text = UiFactory.Label(panel.transform, "Blurb", blurb, 28);
         text.rectTransform.SetAnchored(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(680, 90), new Vector2(0.5f, 1));
-        panel.gameObject.SetActive(false);
+        text.resizeTextForBestFit = true;
+        text.resizeTextMinSize = 18;
+        text.resizeTextMaxSize = 28;
+        veil.gameObject.SetActive(false);
         return panel.transform;
     }
 

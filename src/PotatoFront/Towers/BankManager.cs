@@ -1,9 +1,10 @@
 using PotatoFront.Platform;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Towers;
 
 /// <summary>Offers the bank menu while a bank stands on the map. Investing is only for show.</summary>
-public class BankManager : Behaviour
+public class BankManager : Behaviour, IModalMenu
 {
     public bool ispaused;
     public GameObject? bankMenu;
@@ -24,7 +25,25 @@ public class BankManager : Behaviour
         }
     }
 
-    public void togglepause() => ispaused = !ispaused;
+    public void togglepause()
+    {
+        ispaused = !ispaused;
+        if (ispaused)
+        {
+            ModalMenus.Current().Opened(this, pause: false);
+        }
+        else
+        {
+            ModalMenus.Current().Closed(this);
+        }
+    }
+
+    public bool IsOpen => ispaused;
+
+    public void CloseMenu()
+    {
+        if (ispaused) togglepause();
+    }
 
     public void Invest()
     {

@@ -1,10 +1,10 @@
-using PotatoFront.Match;
 using PotatoFront.Platform;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Towers;
 
 /// <summary>Drives the hack menu; opening it pauses the match so the player can choose calmly.</summary>
-public class HackManager : Behaviour
+public class HackManager : Behaviour, IModalMenu
 {
     public bool ispaused;
     public GameObject? hackMenu;
@@ -28,19 +28,22 @@ public class HackManager : Behaviour
     public void togglepause()
     {
         ispaused = !ispaused;
-        var time = FindObjectOfType<TimeManager>();
-        if (time == null)
-        {
-            return;
-        }
+        var menus = ModalMenus.Current();
         if (ispaused)
         {
-            time.StopTime();
+            menus.Opened(this, pause: true);
         }
         else
         {
-            time.ResetTime();
+            menus.Closed(this);
         }
+    }
+
+    public bool IsOpen => ispaused;
+
+    public void CloseMenu()
+    {
+        if (ispaused) togglepause();
     }
 
     public void SetAction(int value)

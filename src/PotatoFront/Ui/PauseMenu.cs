@@ -1,4 +1,3 @@
-using PotatoFront.Match;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
@@ -7,7 +6,7 @@ namespace PotatoFront.Ui;
 /// The pause screen. It keeps its own flag, so presses always alternate between pause and resume,
 /// whatever else has stopped time.
 /// </summary>
-public class PauseMenu : Behaviour
+public class PauseMenu : Behaviour, IModalMenu
 {
     public bool ispaused;
     public GameObject? pausemenu;
@@ -24,14 +23,21 @@ public class PauseMenu : Behaviour
     {
         ispaused = !ispaused;
         pausemenu?.SetActive(ispaused);
-        var manager = TimeManager.Tagged();
+        var menus = ModalMenus.Current();
         if (ispaused)
         {
-            manager?.StopTime();
+            menus.Opened(this, pause: true);
         }
         else
         {
-            manager?.ResetTime();
+            menus.Closed(this);
         }
+    }
+
+    public bool IsOpen => ispaused;
+
+    public void CloseMenu()
+    {
+        if (ispaused) togglepause();
     }
 }

@@ -55,7 +55,7 @@ public class TowerTestSceneTests
         menu.GetComponentInChildren<Dropdown>()!.value = 1;
         Assert.Equal((TowerD.Action.WrongWay, 25f), (EngineObject.FindObjectOfType<TowerD>()!.action, EngineObject.FindObjectOfType<TowerD>()!.rate));
 
-        host.Click(menu.transform.Find("Close Button")!.GetComponent<Button>()!);
+        host.Click(menu.transform.Find("Card/Close Button")!.GetComponent<Button>()!);
         host.Step();
         Assert.Equal(1, Time.timeScale);
         Assert.False(menu.activeSelf);
