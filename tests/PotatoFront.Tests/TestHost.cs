@@ -33,7 +33,7 @@ public sealed class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
+    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -46,6 +46,7 @@ public sealed class TestHost : IDisposable
             Audio = Audio,
             LogToConsole = false,
             Platform = platform,
+            TextMeasurer = measurer,
         });
         PotatoFront.Platform.Random.InitState(1);
         Engine.Services.Register(TestContent.Game);

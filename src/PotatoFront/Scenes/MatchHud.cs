@@ -22,11 +22,11 @@ public static class MatchHud
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.transform;
         var shop = managers.GetComponent<Shop>()!;
-        shop.potatotext = Counter(root, "Potatoes", "hud/potato", 24, 340);
+        shop.potatotext = Counter(root, "Potatoes", "hud/potato", 24, 400, IncomeWidth);
         Income(shop.potatotext, oil: false);
-        shop.oiltext = Counter(root, "Oil", "hud/oil", 380, 340);
+        shop.oiltext = Counter(root, "Oil", "hud/oil", 440, 400, IncomeWidth);
         Income(shop.oiltext, oil: true);
-        managers.GetComponent<HealthManager>()!.healthText = Counter(root, "Health", "hud/health", 736, 236);
+        managers.GetComponent<HealthManager>()!.healthText = Counter(root, "Health", "hud/health", 856, 260, 0);
         WaveCounter(root, spawner);
         Buttons(root, spawner, managers);
         MatchScreens.Build(root, managers);
@@ -34,20 +34,36 @@ public static class MatchHud
         return canvas;
     }
 
-    /// <summary>A pill with an icon and the amount.</summary>
-    static Text Counter(Transform root, string name, string icon, float x, float width)
+    const float IncomeWidth = 120;
+
+    /// <summary>
+    /// A pill with an icon and the amount, which keeps clear of the income at the pill's right end; a long amount
+    /// (a bank's interest leaves fractions) shrinks to fit.
+    /// </summary>
+    static Text Counter(Transform root, string name, string icon, float x, float width, float income)
     {
         var pill = Panel(root, name, TopLeft, new Vector2(x, -20), new Vector2(width, 84), PillColor).transform;
         Icon(pill, "Icon", icon, new Vector2(0, 0.5f), new Vector2(12, 0), 62);
-        return Label(pill, "Amount", "", 40, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(width - 96, 70),
-            TextAnchor.MiddleLeft, bold: true);
+        var spare = income > 0 ? income + 24 : 12;
+        return Shrinking(Label(pill, "Amount", "", 40, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(width - 84 - spare, 70),
+            TextAnchor.MiddleLeft, bold: true), 22);
+    }
+
+    /// <summary>A one-line label that shrinks its text, down to <paramref name="smallest"/>, to stay in its box.</summary>
+    static Text Shrinking(Text label, int smallest)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = smallest;
+        label.resizeTextMaxSize = label.fontSize;
+        return label;
     }
 
     /// <summary>The net income per wave, at the right end of a counter's pill.</summary>
     static void Income(Text counter, bool oil)
     {
-        var label = Label(counter.transform.parent!, "Income", "", 26, new Vector2(1, 0.5f), new Vector2(-14, 0),
-            new Vector2(120, 60), TextAnchor.MiddleRight, Gold, bold: true);
+        var label = Shrinking(Label(counter.transform.parent!, "Income", "", 26, new Vector2(1, 0.5f), new Vector2(-14, 0),
+            new Vector2(IncomeWidth, 60), TextAnchor.MiddleRight, Gold, bold: true), 16);
         label.gameObject.AddComponent<ResourceGain>().oil = oil;
     }
 
@@ -57,8 +73,8 @@ public static class MatchHud
         Icon(pill, "Icon", "hud/wave", new Vector2(0, 0.5f), new Vector2(14, 0), 60);
         Label(pill, "Caption", "WAVE", 26, new Vector2(0, 0.5f), new Vector2(82, 0), new Vector2(90, 60),
             TextAnchor.MiddleLeft, Gold, bold: true);
-        spawner.waveTracker = Label(pill, "Number", "1", 44, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(110, 70),
-            TextAnchor.MiddleRight, bold: true);
+        spawner.waveTracker = Shrinking(Label(pill, "Number", "1", 44, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(110, 70),
+            TextAnchor.MiddleRight, bold: true), 24);
 
         var prompt = Panel(root, "Next Wave", TopRight, new Vector2(-24, -118), new Vector2(520, 60), new Color(0.99f, 0.8f, 0.24f, 0.95f));
         var text = Label(prompt.transform, "Text", NextWavePrompt.Ask, 28, new Vector2(0.5f, 0.5f), Vector2.Zero,

@@ -41,11 +41,11 @@ public static class MatchHudSelection
         var pill = Panel(column, "Kill Counter", TopRight, new Vector2(Right, 0), new Vector2(ColumnWidth, 64), PillColor);
         pill.raycastTarget = false;
         // The count is the first label: the selected tower writes into the first one it finds.
-        Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(120, 56),
-            TextAnchor.MiddleLeft, bold: true);
+        OneLine(Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(110, 56),
+            TextAnchor.MiddleLeft, bold: true), 20);
         Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(14, 0), 48);
-        Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(230, 56),
-            TextAnchor.MiddleRight, Dimmed);
+        OneLine(Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(210, 56),
+            TextAnchor.MiddleRight, Dimmed), 16);
         pill.gameObject.SetActive(false);
         return pill.gameObject;
     }
@@ -87,6 +87,15 @@ public static class MatchHudSelection
             TextAnchor.MiddleRight, Gold, bold: true).rectTransform.pivot = new Vector2(1, 0.5f);
         dropdown.gameObject.SetActive(false);
         return dropdown.gameObject;
+    }
+
+    /// <summary>A one-line label that shrinks, down to <paramref name="smallest"/>, to stay in its box.</summary>
+    static void OneLine(Text label, int smallest)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = smallest;
+        label.resizeTextMaxSize = label.fontSize;
     }
 
     /// <summary>Turns a dropdown's arrow, about its own middle, to point the way its list opens.</summary>

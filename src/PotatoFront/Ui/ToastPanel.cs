@@ -4,14 +4,17 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Ui;
 
-/// <summary>Builds a scene's toast: a panel at the top edge of the canvas, out of sight until a message comes.</summary>
+/// <summary>
+/// Builds a scene's toast: a panel near the top of the canvas, out of sight until a message comes. It shows below
+/// the match's counters and buttons and left of its wave prompt, so a message never hides what a wave needs.
+/// </summary>
 public static class ToastPanel
 {
-    public static readonly Vector2 Size = new(960, 104);
-    public static readonly Vector2 ShownPosition = new(0, -28);
+    public static readonly Vector2 Size = new(800, 92);
+    public static readonly Vector2 ShownPosition = new(0, -124);
 
-    /// <summary>Hidden just above the top edge, shadow included.</summary>
-    public static readonly Vector2 HiddenPosition = new(0, Size.Y + 24);
+    /// <summary>Hidden a little above where it shows, folded flat, so it never passes over the counters.</summary>
+    public static readonly Vector2 HiddenPosition = new(0, ShownPosition.Y + 24);
 
     /// <summary>Call once the rest of the canvas is built, so the toast draws over it.</summary>
     public static Toast Create(Transform canvas)
@@ -23,11 +26,11 @@ public static class ToastPanel
         backdrop.raycastTarget = false;
         rect.SetAsLastSibling();
 
-        var label = UiFactory.Label(rect, "Toast Text", "", 38);
-        label.rectTransform.Stretch(32, 12, 32, 12);
+        var label = UiFactory.Label(rect, "Toast Text", "", 34);
+        label.rectTransform.Stretch(28, 10, 28, 10);
         label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 20;
-        label.resizeTextMaxSize = 38;
+        label.resizeTextMinSize = 18;
+        label.resizeTextMaxSize = 34;
 
         var go = backdrop.gameObject;
         var anim = go.AddComponent<Animator>();

@@ -5,7 +5,7 @@ using PotatoFront.Platform.Ui;
 namespace PotatoFront.Ui;
 
 /// <summary>
-/// Slides the toast panel in while its animator's "isToastUp" flag is raised and out when it drops.
+/// Slides and unfolds the toast panel in while its animator's "isToastUp" flag is raised and out when it drops.
 /// Runs on real time so a message shown while the game is paused still arrives.
 /// </summary>
 public class ToastSlide : Behaviour
@@ -49,5 +49,7 @@ public class ToastSlide : Behaviour
         // Ease in and out: the panel settles instead of stopping dead.
         var t = progress * progress * (3f - 2f * progress);
         panel.anchoredPosition = Vector2.Lerp(hiddenPosition, shownPosition, t);
+        // It unfolds in place rather than crossing the screen from its edge.
+        panel.localScale = new Vector3(1, t, 1);
     }
 }

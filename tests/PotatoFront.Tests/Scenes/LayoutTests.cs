@@ -1,0 +1,100 @@
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Scenes;
+using PotatoFront.Towers;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Tests.Scenes;
+
+/// <summary>Every screen, in each window size, shows its labels whole and keeps its controls apart.</summary>
+[Collection("Statics")]
+public sealed class LayoutTests : IDisposable
+{
+    readonly LayoutWalker walker = new();
+
+    public void Dispose() => walker.Dispose();
+
+    public static TheoryData<int, int> Sizes()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var (w, h) in LayoutWalker.WindowSizes) data.Add(w, h);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_scene_of_the_build_fits_its_window(int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var scene in LayoutWalker.SceneNames())
+        {
+            using var host = walker.Host(width, height);
+            host.Boot(scene);
+            host.Step(30);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{scene}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The screens a match opens over itself, in the scene that has every kind of tower.</summary>
+    public static readonly (string name, Action<TestHost> open)[] MatchScreens =
+    [
+        ("selected shooter", h => EngineObject.FindObjectOfType<TowerA>()!.GetComponent<TowerSelection>()!.Select()),
+        ("bank menu", h => EngineObject.FindObjectOfType<BankManager>()!.togglepause()),
+        ("hack menu", h => EngineObject.FindObjectOfType<HackManager>()!.togglepause()),
+        ("pause screen", h => EngineObject.FindObjectOfType<PauseMenu>()!.togglepause()),
+        ("the longest counts", h =>
+        {
+            // A bank's interest leaves fractions; the sandbox's riches run to seven digits.
+            var shop = EngineObject.FindObjectOfType<Shop>()!;
+            (shop.potato, shop.oil) = (1234567.5f, 99999.25f);
+            EngineObject.FindObjectOfType<HealthManager>()!.playerHealth = 10049;
+            EngineObject.FindObjectOfType<SpawnWaves>()!.wave = 999;
+            var tower = EngineObject.FindObjectOfType<TowerA>()!.GetComponent<TowerSelection>()!;
+            tower.killCount = 99999;
+            tower.Select();
+        }),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_screens_over_a_match_fit_their_window(int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var (name, open) in MatchScreens)
+        {
+            using var host = walker.Host(width, height);
+            host.Boot(TowerTestScene.Name);
+            host.Step(10);
+            open(host);
+            host.Step(10);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{name}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_countryball_description_and_its_numbers_fit_the_card(int width, int height)
+    {
+        using var host = walker.Host(width, height);
+        host.Boot(TowerTestScene.Name);
+        host.Step(5);
+        var placement = EngineObject.FindObjectOfType<TowerPlacement>()!;
+        // Placing hides the roster under the card.
+        placement.bottomBar!.SetActive(false);
+        var faults = new HashSet<string>();
+        foreach (var stats in new[] { false, true })
+        {
+            placement.statsMode = stats;
+            foreach (var ball in placement.countryballs)
+            {
+                placement.ShowDescription(ball.refer);
+                host.Step();
+                foreach (var fault in walker.Faults(host)) faults.Add($"{ball.refer}: {fault}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}

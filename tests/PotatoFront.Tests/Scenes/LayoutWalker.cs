@@ -1,0 +1,156 @@
+using System.Numerics;
+using PotatoFront.Desktop.Backend;
+using PotatoFront.Desktop.Text;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Scenes;
+using DesktopMeasurer = PotatoFront.Desktop.Text.TextMeasurer;
+
+namespace PotatoFront.Tests.Scenes;
+
+/// <summary>
+/// Opens screens in window sizes the game offers and lists what a player would see wrong: a label whose text
+/// runs out of its box, or two controls the pointer can reach that lie over each other. Text is measured with
+/// the fonts the game draws with, at the pixel size it draws at.
+/// </summary>
+public sealed class LayoutWalker : IDisposable
+{
+    public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1920, 1080)];
+
+    readonly FontLibrary fonts = new(_ => { });
+    readonly TextLayout layout;
+    readonly ITextMeasurer measurer;
+
+    public LayoutWalker()
+    {
+        layout = new TextLayout(fonts);
+        measurer = new SkiaTextMeasurer(new DesktopMeasurer(fonts.HasSystemFont ? layout : null));
+    }
+
+    /// <summary>Every scene in the build list, so screens added to the build are walked too.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        var list = new SceneList();
+        BuildSettings.Register(list);
+        var names = new string[list.Count];
+        for (var i = 0; i < names.Length; i++) names[i] = list.NameAt(i);
+        return names;
+    }
+
+    /// <summary>A booted game at a window size, measuring text as the desktop does.</summary>
+    public TestHost Host(int width, int height)
+    {
+        var host = new TestHost(game: true, measurer: measurer);
+        Screen.SetResolution(width, height, FullScreenMode.Windowed);
+        return host;
+    }
+
+    /// <summary>The faults of the screen as it stands, each naming the object and the sizes.</summary>
+    public List<string> Faults(TestHost host)
+    {
+        var faults = new List<string>();
+        var shown = new List<(Text label, Rect ink)>();
+        foreach (var label in EngineObject.FindObjectsOfType<Text>())
+        {
+            var fault = Overflow(label, out var ink);
+            if (fault != null) faults.Add(fault);
+            if (ink.width > 0) shown.Add((label, ink));
+        }
+        Collisions(shown, faults);
+        Overlaps(host, faults);
+        return faults;
+    }
+
+    string? Overflow(Text label, out Rect ink)
+    {
+        ink = default;
+        if (!label.Drawable || string.IsNullOrEmpty(label.text) || label.DrawColor.a <= 0f) return null;
+        var box = label.PixelRect(out _, out _);
+        if (box.width < 1 || box.height < 1) return null;
+        var wrap = label.horizontalOverflow == HorizontalWrapMode.Wrap;
+        // A one-line field that scrolls its text inside a mask is meant to run on.
+        if (!wrap && label.GetComponentInParent<RectMask2D>() != null) return null;
+        var px = label.fontSizeUsed * MathF.Abs(label.transform.lossyScale.Y);
+        var size = measurer.Measure(label.text, label.font?.name, px, label.fontStyle, wrap ? box.width : 0);
+        // A line box is taller than its letters; only text spilling past that leading is seen.
+        var tooWide = size.X > box.width + 1.5f;
+        var tooTall = size.Y > box.height + MathF.Max(1.5f, px * 0.35f);
+        ink = Ink(box, size, label.alignment, px);
+        if (!tooWide && !tooTall) return null;
+        return $"label {Path(label.transform)} \"{label.text}\": {size.X:0}x{size.Y:0} px in a {box.width:0}x{box.height:0} box";
+    }
+
+    /// <summary>Where the letters stand in the box: the measured text placed by the label's alignment, less its leading.</summary>
+    static Rect Ink(Rect box, Vector2 size, TextAnchor alignment, float px)
+    {
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var w = MathF.Min(size.X, box.width);
+        var h = MathF.Max(1, MathF.Min(size.Y, box.height) - px * 0.3f);
+        var x = box.x + (box.width - w) * column / 2f;
+        // Rows count from the top; screen y grows upwards.
+        var y = box.y + (box.height - h) * (2 - row) / 2f;
+        return new Rect(x, y, w, h);
+    }
+
+    /// <summary>Two labels of one canvas whose letters run into each other.</summary>
+    static void Collisions(List<(Text label, Rect ink)> shown, List<string> faults)
+    {
+        for (var i = 0; i < shown.Count; i++)
+        {
+            for (var j = i + 1; j < shown.Count; j++)
+            {
+                var (a, ra) = shown[i];
+                var (b, rb) = shown[j];
+                // A shadow under a title is the same words, meant to lie under them.
+                if (RootOf(a.transform) != RootOf(b.transform) || a.text == b.text) continue;
+                var w = MathF.Min(ra.xMax, rb.xMax) - MathF.Max(ra.x, rb.x);
+                var h = MathF.Min(ra.yMax, rb.yMax) - MathF.Max(ra.y, rb.y);
+                if (w > 2 && h > 2) faults.Add($"labels {Path(a.transform)} \"{a.text}\" and {Path(b.transform)} \"{b.text}\" run into each other");
+            }
+        }
+    }
+
+    static Transform RootOf(Transform t) => t.parent == null ? t : RootOf(t.parent);
+
+    static void Overlaps(TestHost host, List<string> faults)
+    {
+        var reachable = new List<(Selectable control, Rect rect)>();
+        foreach (var control in EngineObject.FindObjectsOfType<Selectable>())
+        {
+            if (!control.isActiveAndEnabled || control.transform is not RectTransform rt) continue;
+            var rect = rt.ScreenRect;
+            if (rect.width < 1 || rect.height < 1) continue;
+            if (TopControlAt(host, rect.center) != control) continue;
+            reachable.Add((control, rect));
+        }
+        for (var i = 0; i < reachable.Count; i++)
+        {
+            for (var j = i + 1; j < reachable.Count; j++)
+            {
+                var (a, ra) = reachable[i];
+                var (b, rb) = reachable[j];
+                if (a.transform.IsChildOf(b.transform) || b.transform.IsChildOf(a.transform)) continue;
+                var w = MathF.Min(ra.xMax, rb.xMax) - MathF.Max(ra.x, rb.x);
+                var h = MathF.Min(ra.yMax, rb.yMax) - MathF.Max(ra.y, rb.y);
+                if (w > 2 && h > 2) faults.Add($"controls {Path(a.transform)} and {Path(b.transform)} overlap by {w:0}x{h:0} px");
+            }
+        }
+    }
+
+    /// <summary>The control a click at the point would reach: the first one above the topmost graphic there.</summary>
+    static Selectable? TopControlAt(TestHost host, Vector2 point)
+    {
+        for (var t = host.Engine.Ui.Raycast(point)?.transform; t != null; t = t.parent)
+        {
+            var control = t.GetComponent<Selectable>();
+            if (control != null && control.isActiveAndEnabled) return control;
+        }
+        return null;
+    }
+
+    static string Path(Transform t) => t.parent == null ? t.name : Path(t.parent) + "/" + t.name;
+
+    public void Dispose() => layout.Dispose();
+}
