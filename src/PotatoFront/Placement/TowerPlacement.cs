@@ -15,7 +15,7 @@ namespace PotatoFront.Placement;
 public partial class TowerPlacement : Behaviour
 {
     /// <summary>How far from the pointer a tile (or the pending tower, for a tap) may be.</summary>
-    const float Reach = 0.75f;
+    internal const float Reach = 0.75f;
 
     public Countryball[] countryballs = [];
     public GameObject? portugalDesc;

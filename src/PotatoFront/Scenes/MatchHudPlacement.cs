@@ -38,6 +38,7 @@ public static class MatchHudPlacement
         var go = new GameObject("Placement");
         var placement = go.AddComponent<TowerPlacement>();
         placement.shop = shop;
+        go.AddComponent<PlacementCue>().placement = placement;
         // Each match gets its own list; the templates in it are the engine's one set.
         placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
         var selection = go.AddComponent<SelectionManager>();
