@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace PotatoFront.Desktop.Art.Common;
 
-/// <summary>"ui/button": a raised, glossy rounded button; white so the image colour shows through.</summary>
+/// <summary>
+/// "ui/button": a flat rounded button in the panels' style, with a thin darker lip under its face so it reads as
+/// pressable; white so the image colour shows through, and the state tints show plainly on its even face.
+/// </summary>
 public sealed class ButtonPainter : ISpritePainter
 {
     public bool CanPaint(string key) => key == "ui/button";
@@ -15,18 +18,10 @@ public sealed class ButtonPainter : ISpritePainter
         var body = RoundedBox.Body(widthPx, heightPx, side * 0.07f);
         var radius = side * 0.2f;
         RoundedBox.Shadow(canvas, body, radius, side * 0.03f);
-
-        // A darker lip under the face makes the button read as pressable.
-        RoundedBox.Fill(canvas, body, radius, new SKColor(150, 150, 158), new SKColor(120, 120, 128));
+        RoundedBox.Fill(canvas, body, radius, new SKColor(168, 168, 176), new SKColor(150, 150, 158));
         var face = body;
-        face.Bottom -= side * 0.06f;
-        RoundedBox.Fill(canvas, face, radius, new SKColor(255, 255, 255), new SKColor(214, 214, 222));
-
-        var gloss = face;
-        gloss.Inflate(-side * 0.05f, 0);
-        gloss.Top += side * 0.035f;
-        gloss.Bottom = face.MidY;
-        RoundedBox.Fill(canvas, gloss, radius * 0.8f, new SKColor(255, 255, 255, 150), new SKColor(255, 255, 255, 0));
-        RoundedBox.Outline(canvas, body, radius, Math.Max(1f, side * 0.012f), new SKColor(0, 0, 0, 70));
+        face.Bottom -= side * 0.05f;
+        RoundedBox.Fill(canvas, face, radius, new SKColor(255, 255, 255), new SKColor(238, 238, 242));
+        RoundedBox.Outline(canvas, body, radius, Math.Max(1f, side * 0.012f), new SKColor(0, 0, 0, 55));
     }
 }
