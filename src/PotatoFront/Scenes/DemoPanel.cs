@@ -37,6 +37,16 @@ public static class DemoPanel
         line.color = new Color(0.98f, 0.83f, 0.45f);
         Place(line, -320);
         status.label = line;
+        BackButton(canvas.transform);
+    }
+
+    /// <summary>The way back to the game, in the corner away from the panel.</summary>
+    private static void BackButton(Transform canvas)
+    {
+        var back = canvas.gameObject.AddComponent<Ui.BackToMainMenu>();
+        var button = UiFactory.Button(canvas, "Main Menu Button", "Main Menu");
+        ((RectTransform)button.transform).SetAnchored(new Vector2(1, 0), new Vector2(-40, 40), new Vector2(320, 80), new Vector2(1, 0));
+        button.onClick.AddListener(back, nameof(Ui.BackToMainMenu.GoBack));
     }
 
     private static readonly Color[] RunnerColours =

@@ -55,6 +55,7 @@ public static class MatchHudPlacement
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);
         if (showcase) PlacementShowcase.Add(go, TestMode.developerStart);
+        if (TestMode.SkipsChoice(TestMode.developerStart)) OpenRosterAtOnce();
         return placement;
     }
 

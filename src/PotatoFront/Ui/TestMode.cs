@@ -20,6 +20,13 @@ public class TestMode : Behaviour
 
     public Shop? shop;
 
+    /// <summary>
+    /// The modes that send waves at once also skip the pre-match choice, as the "all unlocked" game mode does, so
+    /// no rocket flies while the choice is still open.
+    /// </summary>
+    public static bool SkipsChoice(string? mode) =>
+        mode == "play" || (mode != null && mode.StartsWith("wave=", StringComparison.Ordinal));
+
     public override void Awake() => shop = FindObjectOfType<Shop>();
 
     public override void Start()

@@ -1,6 +1,9 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Scenes;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
@@ -101,5 +104,31 @@ public class MenuFlowTests
         host.Step();
         Assert.Equal(1f, Time.timeScale);
         Assert.False(EngineObject.IsAlive(victory));
+    }
+
+    [Theory]
+    [InlineData("play")]
+    [InlineData("wave=10")]
+    public void Test_modes_that_send_waves_open_the_roster_instead_of_the_pre_match_choice(string mode)
+    {
+        using var host = new TestHost(game: true);
+        TestMode.developerStart = mode;
+        host.Boot("Map1");
+        host.StepSeconds(2);
+        Assert.True(EngineObject.FindObjectOfType<TowerPlacement>()!.selectionEnd);
+        Assert.Null(EngineObject.FindObjectOfType<TacticalSelector>(true));
+        Assert.Null(GameObject.Find("StartButton"));
+        Assert.True(EngineObject.FindObjectOfType<SpawnWaves>()!.waveRunning);
+    }
+
+    [Fact]
+    public void The_demo_scene_leads_back_to_the_main_menu()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot(DemoScene.Name);
+        host.Step();
+        host.Click(GameObject.Find("Main Menu Button")!.GetComponent<Button>()!);
+        host.Step(2);
+        Assert.Equal("Main Menu", host.Engine.ActiveScene.name);
     }
 }
