@@ -50,6 +50,7 @@ public static class MatchHudPlacement
         var canvas = UiFactory.Canvas("Placement Canvas", CanvasOrder).transform;
         placement.bottomBar = MatchHudRoster.Build(canvas, records, placement, categories);
         MatchHudDescription.Build(canvas, placement);
+        MatchHudCard.Build(go, records);
         MatchHudSelection.Build(canvas, selection);
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);

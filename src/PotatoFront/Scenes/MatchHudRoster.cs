@@ -17,7 +17,7 @@ public static class MatchHudRoster
 {
     public const int PerPage = 10;
     public const float ZoneWidth = 1200;
-    public const float ZoneHeight = 128;
+    public const float ZoneHeight = 156;
     public const float CellSide = 84;
     public const float CellGap = 20;
 
@@ -29,12 +29,13 @@ public static class MatchHudRoster
     public const float CategoryHeight = 52;
 
     static readonly Color ItemTint = new(1, 1, 1, 1);
+    static readonly Color NameColour = new(0.84f, 0.88f, 0.94f);
     static readonly Color CategoryTint = new(0.86f, 0.9f, 0.97f, 1);
 
     public static GameObject Build(Transform canvas, IReadOnlyList<CountryballRecord> records, TowerPlacement placement,
         CategoryManager categories)
     {
-        var bar = Rect(canvas, "Bottom Bar", Vector2.Zero, new Vector2(16, 12), new Vector2(ZoneWidth, 190));
+        var bar = Rect(canvas, "Bottom Bar", Vector2.Zero, new Vector2(16, 12), new Vector2(ZoneWidth, ZoneHeight + 10 + CategoryHeight));
         var list = Zone(bar, records, placement);
         categories.itemParent = list.gameObject;
         Categories(bar);
@@ -84,7 +85,7 @@ public static class MatchHudRoster
         button.onClick.AddListener(pages, nameof(SideBarManager.ChangePage), next);
     }
 
-    /// <summary>One roster item: the picture, its button, its categories, its lock and its price label (child 0).</summary>
+    /// <summary>One roster item: the picture, its button, its categories, its lock, its price label (child 0) and its name under that.</summary>
     static void Item(Transform list, CountryballRecord record, TowerPlacement? placement)
     {
         var item = Child(list, record.refer);
@@ -112,6 +113,19 @@ public static class MatchHudRoster
         label.raycastTarget = false;
         label.color = Color.white;
         label.text = record.price.ToString(System.Globalization.CultureInfo.InvariantCulture) + "p";
+
+        var name = Child(item, "Name");
+        name.SetAnchored(new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(CellSide + CellGap - 4, 26), new Vector2(0.5f, 1));
+        var caption = name.gameObject.AddComponent<Text>();
+        caption.text = record.ballName;
+        caption.fontSize = 20;
+        caption.alignment = TextAnchor.MiddleCenter;
+        caption.raycastTarget = false;
+        caption.color = NameColour;
+        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMinSize = 11;
+        caption.resizeTextMaxSize = 20;
     }
 
     static CategoryItem.TType[] Types(IReadOnlyList<string> names)

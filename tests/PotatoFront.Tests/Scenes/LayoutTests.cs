@@ -1,6 +1,7 @@
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 using PotatoFront.Ui;
@@ -94,6 +95,31 @@ public sealed class LayoutTests : IDisposable
                 host.Step();
                 foreach (var fault in walker.Faults(host)) faults.Add($"{ball.refer}: {fault}");
             }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_countryball_card_in_the_roster_fits(int width, int height)
+    {
+        using var host = walker.Host(width, height);
+        host.Boot(TowerTestScene.Name);
+        host.Step(5);
+        var card = EngineObject.FindObjectOfType<RosterCard>()!;
+        var faults = new HashSet<string>();
+        foreach (var entry in EngineObject.FindObjectsOfType<CategoryItem>(true))
+        {
+            // Every item in turn stands on the roster's first page.
+            var (refer, item) = (entry.reference, entry.transform);
+            item.SetSiblingIndex(0);
+            var list = item.parent!;
+            for (var i = 0; i < list.childCount; i++) list.GetChild(i).gameObject.SetActive(i < MatchHudRoster.PerPage);
+            host.Step();
+            host.PointerAt(((RectTransform)item).ScreenRect.center);
+            host.StepSeconds(0.5f);
+            Assert.Equal(refer, card.shownFor);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{refer}: {fault}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -33,6 +33,9 @@ public sealed class UiSystem
     /// <summary>The pointer is over an interface graphic that catches the pointer.</summary>
     public bool IsPointerOverGameObject() => pointerOver;
 
+    /// <summary>The topmost graphic under the pointer at the last pointer pass, for hover cards; null for none.</summary>
+    internal Graphic? PointerHit => EngineObject.IsAlive(lastHit) && lastHit!.isActiveAndEnabled ? lastHit : null;
+
     /// <summary>Selects a widget as a press would (null: none), ending the edit of the one selected before.</summary>
     public void SetSelected(Selectable? widget)
     {

@@ -1,0 +1,81 @@
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Placement;
+
+/// <summary>
+/// A card about the countryball under the pointer in the roster or the pre-match pick: its name, kind, main
+/// numbers and description. It shows once the pointer (or a finger held down) rests on an item for a moment, and
+/// stays beside it, above the roster or below the pick.
+/// </summary>
+public class RosterCard : Behaviour
+{
+    public GameObject? card;
+    public Text? title;
+    public Text? kind;
+    public Text? numbers;
+    public Text? description;
+    public Dictionary<string, CountryballRecord> records = new();
+    /// <summary>Seconds of rest on an item before its card shows; real time, so it works while paused.</summary>
+    public float delay = 0.35f;
+
+    public string? shownFor;
+    string? restingOn;
+    float rested;
+
+    public override void Update()
+    {
+        var item = ItemUnderPointer();
+        var refer = item?.reference;
+        if (refer != restingOn)
+        {
+            restingOn = refer;
+            rested = 0;
+        }
+        else if (refer != null)
+        {
+            rested += Time.unscaledDeltaTime;
+        }
+        var wanted = refer != null && rested >= delay && records.ContainsKey(refer) ? refer : null;
+        if (wanted == shownFor) return;
+        shownFor = wanted;
+        if (wanted == null)
+        {
+            card?.SetActive(false);
+            return;
+        }
+        Show(records[wanted], (RectTransform)item!.transform);
+    }
+
+    static CategoryItem? ItemUnderPointer()
+    {
+        var hit = Engine.Current.Ui.PointerHit;
+        return hit == null ? null : hit.GetComponentInParent<CategoryItem>();
+    }
+
+    void Show(CountryballRecord record, RectTransform item)
+    {
+        if (card == null) return;
+        if (title != null) title.text = record.ballName;
+        if (kind != null) kind.text = CountryballFacts.Kind(record);
+        if (numbers != null) numbers.text = CountryballFacts.Numbers(record) + "\n" + CountryballFacts.Terms(record);
+        if (description != null) description.text = record.Desc;
+        card.SetActive(true);
+        Beside((RectTransform)card.transform, item.ScreenRect);
+    }
+
+    /// <summary>Above the item when there is room, else below it; never past the window's edges.</summary>
+    static void Beside(RectTransform rect, Rect item)
+    {
+        var scale = CanvasScaler.Factor();
+        var size = rect.sizeDelta;
+        var left = item.x / scale - 20;
+        var top = item.yMax / scale + 12;
+        var width = Screen.width / scale;
+        var height = Screen.height / scale;
+        var y = top + size.Y <= height - 16 ? top : item.y / scale - 12 - size.Y;
+        rect.anchoredPosition = new Vector2(Math.Clamp(left, 16, Math.Max(16, width - 16 - size.X)), Math.Max(16, y));
+    }
+}
