@@ -45,6 +45,9 @@ public static class PrefKeys
     public const string PrivacyShown = "PrivacyShown";
     public const int PrivacyShownDefault = 0;
 
+    /// <summary>int, absent on a new player's first match: the next first-match hint; past the last when done or dismissed.</summary>
+    public const string FirstMatchHints = "FirstMatchHints";
+
     // Cosmetics.
     /// <summary>string, absent: pattern colour as hex digits without "#".</summary>
     public const string PatternColor = "PatternColor";

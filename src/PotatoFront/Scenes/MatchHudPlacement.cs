@@ -51,6 +51,7 @@ public static class MatchHudPlacement
         placement.bottomBar = MatchHudRoster.Build(canvas, records, placement, categories);
         MatchHudDescription.Build(canvas, placement);
         MatchHudCard.Build(go, records);
+        MatchHudHints.Build(canvas, go);
         MatchHudSelection.Build(canvas, selection);
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
@@ -60,7 +61,7 @@ public static class MatchHudPlacement
         return placement;
     }
 
-    /// <summary>For developer scenes: the roster opens at once, with no pre-match choice.</summary>
+    /// <summary>For developer scenes: the roster opens at once, with no pre-match choice and no first-match hints.</summary>
     public static void OpenRosterAtOnce()
     {
         var tactical = EngineObject.FindObjectOfType<TacticalSelector>(true);
@@ -68,6 +69,13 @@ public static class MatchHudPlacement
         tactical.startButton?.SetActive(false);
         tactical.gameObject.AddComponent<RosterOpener>();
         EngineObject.DestroyImmediate(tactical);
+        // A developer's start is nobody's first match.
+        var hints = EngineObject.FindObjectOfType<FirstMatchHints>(true);
+        if (hints != null)
+        {
+            hints.panel?.SetActive(false);
+            EngineObject.DestroyImmediate(hints);
+        }
     }
 
     // Placement tiles show only while a countryball is being placed.

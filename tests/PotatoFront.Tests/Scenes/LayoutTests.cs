@@ -123,4 +123,19 @@ public sealed class LayoutTests : IDisposable
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_first_match_with_its_hints_fits(int width, int height)
+    {
+        using var host = walker.Host(width, height);
+        host.Boot("Map1");
+        host.StepSeconds(0.5f);
+        var pick = walker.Faults(host);
+        host.Click(GameObject.Find("StartButton")!.GetComponent<Button>()!);
+        host.StepSeconds(0.5f);
+        Assert.True(EngineObject.FindObjectOfType<FirstMatchHints>()!.panel!.activeSelf);
+        var faults = pick.Concat(walker.Faults(host)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
