@@ -11,7 +11,8 @@ namespace PotatoFront.Progression;
 /// <summary>The padlock over a roster item that is not yet available: by level on normal maps, by story unlock on story maps.</summary>
 public class UnlockInfo : Behaviour
 {
-    static readonly Color LockedGrey = new(0.125f, 0.125f, 0.125f, 1f);
+    /// <summary>The colour a locked countryball's picture turns, wherever the game shows one locked.</summary>
+    public static readonly Color LockedGrey = new(0.125f, 0.125f, 0.125f, 1f);
 
     public int unlockLvl;
     public Sprite? lockSprite;
@@ -44,13 +45,20 @@ public class UnlockInfo : Behaviour
             var image = transform.GetChild(i).GetComponent<Image>();
             if (image is not null) image.color = LockedGrey;
         }
+        Padlock(transform, lockSprite);
+        var button = GetComponent<Button>();
+        if (button is not null) button.interactable = false;
+    }
+
+    /// <summary>The padlock over the middle of a locked picture.</summary>
+    public static GameObject Padlock(Transform picture, Sprite? lockSprite)
+    {
         var padlock = new GameObject("Lock", ui: true);
-        padlock.transform.SetParent(transform, false);
+        padlock.transform.SetParent(picture, false);
         padlock.transform.localPosition = Vector3.Zero;
         padlock.AddComponent<Image>().sprite = lockSprite;
         padlock.transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        var button = GetComponent<Button>();
-        if (button is not null) button.interactable = false;
+        return padlock;
     }
 
     void SinkBelowUnlocked()

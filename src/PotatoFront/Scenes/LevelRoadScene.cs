@@ -34,7 +34,7 @@ public static class LevelRoadScene
         Veil(root, "Backdrop").color = new Color(0.1f, 0.14f, 0.2f);
         Label(root, "Title", "Level Road", 84, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 110),
             colour: Gold, bold: true);
-        Label(root, "Subtitle", "Every level unlocks a new countryball. Scroll along the road to see what comes next.", 30,
+        Label(root, "Subtitle", "Levels unlock new countryballs. Scroll along the road to see what comes next.", 30,
             new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(1400, 50));
         MainMenuLevel.Badge(root, 360);
 
@@ -101,6 +101,7 @@ public static class LevelRoadScene
         var node = dot.gameObject.AddComponent<ProgressNode>();
         node.imagePrefab = picture;
         node.step = PictureStep;
+        node.lockSprite = Sprite.Create("ui/padlock", 1, 1);
     }
 
     /// <summary>An unlock's picture with its name (the picture's text label) under it, up to two lines.</summary>

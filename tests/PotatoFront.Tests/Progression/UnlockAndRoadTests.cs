@@ -111,4 +111,19 @@ public class UnlockAndRoadTests
         foreach (var n in nodes) pictured += n.spriteList.Count;
         Assert.Equal(1, pictured);
     }
+
+    [Fact]
+    public void The_level_road_shows_the_unlocks_ahead_of_the_player_locked_and_the_ones_behind_open()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot("Main Menu");
+        DataManager.SaveProgress(3, 0);
+        SceneManager.LoadScene(PotatoFront.Scenes.LevelRoadScene.Name);
+        host.Step(3);
+        Image Picture(int level) => GameObject.Find("Node " + level)!.transform.GetChild(1).GetComponent<Image>()!;
+        Assert.Null(Picture(3).transform.Find("Lock"));
+        Assert.Equal(Color.white, Picture(3).color);
+        Assert.NotNull(Picture(5).transform.Find("Lock"));
+        Assert.Equal(UnlockInfo.LockedGrey, Picture(5).color);
+    }
 }

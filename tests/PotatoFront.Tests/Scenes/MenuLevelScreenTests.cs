@@ -48,8 +48,9 @@ public class MenuLevelScreenTests
             Assert.Equal("lvl " + node.lvl, node.GetComponentInChildren<Text>()!.text);
             var unlocked = records.Where(r => r.unlockLevel == node.lvl).Select(r => "ball/" + r.refer);
             Assert.Equal(unlocked, node.spriteList.Select(s => s.key));
-            Assert.Equal(node.spriteList.Count, node.GetComponentsInChildren<Image>().Length - 1);
-            var names = node.GetComponentsInChildren<Image>().Skip(1).Select(p => p.GetComponentInChildren<Text>()!.text);
+            var pictures = node.GetComponentsInChildren<Image>().Skip(1).Where(i => i.name != "Lock").ToList();
+            Assert.Equal(node.spriteList.Count, pictures.Count);
+            var names = pictures.Select(p => p.GetComponentInChildren<Text>()!.text);
             Assert.Equal(records.Where(r => r.unlockLevel == node.lvl).Select(r => r.ballName), names);
         }
     }
