@@ -8,7 +8,7 @@ using static PotatoFront.Scenes.HudParts;
 namespace PotatoFront.Scenes;
 
 /// <summary>
-/// The match screen: currency and health counters along the top left, the wave counter and its prompt in the
+/// The match screen, laid out to fit the narrowest window the settings offer (5:4): currency and health counters along the top left, the wave counter and its prompt in the
 /// middle, the play, speed and pause buttons on the right, and the pause, defeat and victory screens.
 /// </summary>
 public static class MatchHud
@@ -22,11 +22,11 @@ public static class MatchHud
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.transform;
         var shop = managers.GetComponent<Shop>()!;
-        shop.potatotext = Counter(root, "Potatoes", "hud/potato", 24, 400, IncomeWidth);
+        shop.potatotext = Counter(root, "Potatoes", "hud/potato", 24, 350, IncomeWidth);
         Income(shop.potatotext, oil: false);
-        shop.oiltext = Counter(root, "Oil", "hud/oil", 440, 400, IncomeWidth);
+        shop.oiltext = Counter(root, "Oil", "hud/oil", 386, 350, IncomeWidth);
         Income(shop.oiltext, oil: true);
-        managers.GetComponent<HealthManager>()!.healthText = Counter(root, "Health", "hud/health", 856, 260, 0);
+        managers.GetComponent<HealthManager>()!.healthText = Counter(root, "Health", "hud/health", 748, 210, 0);
         WaveCounter(root, spawner);
         Buttons(root, spawner, managers);
         MatchScreens.Build(root, managers);
@@ -34,7 +34,7 @@ public static class MatchHud
         return canvas;
     }
 
-    const float IncomeWidth = 120;
+    const float IncomeWidth = 100;
 
     /// <summary>
     /// A pill with an icon and the amount, which keeps clear of the income at the pill's right end; a long amount
@@ -69,11 +69,11 @@ public static class MatchHud
 
     static void WaveCounter(Transform root, SpawnWaves spawner)
     {
-        var pill = Panel(root, "Wave", TopRight, new Vector2(-370, -20), new Vector2(290, 84), PillColor).transform;
-        Icon(pill, "Icon", "hud/wave", new Vector2(0, 0.5f), new Vector2(14, 0), 60);
-        Label(pill, "Caption", "WAVE", 26, new Vector2(0, 0.5f), new Vector2(82, 0), new Vector2(90, 60),
-            TextAnchor.MiddleLeft, Gold, bold: true);
-        spawner.waveTracker = Shrinking(Label(pill, "Number", "1", 44, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(110, 70),
+        var pill = Panel(root, "Wave", TopRight, new Vector2(-370, -20), new Vector2(260, 84), PillColor).transform;
+        Icon(pill, "Icon", "hud/wave", new Vector2(0, 0.5f), new Vector2(12, 0), 56);
+        Shrinking(Label(pill, "Caption", "WAVE", 24, new Vector2(0, 0.5f), new Vector2(74, 0), new Vector2(72, 60),
+            TextAnchor.MiddleLeft, Gold, bold: true), 16);
+        spawner.waveTracker = Shrinking(Label(pill, "Number", "1", 44, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(100, 70),
             TextAnchor.MiddleRight, bold: true), 24);
 
         var prompt = Panel(root, "Next Wave", TopRight, new Vector2(-24, -118), new Vector2(520, 60), new Color(0.99f, 0.8f, 0.24f, 0.95f));

@@ -85,7 +85,7 @@ public static class TowerMenus
         heading.fontStyle = FontStyle.Bold;
         heading.rectTransform.SetAnchored(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(700, 70), new Vector2(0.5f, 1));
         var text = UiFactory.Label(panel.transform, "Blurb", blurb, 28);
-        text.rectTransform.SetAnchored(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(680, 90), new Vector2(0.5f, 1));
+        text.rectTransform.SetAnchored(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(680, 110), new Vector2(0.5f, 1));
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 18;
         text.resizeTextMaxSize = 28;

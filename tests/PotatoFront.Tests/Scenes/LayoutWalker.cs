@@ -16,7 +16,9 @@ namespace PotatoFront.Tests.Scenes;
 /// </summary>
 public sealed class LayoutWalker : IDisposable
 {
-    public static readonly (int width, int height)[] WindowSizes = [(1280, 720), (1920, 1080)];
+    /// <summary>Every window size the display settings offer.</summary>
+    public static readonly (int width, int height)[] WindowSizes =
+        [(1920, 1080), (1600, 900), (1440, 900), (1366, 768), (1280, 1024), (1280, 800), (1280, 720), (1024, 768), (800, 600)];
 
     readonly FontLibrary fonts = new(_ => { });
     readonly TextLayout layout;

@@ -50,15 +50,20 @@ public sealed class Text : Graphic
     private int BestFit()
     {
         var size = rectTransform.Size;
-        var key = new FitKey(text ?? "", font?.name, fontStyle, resizeTextMinSize, resizeTextMaxSize, size, horizontalOverflow);
+        var scale = MathF.Abs(transform.lossyScale.Y);
+        if (scale <= 0f) scale = 1f;
+        var key = new FitKey(text ?? "", font?.name, fontStyle, resizeTextMinSize, resizeTextMaxSize, size, horizontalOverflow, scale);
         if (key.Equals(fitKey) && fitSize > 0) return fitSize;
         fitKey = key;
-        fitSize = Search(key.text, size);
+        fitSize = Search(key.text, size * scale, scale);
         return fitSize;
     }
 
-    /// <summary>Binary search: the measured size grows with the font size.</summary>
-    private int Search(string value, Vector2 size)
+    /// <summary>
+    /// Binary search: the measured size grows with the font size. Sizes are tried at the pixel size they are drawn
+    /// at, in the rect's pixels, since a glyph rounded to whole pixels can be wider than its share of the scaled size.
+    /// </summary>
+    private int Search(string value, Vector2 size, float scale)
     {
         var lo = Math.Max(1, resizeTextMinSize);
         var hi = Math.Max(lo, resizeTextMaxSize);
@@ -68,7 +73,7 @@ public sealed class Text : Graphic
         while (lo <= hi)
         {
             var mid = (lo + hi) / 2;
-            var m = Measurer.Measure(value, font?.name, mid, fontStyle, wrap);
+            var m = Measurer.Measure(value, font?.name, mid * scale, fontStyle, wrap);
             if (m.X <= size.X + 0.01f && m.Y <= size.Y + 0.01f)
             {
                 best = mid;
@@ -79,5 +84,5 @@ public sealed class Text : Graphic
         return best;
     }
 
-    private readonly record struct FitKey(string text, string? font, FontStyle style, int min, int max, Vector2 size, HorizontalWrapMode wrap);
+    private readonly record struct FitKey(string text, string? font, FontStyle style, int min, int max, Vector2 size, HorizontalWrapMode wrap, float scale);
 }
