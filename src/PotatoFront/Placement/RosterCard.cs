@@ -22,6 +22,7 @@ public class RosterCard : Behaviour
     public float delay = 0.35f;
 
     public string? shownFor;
+    public bool pinned;
     string? restingOn;
     float rested;
 
@@ -29,6 +30,9 @@ public class RosterCard : Behaviour
     {
         var item = ItemUnderPointer();
         var refer = item?.reference;
+        // A card shown on request stays until the pointer comes to an item.
+        if (pinned && refer == null) return;
+        pinned = false;
         if (refer != restingOn)
         {
             restingOn = refer;
@@ -47,6 +51,20 @@ public class RosterCard : Behaviour
             return;
         }
         Show(records[wanted], (RectTransform)item!.transform);
+    }
+
+    /// <summary>Shows the card of an item in view at once, as a rest of the pointer on it would.</summary>
+    public void ShowFor(string refer)
+    {
+        foreach (var item in FindObjectsOfType<CategoryItem>())
+        {
+            if (item.reference != refer || !records.TryGetValue(refer, out var record)) continue;
+            restingOn = shownFor = refer;
+            rested = delay;
+            pinned = true;
+            Show(record, (RectTransform)item.transform);
+            return;
+        }
     }
 
     static CategoryItem? ItemUnderPointer()

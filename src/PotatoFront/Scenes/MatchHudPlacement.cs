@@ -58,6 +58,7 @@ public static class MatchHudPlacement
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);
         if (showcase) PlacementShowcase.Add(go, TestMode.developerStart);
         if (TestMode.SkipsChoice(TestMode.developerStart)) OpenRosterAtOnce();
+        if (CueShowcase.Wanted(TestMode.developerStart)) CueShowcase.Add(go, TestMode.developerStart);
         return placement;
     }
 
