@@ -14,7 +14,7 @@ public class CueShowcase : Behaviour
     public const string PlaceFlag = "showcase-place";
     public const string CardFlag = "showcase-card";
     public const string Naval = "norway";
-    public const string Carded = "czechia";
+    public const string Carded = "poland";
 
     public bool card;
 

@@ -20,6 +20,8 @@ public class RosterCard : Behaviour
     public Dictionary<string, CountryballRecord> records = new();
     /// <summary>Seconds of rest on an item before its card shows; real time, so it works while paused.</summary>
     public float delay = 0.35f;
+    /// <summary>How much higher than the item the card stands in the roster along the bottom, in canvas units.</summary>
+    public float lift;
 
     public string? shownFor;
     public bool pinned;
@@ -84,13 +86,16 @@ public class RosterCard : Behaviour
         Beside((RectTransform)card.transform, item.ScreenRect);
     }
 
-    /// <summary>Above the item when there is room, else below it; never past the window's edges.</summary>
-    static void Beside(RectTransform rect, Rect item)
+    /// <summary>
+    /// Above the item when there is room, clear of the category row over the roster, else below it; never past the
+    /// window's edges.
+    /// </summary>
+    void Beside(RectTransform rect, Rect item)
     {
         var scale = CanvasScaler.Factor();
         var size = rect.sizeDelta;
         var left = item.x / scale - 20;
-        var top = item.yMax / scale + 12;
+        var top = item.yMax / scale + 12 + (item.center.Y < Screen.height / 2f ? lift : 0);
         var width = Screen.width / scale;
         var height = Screen.height / scale;
         var y = top + size.Y <= height - 16 ? top : item.y / scale - 12 - size.Y;

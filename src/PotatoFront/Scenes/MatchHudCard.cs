@@ -21,6 +21,7 @@ public static class MatchHudCard
         panel.raycastTarget = false;
         var card = owner.AddComponent<RosterCard>();
         card.card = panel.gameObject;
+        card.lift = MatchHudRoster.CategoryHeight + 14;
         var top = new Vector2(0, 1);
         card.title = Line(panel.transform, "Name", 34, top, -12, 46, Gold, bold: true);
         card.kind = Line(panel.transform, "Kind", 24, top, -58, 32, Dimmed);
