@@ -45,6 +45,8 @@ public sealed class LayoutTests : IDisposable
         ("bank menu", h => EngineObject.FindObjectOfType<BankManager>()!.togglepause()),
         ("hack menu", h => EngineObject.FindObjectOfType<HackManager>()!.togglepause()),
         ("pause screen", h => EngineObject.FindObjectOfType<PauseMenu>()!.togglepause()),
+        ("defeat screen", h => EngineObject.FindObjectOfType<HealthManager>()!.playerHealth = 0),
+        ("victory screen", h => EngineObject.FindObjectOfType<Victory>()!.win()),
         ("the longest counts", h =>
         {
             // A bank's interest leaves fractions; the sandbox's riches run to seven digits.
