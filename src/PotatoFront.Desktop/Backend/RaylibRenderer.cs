@@ -42,7 +42,18 @@ internal sealed class RaylibRenderer : IRenderer
 
     public void DrawImage(in ImageDraw image)
     {
-        var colour = image.color.ToRaylib();
+        Image(image, image.color.ToRaylib());
+        // A tint above 1 (a widget under the pointer) cannot lift a texture by multiplying: the excess is added
+        // on top, so pictures brighten as plain coloured faces do.
+        var c = image.color;
+        if (c.r <= 1f && c.g <= 1f && c.b <= 1f) return;
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Image(image, new PotatoFront.Platform.Color(Math.Max(0, c.r - 1), Math.Max(0, c.g - 1), Math.Max(0, c.b - 1), c.a).ToRaylib());
+        Raylib.EndBlendMode();
+    }
+
+    private void Image(in ImageDraw image, Raylib_cs.Color colour)
+    {
         var rect = image.sprite is not null && image.preserveAspect ? Fit(image.rect, image.sprite) : image.rect;
         var key = image.sprite?.key;
         if (image.rotation != 0)

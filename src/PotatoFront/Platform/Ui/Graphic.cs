@@ -19,7 +19,17 @@ public abstract class Graphic : Behaviour
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"'{name}' is not an interface object; make it with new GameObject(name, ui: true)");
 
-    internal Color DrawColor => color * tint;
+    internal Color DrawColor => tint.r > 1f ? Lift(color, tint) : color * tint;
+
+    /// <summary>
+    /// A tint above 1 lifts the colour: multiplied, and raised by a share of the excess, so a dark panel brightens
+    /// as plainly as a coloured button. Values may pass 1; the desktop adds that excess over a texture.
+    /// </summary>
+    private static Color Lift(Color c, Color t)
+    {
+        var up = (t.r - 1f) * 0.35f;
+        return new Color(c.r * t.r + up, c.g * t.g + up, c.b * t.b + up, c.a * t.a);
+    }
 
     internal bool Drawable => shown && isActiveAndEnabled && !pendingDestroy && transform is RectTransform;
 
