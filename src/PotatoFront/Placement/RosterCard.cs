@@ -17,7 +17,8 @@ public class RosterCard : Behaviour
     public Text? kind;
     public Text? numbers;
     public Text? description;
-    public Dictionary<string, CountryballRecord> records = new();
+    /// <summary>The game's content: the cards read the same countryball records as every other screen.</summary>
+    public GameContent? content;
     /// <summary>Seconds of rest on an item before its card shows; real time, so it works while paused.</summary>
     public float delay = 0.35f;
     /// <summary>How much higher than the item the card stands in the roster along the bottom, in canvas units.</summary>
@@ -44,7 +45,8 @@ public class RosterCard : Behaviour
         {
             rested += Time.unscaledDeltaTime;
         }
-        var wanted = refer != null && rested >= delay && records.ContainsKey(refer) ? refer : null;
+        var record = refer == null ? null : content?.Countryball(refer);
+        var wanted = record != null && rested >= delay ? refer : null;
         if (wanted == shownFor) return;
         shownFor = wanted;
         if (wanted == null)
@@ -52,7 +54,7 @@ public class RosterCard : Behaviour
             card?.SetActive(false);
             return;
         }
-        Show(records[wanted], (RectTransform)item!.transform);
+        Show(record!, (RectTransform)item!.transform);
     }
 
     /// <summary>Shows the card of an item in view at once, as a rest of the pointer on it would.</summary>
@@ -60,7 +62,7 @@ public class RosterCard : Behaviour
     {
         foreach (var item in FindObjectsOfType<CategoryItem>())
         {
-            if (item.reference != refer || !records.TryGetValue(refer, out var record)) continue;
+            if (item.reference != refer || content?.Countryball(refer) is not { } record) continue;
             restingOn = shownFor = refer;
             rested = delay;
             pinned = true;

@@ -14,7 +14,7 @@ public static class MatchHudCard
     public static readonly Vector2 Size = new(560, 250);
     static readonly Color Dimmed = new(0.72f, 0.77f, 0.85f);
 
-    public static RosterCard Build(GameObject owner, IReadOnlyList<CountryballRecord> records)
+    public static RosterCard Build(GameObject owner, GameContent content)
     {
         var canvas = UiFactory.Canvas("Card Canvas", CanvasOrder).transform;
         var panel = Panel(canvas, "Countryball Card", Vector2.Zero, Vector2.Zero, Size, MenuColor);
@@ -30,7 +30,7 @@ public static class MatchHudCard
         card.description = Line(panel.transform, "Description", 22, top, -156, 84, Color.white);
         card.description.horizontalOverflow = HorizontalWrapMode.Wrap;
         card.description.alignment = TextAnchor.UpperLeft;
-        foreach (var record in records) card.records[record.refer] = record;
+        card.content = content;
         panel.gameObject.SetActive(false);
         return card;
     }

@@ -50,7 +50,7 @@ public static class MatchHudPlacement
         var canvas = UiFactory.Canvas("Placement Canvas", CanvasOrder).transform;
         placement.bottomBar = MatchHudRoster.Build(canvas, records, placement, categories);
         MatchHudDescription.Build(canvas, placement);
-        MatchHudCard.Build(go, records);
+        MatchHudCard.Build(go, content);
         MatchHudHints.Build(canvas, go);
         MatchHudSelection.Build(canvas, selection);
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);

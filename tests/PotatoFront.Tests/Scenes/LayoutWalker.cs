@@ -34,7 +34,7 @@ public sealed class LayoutWalker : IDisposable
     public static IReadOnlyList<string> SceneNames()
     {
         var list = new SceneList();
-        BuildSettings.Register(list);
+        BuildSettings.Register(list, TestContent.Game);
         var names = new string[list.Count];
         for (var i = 0; i < names.Length; i++) names[i] = list.NameAt(i);
         return names;
