@@ -8,8 +8,9 @@ using static PotatoFront.Scenes.HudParts;
 namespace PotatoFront.Scenes;
 
 /// <summary>
-/// The match screen, laid out to fit the narrowest window the settings offer (5:4): currency and health counters along the top left, the wave counter and its prompt in the
-/// middle, the play, speed and pause buttons on the right, and the pause, defeat and victory screens.
+/// The match screen: currency and health counters along the top left, the wave counter and its prompt in the
+/// middle, the play, speed and pause buttons on the right, and the pause, defeat and victory screens. The top row
+/// fits the narrowest window the settings offer (5:4).
 /// </summary>
 public static class MatchHud
 {
