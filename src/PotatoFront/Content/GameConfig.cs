@@ -14,6 +14,9 @@ public sealed class GameConfig
 
     public static GameConfig Load(string root) => Checked(FileName, ContentFile.Load<GameConfig>(root, FileName));
 
+    /// <summary>Where the menu's community and other link buttons lead.</summary>
+    public LinkSettings links { get; init; } = new();
+
     public static GameConfig Parse(string file, string json) => Checked(file, ContentFile.Parse<GameConfig>(file, json));
 
     static GameConfig Checked(string file, GameConfig config)
@@ -22,6 +25,7 @@ public sealed class GameConfig
         {
             throw new ContentException(file, null, "hash", $"must be {HashLength} printable ASCII characters (letters, digits, punctuation)");
         }
+        config.links.Check(file);
         return config;
     }
 

@@ -39,6 +39,8 @@ public sealed class SceneList
         return -1;
     }
 
+    public bool Contains(string name) => IndexOf(name) >= 0;
+
     public string NameAt(int index) => scenes[index].name;
 
     internal Action<Scene> BuilderAt(int index) => scenes[index].build;

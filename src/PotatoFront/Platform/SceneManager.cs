@@ -7,6 +7,9 @@ public static class SceneManager
 
     public static int sceneCountInBuildSettings => E.Scenes.Count;
 
+    /// <summary>Whether this build has a scene of that name; screens still being made are simply absent.</summary>
+    public static bool HasScene(string name) => E.Scenes.Contains(name);
+
     public static Scene GetActiveScene() => E.ActiveScene;
 
     public static void LoadScene(int buildIndex) => E.RequestLoad(buildIndex);

@@ -10,7 +10,7 @@ public static class BuildSettings
     {
         var maps = content.Maps;
         var rockets = content.Rockets;
-        scenes.Add(MainMenuScene.Name, _ => MainMenuScene.Build(maps[0], rockets));
+        scenes.Add(MainMenuScene.Name, _ => MainMenuScene.Build(maps[0], rockets, content.Config.links));
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
         foreach (var map in maps)
         {
@@ -19,5 +19,8 @@ public static class BuildSettings
         scenes.Add(DemoScene.Name, DemoScene.Build);
         scenes.Add(TowerTestScene.Name, _ => TowerTestScene.Build(content));
         scenes.Add(LevelRoadScene.Name, _ => LevelRoadScene.Build(content));
+        scenes.Add(SettingsScene.Name, _ => SettingsScene.Build());
+        scenes.Add(EncyclopediaScene.Name, _ => EncyclopediaScene.Build(content));
+        scenes.Add(RocketInfoScene.Name, _ => RocketInfoScene.Build(content.Rockets));
     }
 }

@@ -21,6 +21,7 @@ public static class LevelSelectorScene
     {
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
+        MenuMusic.Add(MenuMusic.MenuClip);
         var root = UiFactory.Canvas("Canvas").transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
         Veil(root, "Backdrop").color = new Color(0.1f, 0.14f, 0.2f);

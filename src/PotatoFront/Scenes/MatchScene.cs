@@ -23,6 +23,7 @@ public static class MatchScene
     public static void Build(MapDefinition map, GameContent content)
     {
         Camera();
+        MenuMusic.Add(MenuMusic.MatchClip);
         var mapSprite = new GameObject("Map Sprite");
         Ground(map, mapSprite.transform);
         Tiles(map, mapSprite.transform);

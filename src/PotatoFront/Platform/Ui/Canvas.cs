@@ -4,4 +4,7 @@ namespace PotatoFront.Platform.Ui;
 public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
+
+    /// <summary>The camera the canvas is seen through; a screen-space canvas draws the same without one.</summary>
+    public Camera? worldCamera;
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// What the menu screens share: the camera, the music, a backdrop with the screen's title, the way back to the main
+/// menu and buttons with an icon before their caption.
+/// </summary>
+public static class MenuScreen
+{
+    public static readonly Color Backdrop = new(0.1f, 0.14f, 0.2f);
+    public static readonly Color BackColour = new(0.42f, 0.46f, 0.53f);
+    public static readonly Color Subtle = new(0.78f, 0.82f, 0.88f);
+
+    /// <summary>A menu screen's scene objects and its canvas, with the title along the top.</summary>
+    public static Transform Build(string title)
+    {
+        MatchScene.Camera();
+        new GameObject("Menu").AddComponent<TimscaleReset>();
+        MenuMusic.Add(MenuMusic.MenuClip);
+        var root = UiFactory.Canvas("Canvas").transform;
+        root.gameObject.AddComponent<CanvasCamSetter>();
+        Veil(root, "Backdrop").color = Backdrop;
+        Label(root, "Title", title, 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120), colour: Gold, bold: true);
+        var back = root.gameObject.AddComponent<BackToMainMenu>();
+        var button = IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
+            new Vector2(240, 84), BackColour);
+        button.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
+        return root;
+    }
+
+    /// <summary>A button with its icon at the left and its caption (child 0) filling the rest.</summary>
+    public static Button IconButton(Transform parent, string name, string caption, string icon, Vector2 anchor,
+        Vector2 position, Vector2 size, Color colour, int fontSize = 34)
+    {
+        var button = UiFactory.Button(parent, name, caption);
+        Place(button, anchor, position, size);
+        ((Image)button.targetGraphic!).color = colour;
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.fontStyle = FontStyle.Bold;
+        label.fontSize = fontSize;
+        var iconSize = Math.Min(size.Y * 0.56f, 56);
+        label.rectTransform.Stretch(left: iconSize + 28, right: 16);
+        var picture = Icon(button.transform, "Icon", icon, new Vector2(0, 0.5f), new Vector2(18 + iconSize / 2, 0), iconSize);
+        picture.color = Color.white;
+        return button;
+    }
+
+    /// <summary>A heading over a section of a panel.</summary>
+    public static Text Heading(Transform parent, string name, string text, Vector2 position, float width) =>
+        Label(parent, name, text, 36, new Vector2(0.5f, 1), position, new Vector2(width, 50), TextAnchor.MiddleLeft, Gold, bold: true);
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The settings: display and sound on the left, play on the right. Every control shows the value in force when the
+/// screen opens and applies a change at once.
+/// </summary>
+public static class SettingsScene
+{
+    public const string Name = "Settings Menu";
+
+    public static readonly string[] WindowModes = ["Full screen", "Borderless window", "Windowed"];
+
+    const float PanelWidth = 780;
+    const float PanelHeight = 800;
+    const float RowHeight = 96;
+    const float ControlWidth = 400;
+
+    public static void Build()
+    {
+        var root = MenuScreen.Build("Settings");
+        var left = Column(root, "Display Panel", -PanelWidth / 2 - 20);
+        var right = Column(root, "Play Panel", PanelWidth / 2 + 20);
+        Display(left);
+        Sound(left);
+        Play(right);
+        ToastPanel.Create(root);
+    }
+
+    static Transform Column(Transform root, string name, float x) =>
+        Panel(root, name, new Vector2(0.5f, 0.5f), new Vector2(x, -50), new Vector2(PanelWidth, PanelHeight), UiFactory.PanelColor).transform;
+
+    static void Display(Transform panel)
+    {
+        MenuScreen.Heading(panel, "Display Heading", "Display", new Vector2(0, -24), PanelWidth - 72);
+        var settings = panel.gameObject.AddComponent<Fullscreen>();
+
+        var mode = UiFactory.Dropdown(Row(panel, "Window Mode", "Window mode", 0), "Window Mode Dropdown", WindowModes, 1);
+        Fill(mode);
+        mode.gameObject.AddComponent<ScreenPref>();
+        mode.onValueChanged.AddListener(settings, nameof(Fullscreen.SetScreenType));
+
+        var sizes = new string[Fullscreen.Resolutions.Length];
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            sizes[i] = ResolutionChoice.Caption(Fullscreen.Resolutions[i].width, Fullscreen.Resolutions[i].height);
+        }
+        var resolution = UiFactory.Dropdown(Row(panel, "Resolution", "Resolution", 1), "Resolution Dropdown", sizes);
+        Fill(resolution);
+        resolution.gameObject.AddComponent<ResolutionChoice>();
+        resolution.onValueChanged.AddListener(settings, nameof(Fullscreen.SetResolution));
+
+        var caps = new string[FrameCapChoice.Caps.Length];
+        for (var i = 0; i < caps.Length; i++)
+        {
+            caps[i] = FrameCapChoice.Caption(FrameCapChoice.Caps[i]);
+        }
+        var cap = UiFactory.Dropdown(Row(panel, "Frame Cap", "Frame-rate cap", 2), "Frame Cap Dropdown", caps, 1);
+        Fill(cap);
+        var choice = cap.gameObject.AddComponent<FrameCapChoice>();
+        choice.limiter = cap.gameObject.AddComponent<FrameLimiter>();
+        cap.onValueChanged.AddListener(choice, nameof(FrameCapChoice.Choose));
+    }
+
+    static void Sound(Transform panel)
+    {
+        MenuScreen.Heading(panel, "Sound Heading", "Sound", new Vector2(0, -24 - 4 * RowHeight), PanelWidth - 72);
+        var volumeRow = Row(panel, "Volume", "Master volume", 4);
+        var slider = UiFactory.Slider(volumeRow, "Volume Slider");
+        Place(slider, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(ControlWidth - 100, 40));
+        slider.gameObject.AddComponent<VolumePrefs>();
+        var setter = slider.gameObject.AddComponent<VolumeSetter>();
+        slider.onValueChanged.AddListener(setter, nameof(VolumeSetter.SetVolume));
+        var percent = Label(volumeRow, "Volume Percent", "", 32, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(90, 50),
+            TextAnchor.MiddleRight, bold: true);
+        var shown = volumeRow.gameObject.AddComponent<SliderPercent>();
+        shown.slider = slider;
+        shown.label = percent;
+        slider.onValueChanged.AddListener(shown, nameof(SliderPercent.Show));
+
+        var musicRow = Row(panel, "Music", "Music", 5);
+        var button = PictureButton(musicRow, "Music Button", "menu/music-on", new Vector2(0, 0.5f), Vector2.Zero, 80);
+        var toggle = button.gameObject.AddComponent<musicToggle>();
+        toggle.on = Sprite.Create("menu/music-on", 1, 1);
+        toggle.off = Sprite.Create("menu/music-off", 1, 1);
+        button.onClick.AddListener(toggle, nameof(musicToggle.toggleMusic));
+        Label(musicRow, "Music Note", "Press to switch on or off", 26, new Vector2(1, 0.5f), Vector2.Zero,
+            new Vector2(ControlWidth - 100, 50), TextAnchor.MiddleLeft, MenuScreen.Subtle);
+    }
+
+    static void Play(Transform panel)
+    {
+        MenuScreen.Heading(panel, "Play Heading", "Playing", new Vector2(0, -24), PanelWidth - 72);
+        Switch(panel, "Auto Waves", "Start the next wave by itself", 0).gameObject.AddComponent<AutoWavePrefs>();
+        Switch(panel, "Confirm Purchase", "Confirm before each purchase", 1).gameObject.AddComponent<ConfirmPrefs>();
+        Switch(panel, "Hotkeys", "Keys: R restarts, B leaves a map", 2).gameObject.AddComponent<HotkeyPrefs>();
+
+        MenuScreen.Heading(panel, "Match Heading", "Next match", new Vector2(0, -24 - 3 * RowHeight - 8), PanelWidth - 72);
+        var mode = UiFactory.Dropdown(Row(panel, "Game Mode", "Game mode", 3.6f), GameModeSelection.DropdownName, MapSelectionModes.Modes);
+        Fill(mode);
+        panel.gameObject.AddComponent<GameModeSelection>();
+        var reverse = UiFactory.Dropdown(Row(panel, "Direction", "Rockets fly", 4.6f), MapSelectionModes.ReverseName,
+            MapSelectionModes.Directions);
+        Fill(reverse);
+        panel.gameObject.AddComponent<ReverseModeManager>().dropdown = reverse;
+        // Rows 6 and 7 stay free for the shot trails and the interface language.
+    }
+
+    /// <summary>A row: its caption on the left and a box on the right for the control.</summary>
+    static Transform Row(Transform panel, string name, string caption, float index)
+    {
+        var y = -100 - index * RowHeight;
+        var row = Rect(panel, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(PanelWidth - 72, RowHeight - 16));
+        Label(row, "Caption", caption, 32, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(PanelWidth - 72 - ControlWidth - 16, 60),
+            TextAnchor.MiddleLeft);
+        return Rect(row, "Control", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(ControlWidth, RowHeight - 16));
+    }
+
+    static Toggle Switch(Transform panel, string name, string caption, float index)
+    {
+        var y = -100 - index * RowHeight;
+        var toggle = UiFactory.Toggle(panel, name, caption);
+        Place(toggle, new Vector2(0.5f, 1), new Vector2(0, y - 10), new Vector2(PanelWidth - 72, 60));
+        return toggle;
+    }
+
+    static void Fill(Dropdown dropdown)
+    {
+        ((RectTransform)dropdown.transform).Stretch(top: 6, bottom: 6);
+        MatchHudSelection.PointArrow(dropdown, -90);
+    }
+}

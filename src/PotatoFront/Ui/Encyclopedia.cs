@@ -1,0 +1,125 @@
+using System.Globalization;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using PotatoFront.Towers;
+
+namespace PotatoFront.Ui;
+
+/// <summary>
+/// Every countryball of the catalogue in a dropdown; the chosen one's picture, numbers, unlock level and story.
+/// The numbers are the template's own, so the screen never shows an upgrade.
+/// </summary>
+public class Encyclopedia : Behaviour
+{
+    public DeployTower?[] towers = [];
+    public GameObject? root;
+    public Dropdown? dropdown;
+    public Text? text;
+    public Image? img;
+
+    TowerPlacement? placement;
+
+    public override void Start()
+    {
+        if (root == null || dropdown == null || root.transform.childCount < 2 || root.transform.GetChild(1).childCount < 7)
+        {
+            return;
+        }
+        dropdown.ClearOptions();
+        placement = root.transform.GetChild(1).GetChild(6).GetComponent<TowerPlacement>();
+        if (placement == null)
+        {
+            return;
+        }
+        towers = placement.GetCBObjs();
+        var names = new List<string>(towers.Length);
+        foreach (var tower in towers)
+        {
+            names.Add(tower?.GetComponent<TowerSelection>()?.ballName ?? "");
+        }
+        dropdown.AddOptions(names);
+        dropdown.onValueChanged.AddListener(OnValueChange);
+        OnValueChange(dropdown.value);
+    }
+
+    public void OnValueChange(int i)
+    {
+        if (i < 0 || i >= towers.Length || towers[i] == null)
+        {
+            return;
+        }
+        var template = towers[i]!.gameObject;
+        if (text != null)
+        {
+            text.text = Describe(template, GetLevel(template));
+        }
+        if (img != null)
+        {
+            img.sprite = Picture(template);
+        }
+    }
+
+    /// <summary>The unlock level of a template, from the roster entry of its countryball; empty when it has none.</summary>
+    public string GetLevel(GameObject n)
+    {
+        var roster = root?.GetComponentInChildren<SideBarManager>(includeInactive: true);
+        if (roster == null || placement == null)
+        {
+            return "";
+        }
+        var entries = roster.transform;
+        for (var c = 0; c < entries.childCount; c++)
+        {
+            var entry = entries.GetChild(c);
+            var item = entry.GetComponent<CategoryItem>();
+            if (item != null && placement.GetCB(item.reference).prefab == n)
+            {
+                var unlock = entry.GetComponent<UnlockInfo>();
+                return unlock == null ? "" : unlock.unlockLvl.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        return "";
+    }
+
+    /// <summary>The text for a template; the kinds are checked in this order and the first that matches wins.</summary>
+    public static string Describe(GameObject template, string level)
+    {
+        var selection = template.GetComponent<TowerSelection>();
+        var name = selection?.ballName ?? "";
+        var desc = selection?.Desc ?? "";
+        var c = CultureInfo.InvariantCulture;
+        if (template.GetComponent<TowerA>() is { } a)
+        {
+            return string.Format(c, "{0}\nDamage: {1}\nFirerate: {2}\nRange: {3}\nCan Pierce: {4}\nBlind Range: {5}\nUnlocks At: Level {6}\n{7}",
+                name, a.damage, a.firerate, a.range, a.canPierce, a.innerRange, level, desc);
+        }
+        if (template.GetComponent<TowerB>() is { } b)
+        {
+            return string.Format(c, "{0}\nEarnRate: {1}\nLifeTime: {2}\nGives: {3}\nUnlocks At: Level {4}\n\n{5}",
+                name, b.earnrate, b.lifetime, b.oil ? "Oil" : "Potato", level, desc);
+        }
+        if (template.GetComponent<TowerC>() is { } bank)
+        {
+            return string.Format(c, "{0}\nInterest Rate: {1}\nLifeTime: Forever\nUnlocks At: Level {2}\n\n{3}",
+                name, bank.interestRate, level, desc);
+        }
+        if (template.GetComponent<TowerD>() != null || template.GetComponent<TowerE>() != null || template.GetComponent<TowerF>() != null)
+        {
+            return name + "\nUnlocks At: Level " + level + "\n\n" + desc;
+        }
+        return "";
+    }
+
+    /// <summary>The template's own picture, or its first child's when the art lies on a child.</summary>
+    public static Sprite? Picture(GameObject template)
+    {
+        var own = template.GetComponent<SpriteRenderer>();
+        if (own != null)
+        {
+            return own.sprite;
+        }
+        return template.transform.childCount > 0 ? template.transform.GetChild(0).GetComponent<SpriteRenderer>()?.sprite : null;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Ui;
+
+/// <summary>The frame-rate dropdown: one option per cap, handed to the scene's frame limiter.</summary>
+public class FrameCapChoice : Behaviour
+{
+    public static readonly int[] Caps = [30, 60, 90, 120, 144, 240];
+
+    public FrameLimiter? limiter;
+
+    public static string Caption(int cap) => cap.ToString(CultureInfo.InvariantCulture) + " frames a second";
+
+    public override void Start()
+    {
+        var index = Array.IndexOf(Caps, Application.targetFrameRate);
+        var dropdown = GetComponent<Dropdown>();
+        if (dropdown != null && index >= 0)
+        {
+            dropdown.SetValueWithoutNotify(index);
+            dropdown.RefreshShownValue();
+        }
+    }
+
+    public void Choose(int index)
+    {
+        if (index >= 0 && index < Caps.Length && limiter != null)
+        {
+            limiter.SetLimit(Caps[index]);
+        }
+    }
+}
