@@ -1,5 +1,6 @@
 using PotatoFront.Desktop.Art;
 using PotatoFront.Desktop.Audio;
+using PotatoFront.Desktop.Audio.Music;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Backend;
 using Raylib_cs;
@@ -13,12 +14,17 @@ namespace PotatoFront.Desktop.Backend;
 internal sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     private readonly SoundBank? bank;
+    private readonly List<IMusicSynth> composers = new();
+    private readonly Dictionary<int, MusicStream> music = new();
+    private readonly List<int> releasedMusic = new();
+    private readonly Action<string> log;
     private readonly Dictionary<int, (Sound Sound, bool Loop)> voices = new();
     private readonly List<int> finished = new();
     private int nextVoice = 1;
 
     public RaylibAudio(Action<string> log)
     {
+        this.log = log;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -27,12 +33,18 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         }
 
         bank = new SoundBank(PainterRegistry.Discover<ISoundSynth>(), log);
+        composers = PainterRegistry.Discover<IMusicSynth>();
     }
 
     public bool Ready => bank is not null;
 
     public int Play(string clipKey, float volume, float pitch, bool loop)
     {
+        if (bank is not null && PainterRegistry.Find(composers, c => c.CanPlay(clipKey)) is { } composer)
+        {
+            return PlayMusic(clipKey, composer, volume);
+        }
+
         if (bank?.FreeVoice(clipKey) is not Sound sound)
         {
             return 0;
@@ -49,13 +61,22 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void Stop(int voice)
     {
+        if (music.TryGetValue(voice, out var song))
+        {
+            // Stopped at the end of the frame, unless the next scene asks for the same song in the meantime.
+            song.Released = true;
+            return;
+        }
+
         if (voices.Remove(voice, out var v))
         {
             Raylib.StopSound(v.Sound);
         }
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && Raylib.IsSoundPlaying(v.Sound);
+    public bool IsPlaying(int voice) =>
+        music.TryGetValue(voice, out var song) ? !song.Released && song.Playing
+        : voices.TryGetValue(voice, out var v) && Raylib.IsSoundPlaying(v.Sound);
 
     public void SetMasterVolume(float volume)
     {
@@ -68,6 +89,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     /// <summary>Once a frame: restarts looping voices that ran out and forgets finished ones.</summary>
     public void Update()
     {
+        UpdateMusic();
         foreach (var (id, v) in voices)
         {
             if (Raylib.IsSoundPlaying(v.Sound))
@@ -93,6 +115,51 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         finished.Clear();
     }
 
+    private int PlayMusic(string key, IMusicSynth composer, float volume)
+    {
+        foreach (var (id, playing) in music)
+        {
+            if (playing.Released && playing.Key == key)
+            {
+                // A new scene with the same music: the song plays on without starting over.
+                music.Remove(id);
+                playing.Released = false;
+                playing.SetVolume(volume);
+                var kept = nextVoice++;
+                music[kept] = playing;
+                return kept;
+            }
+        }
+
+        var voice = nextVoice++;
+        music[voice] = new MusicStream(key, composer.Open(key, MusicStream.SampleRate), volume);
+        log($"Music '{key}' started.");
+        return voice;
+    }
+
+    private void UpdateMusic()
+    {
+        foreach (var (id, song) in music)
+        {
+            if (song.Released)
+            {
+                releasedMusic.Add(id);
+            }
+            else
+            {
+                song.Refill();
+            }
+        }
+
+        foreach (var id in releasedMusic)
+        {
+            music.Remove(id, out var song);
+            song!.Dispose();
+        }
+
+        releasedMusic.Clear();
+    }
+
     // A reused voice no longer belongs to the play that had it, so stopping that play must not cut this one.
     private void Release(Sound sound)
     {
@@ -116,6 +183,12 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         }
 
         voices.Clear();
+        foreach (var song in music.Values)
+        {
+            song.Dispose();
+        }
+
+        music.Clear();
         bank.Dispose();
         Raylib.CloseAudioDevice();
     }

@@ -15,6 +15,7 @@ internal sealed class RaylibWindow : IWindow
     ];
 
     private Resolution[]? resolutions;
+    private (int Width, int Height) windowedSize = (1280, 720);
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -36,6 +37,28 @@ internal sealed class RaylibWindow : IWindow
 
     public void SetMode(FullScreenMode mode, int width, int height)
     {
+        // A full-screen window always has the monitor's size; the size asked for waits for the return to a window.
+        if (mode == FullScreenMode.FullScreenWindow)
+        {
+            if (width != MonitorWidth || height != MonitorHeight)
+            {
+                windowedSize = (width, height);
+            }
+        }
+        else if (mode == FullScreenMode.Windowed && Mode != FullScreenMode.Windowed && width == Width && height == Height)
+        {
+            // Leaving full screen without a new size: back to the window the player had.
+            (width, height) = windowedSize;
+        }
+
+        (width, height) = (Math.Max(320, width), Math.Max(240, height));
+        if (mode == Mode && (mode is FullScreenMode.FullScreenWindow or FullScreenMode.MaximizedWindow
+            || (width == Width && height == Height)))
+        {
+            // Nothing to change: switching anyway would make the window flicker on every scene that restores the mode.
+            return;
+        }
+
         LeaveFullScreen();
         switch (mode)
         {
@@ -44,18 +67,34 @@ internal sealed class RaylibWindow : IWindow
                 break;
             case FullScreenMode.ExclusiveFullScreen:
                 // Exclusive mode takes the window's size as the display mode.
-                Raylib.SetWindowSize(Math.Max(320, width), Math.Max(240, height));
+                Raylib.SetWindowSize(width, height);
                 Raylib.ToggleFullscreen();
                 break;
             case FullScreenMode.MaximizedWindow:
                 Raylib.MaximizeWindow();
                 break;
             default:
-                Raylib.SetWindowSize(Math.Max(320, width), Math.Max(240, height));
+                windowedSize = (width, height);
+                Raylib.SetWindowSize(width, height);
+                Center(width, height);
                 break;
         }
 
         Mode = mode;
+    }
+
+    private static int MonitorWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+
+    private static int MonitorHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+
+    /// <summary>A window that fits the monitor goes to its middle; a larger one to its top left corner.</summary>
+    private static void Center(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var position = Raylib.GetMonitorPosition(monitor);
+        var x = Math.Max(0, (MonitorWidth - width) / 2);
+        var y = Math.Max(0, (MonitorHeight - height) / 2);
+        Raylib.SetWindowPosition((int)position.X + x, (int)position.Y + y);
     }
 
     /// <summary>0 or less means the default cap: an uncapped loop would spin a core for nothing.</summary>

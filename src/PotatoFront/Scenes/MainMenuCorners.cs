@@ -75,7 +75,7 @@ public static class MainMenuCorners
         {
             return x;
         }
-        const float width = 250;
+        const float width = 270;
         var button = MenuScreen.IconButton(root, name, caption, icon, BottomLeft, new Vector2(x, 24), new Vector2(width, 68),
             LinkColour, 28);
         var open = button.gameObject.AddComponent<OpenLink>();

@@ -49,18 +49,18 @@ public static class MainMenuScene
 
     static void Title(Transform root)
     {
-        Label(root, "Title Shadow", "POTATO FRONT", 150, new Vector2(0.5f, 0.5f), new Vector2(6, 334), new Vector2(1600, 190),
+        Label(root, "Title Shadow", "POTATO FRONT", 130, new Vector2(0.5f, 0.5f), new Vector2(6, 304), new Vector2(1600, 170),
             colour: new Color(0, 0, 0, 0.45f), bold: true);
-        Label(root, "Title", "POTATO FRONT", 150, new Vector2(0.5f, 0.5f), new Vector2(0, 340), new Vector2(1600, 190),
+        Label(root, "Title", "POTATO FRONT", 130, new Vector2(0.5f, 0.5f), new Vector2(0, 310), new Vector2(1600, 170),
             colour: Gold, bold: true);
         Label(root, "Tagline", "Hold the line. Forty-five waves of rockets are on their way.", 38,
-            new Vector2(0.5f, 0.5f), new Vector2(0, 236), new Vector2(1400, 60), colour: Color.white);
+            new Vector2(0.5f, 0.5f), new Vector2(0, 214), new Vector2(1400, 56), colour: Color.white);
     }
 
     /// <summary>Play on top, the modes and screens in two rows of three, settings and quit below.</summary>
     static void Entries(Transform root, MainMenu main)
     {
-        var card = Panel(root, "Buttons", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(1260, 500),
+        var card = Panel(root, "Buttons", new Vector2(0.5f, 0.5f), new Vector2(0, -96), new Vector2(1260, 500),
             UiFactory.PanelColor).transform;
         var play = MenuScreen.IconButton(card, "Play Button", "Play", "menu/icon-play", new Vector2(0.5f, 1), new Vector2(0, -28),
             new Vector2(EntryWidth * 2 + EntryGap, 104), new Color(0.26f, 0.63f, 0.28f), 46);

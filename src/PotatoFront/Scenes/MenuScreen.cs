@@ -44,6 +44,9 @@ public static class MenuScreen
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontStyle = FontStyle.Bold;
         label.fontSize = fontSize;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = Math.Min(fontSize, 20);
+        label.resizeTextMaxSize = fontSize;
         var iconSize = Math.Min(size.Y * 0.56f, 56);
         label.rectTransform.Stretch(left: iconSize + 28, right: 16);
         var picture = Icon(button.transform, "Icon", icon, new Vector2(0, 0.5f), new Vector2(18 + iconSize / 2, 0), iconSize);

@@ -90,7 +90,7 @@ public static class SettingsScene
         toggle.on = Sprite.Create("menu/music-on", 1, 1);
         toggle.off = Sprite.Create("menu/music-off", 1, 1);
         button.onClick.AddListener(toggle, nameof(musicToggle.toggleMusic));
-        Label(musicRow, "Music Note", "Press to switch on or off", 26, new Vector2(1, 0.5f), Vector2.Zero,
+        Label(musicRow, "Music Note", "On or off", 26, new Vector2(1, 0.5f), Vector2.Zero,
             new Vector2(ControlWidth - 100, 50), TextAnchor.MiddleLeft, MenuScreen.Subtle);
     }
 
@@ -101,15 +101,15 @@ public static class SettingsScene
         Switch(panel, "Confirm Purchase", "Confirm before each purchase", 1).gameObject.AddComponent<ConfirmPrefs>();
         Switch(panel, "Hotkeys", "Keys: R restarts, B leaves a map", 2).gameObject.AddComponent<HotkeyPrefs>();
 
-        MenuScreen.Heading(panel, "Match Heading", "Next match", new Vector2(0, -24 - 3 * RowHeight - 8), PanelWidth - 72);
-        var mode = UiFactory.Dropdown(Row(panel, "Game Mode", "Game mode", 3.6f), GameModeSelection.DropdownName, MapSelectionModes.Modes);
+        MenuScreen.Heading(panel, "Match Heading", "Next match", new Vector2(0, -24 - 4 * RowHeight), PanelWidth - 72);
+        var mode = UiFactory.Dropdown(Row(panel, "Game Mode", "Game mode", 4), GameModeSelection.DropdownName, MapSelectionModes.Modes);
         Fill(mode);
         panel.gameObject.AddComponent<GameModeSelection>();
-        var reverse = UiFactory.Dropdown(Row(panel, "Direction", "Rockets fly", 4.6f), MapSelectionModes.ReverseName,
+        var reverse = UiFactory.Dropdown(Row(panel, "Direction", "Rockets fly", 5), MapSelectionModes.ReverseName,
             MapSelectionModes.Directions);
         Fill(reverse);
         panel.gameObject.AddComponent<ReverseModeManager>().dropdown = reverse;
-        // Rows 6 and 7 stay free for the shot trails and the interface language.
+        // Rows 6 and 7 stay free for the shot trails and the interface language; row 3 for one more switch.
     }
 
     /// <summary>A row: its caption on the left and a box on the right for the control.</summary>

@@ -1,0 +1,14 @@
+namespace PotatoFront.Desktop.Audio.Music;
+
+/// <summary>"music/menu", "music/match" and "music/story": the themes, composed when they first play.</summary>
+public sealed class MusicSynth : IMusicSynth
+{
+    public bool CanPlay(string key) => key is "music/menu" or "music/match" or "music/story";
+
+    public Song Open(string key, int sampleRate) => Composer.Compose(key switch
+    {
+        "music/match" => Themes.Match(),
+        "music/story" => Themes.Story(),
+        _ => Themes.Menu(),
+    }, sampleRate);
+}
