@@ -51,7 +51,7 @@ public static class EncyclopediaScene
     public static void SwitchButton(Transform root, string caption, string icon, string scene)
     {
         var button = MenuScreen.IconButton(root, caption + " Tab", caption, icon, new Vector2(1, 1), new Vector2(-40, -40),
-            new Vector2(300, 84), new Color(0.1f, 0.6f, 0.6f));
+            new Vector2(340, 84), new Color(0.1f, 0.6f, 0.6f));
         var change = button.gameObject.AddComponent<AltSceneChange>();
         change.sceneToLoad = scene;
         button.onClick.AddListener(change, nameof(AltSceneChange.LoadLevel));

@@ -77,7 +77,7 @@ public static class MainMenuCorners
         }
         const float width = 270;
         var button = MenuScreen.IconButton(root, name, caption, icon, BottomLeft, new Vector2(x, 24), new Vector2(width, 68),
-            LinkColour, 28);
+            LinkColour, 26);
         var open = button.gameObject.AddComponent<OpenLink>();
         open.link = address;
         open.invitePrefix = links.communityInvitePrefix;

@@ -90,7 +90,7 @@ public static class MainMenuScene
     {
         var x = (column - 1) * (EntryWidth + EntryGap);
         var button = MenuScreen.IconButton(card, name, caption, icon, new Vector2(0.5f, 1), new Vector2(x, RowY(row)),
-            new Vector2(EntryWidth, EntryHeight), colour);
+            new Vector2(EntryWidth, EntryHeight), colour, 32);
         button.onClick.AddListener(main, nameof(MainMenu.OpenMenu), scene);
     }
 

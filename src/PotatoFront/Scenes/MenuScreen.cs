@@ -48,8 +48,8 @@ public static class MenuScreen
         label.resizeTextMinSize = Math.Min(fontSize, 20);
         label.resizeTextMaxSize = fontSize;
         var iconSize = Math.Min(size.Y * 0.56f, 56);
-        label.rectTransform.Stretch(left: iconSize + 28, right: 16);
-        var picture = Icon(button.transform, "Icon", icon, new Vector2(0, 0.5f), new Vector2(18 + iconSize / 2, 0), iconSize);
+        label.rectTransform.Stretch(left: iconSize + 40, right: 14);
+        var picture = Icon(button.transform, "Icon", icon, new Vector2(0, 0.5f), new Vector2(20, 0), iconSize);
         picture.color = Color.white;
         return button;
     }

@@ -81,7 +81,7 @@ public static class RocketInfoScene
     static Button TypeButton(Transform view, RocketInfo info, string name, string caption, int type)
     {
         var button = UiFactory.Button(view, name, caption);
-        Place(button, new Vector2(0, 1), new Vector2(40 + type * 224, -140), new Vector2(212, 64));
+        Place(button, new Vector2(0, 1), new Vector2(40 + type * 252, -140), new Vector2(240, 64));
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontSize = 26;
         label.fontStyle = FontStyle.Bold;

@@ -56,6 +56,10 @@ public static class SettingsScene
         resolution.gameObject.AddComponent<ResolutionChoice>();
         resolution.onValueChanged.AddListener(settings, nameof(Fullscreen.SetResolution));
 
+        var tester = panel.gameObject.AddComponent<SettingsTestMode>();
+        tester.windowMode = mode;
+        tester.resolution = resolution;
+
         var caps = new string[FrameCapChoice.Caps.Length];
         for (var i = 0; i < caps.Length; i++)
         {
@@ -90,7 +94,7 @@ public static class SettingsScene
         toggle.on = Sprite.Create("menu/music-on", 1, 1);
         toggle.off = Sprite.Create("menu/music-off", 1, 1);
         button.onClick.AddListener(toggle, nameof(musicToggle.toggleMusic));
-        Label(musicRow, "Music Note", "On or off", 26, new Vector2(1, 0.5f), Vector2.Zero,
+        Label(musicRow, "Music Note", "Press to switch", 26, new Vector2(1, 0.5f), Vector2.Zero,
             new Vector2(ControlWidth - 100, 50), TextAnchor.MiddleLeft, MenuScreen.Subtle);
     }
 
