@@ -30,6 +30,9 @@ shoot match-roster Map1 560 showcase-roster   # a defence standing, waves under 
 shoot match-upgrade Map1 560 showcase         # the same with one shooter selected: its upgrades and controls
 shoot end-screen Map1 1500 showcase-end       # a strong wave breaks through: the defeat screen
 shoot main-menu "Main Menu" 120
+shoot settings "Settings Menu" 60
+shoot encyclopedia Encyclopedia 60
+shoot rockets "Rocket Info" 60
 shoot map-selection "Level Selector" 120
 shoot level-road "Level Road" 120
 echo "screenshots: written to $out"

@@ -4,17 +4,26 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Ui;
 
-/// <summary>The resolution dropdown: shows the window's size when the screen opens, even one it does not offer.</summary>
+/// <summary>
+/// The resolution dropdown: shows the window's size, even one it does not offer, and follows it when the window
+/// changes (a new mode takes effect a frame later, and a player may drag the window's edge).
+/// </summary>
 public class ResolutionChoice : Behaviour
 {
-    public override void Start()
+    int shownWidth, shownHeight;
+    Dropdown? dropdown;
+
+    public override void Awake() => dropdown = GetComponent<Dropdown>();
+
+    public override void Update()
     {
-        var dropdown = GetComponent<Dropdown>();
-        if (dropdown == null)
+        if (dropdown == null || (Screen.width == shownWidth && Screen.height == shownHeight))
         {
             return;
         }
-        var index = Fullscreen.ResolutionIndex(Screen.width, Screen.height);
+        shownWidth = Screen.width;
+        shownHeight = Screen.height;
+        var index = Fullscreen.ResolutionIndex(shownWidth, shownHeight);
         if (index >= 0)
         {
             dropdown.SetValueWithoutNotify(index);
@@ -22,7 +31,7 @@ public class ResolutionChoice : Behaviour
         }
         else if (dropdown.captionText != null)
         {
-            dropdown.captionText.text = Caption(Screen.width, Screen.height);
+            dropdown.captionText.text = Caption(shownWidth, shownHeight);
         }
     }
 

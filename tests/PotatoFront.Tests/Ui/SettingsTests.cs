@@ -63,6 +63,17 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_resolution_dropdown_follows_the_window_size_also_one_off_the_table()
+    {
+        using var host = Settings(() => Screen.SetResolution(1366, 768, FullScreenMode.Windowed));
+        var resolution = Control<Dropdown>("Resolution Dropdown");
+        Assert.Equal(3, resolution.value);
+        Screen.SetResolution(1000, 700, FullScreenMode.Windowed);
+        host.Step();
+        Assert.Equal("1000 × 700", resolution.captionText!.text);
+    }
+
+    [Fact]
     public void The_settings_open_at_sixty_frames_and_a_chosen_cap_applies_at_once()
     {
         using var host = new TestHost(game: true);
