@@ -45,9 +45,6 @@ public class Fullscreen : Behaviour
         Screen.SetResolution(r.width, r.height, Screen.fullScreenMode);
     }
 
-    /// <summary>The dropdown index of a stored window mode, or -1 for a mode this screen does not offer.</summary>
-    public static int ModeIndex(FullScreenMode mode) => Array.IndexOf(Modes, mode);
-
     /// <summary>The dropdown index of a window size, or -1 when it is not one of the offered resolutions.</summary>
     public static int ResolutionIndex(int width, int height)
     {
