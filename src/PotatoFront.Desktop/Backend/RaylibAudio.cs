@@ -132,7 +132,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         }
 
         var voice = nextVoice++;
-        music[voice] = new MusicStream(key, composer.Open(key, MusicStream.SampleRate), volume);
+        music[voice] = new MusicStream(key, composer.Open(key, MusicSynth.SampleRate), volume);
         log($"Music '{key}' started.");
         return voice;
     }

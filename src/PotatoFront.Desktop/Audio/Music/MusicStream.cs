@@ -8,12 +8,6 @@ namespace PotatoFront.Desktop.Audio.Music;
 /// </summary>
 internal sealed unsafe class MusicStream : IDisposable
 {
-    /// <summary>
-    /// Music is made at half the effects' rate: its highest voices sit well below the limit that sets, and the
-    /// game then spends half as long composing it.
-    /// </summary>
-    public const int SampleRate = 22050;
-
     /// <summary>Each half lasts about a fifth of a second: enough to ride out a slow frame, small to refill.</summary>
     public const int HalfFrames = 4096;
 
@@ -27,7 +21,7 @@ internal sealed unsafe class MusicStream : IDisposable
         Key = key;
         this.song = song;
         Raylib.SetAudioStreamBufferSizeDefault(HalfFrames);
-        stream = Raylib.LoadAudioStream(SampleRate, 16, 1);
+        stream = Raylib.LoadAudioStream(MusicSynth.SampleRate, 16, 1);
         Raylib.SetAudioStreamBufferSizeDefault(0);
         Raylib.SetAudioStreamVolume(stream, Math.Clamp(volume, 0f, 1f));
         Refill();
