@@ -27,7 +27,7 @@ public class EncyclopediaTests
     {
         using var host = new TestHost(game: true);
         var book = Open(host);
-        var names = CountryballCatalogue.Load().Select(r => r.ballName);
+        var names = TestContent.Game.Countryballs.Select(r => r.ballName);
         Assert.Equal(names, book.dropdown!.options.Select(o => o.text));
         Assert.StartsWith("Poland\n", book.text!.text);
     }
@@ -46,7 +46,7 @@ public class EncyclopediaTests
         using var host = new TestHost(game: true);
         var book = Open(host);
         Choose(book, ballName);
-        var record = CountryballCatalogue.Load().First(r => r.ballName == ballName);
+        var record = TestContent.Game.Countryballs.First(r => r.ballName == ballName);
         Assert.Equal(stats + record.Desc, book.text!.text);
         Assert.Equal(TowerArt.Ball(record.refer), book.img!.sprite!.key);
     }

@@ -61,7 +61,7 @@ public class MainMenuTests
         host.Click(Find("Join Button"));
         Assert.False(caution.activeSelf);
         Assert.True(Achievements.IsUnlocked(OpenLink.JoinAchievement));
-        Assert.Contains(host.Logs, l => l.Contains("Open URL: " + GameConfig.Current.links.community));
+        Assert.Contains(host.Logs, l => l.Contains("Open URL: " + TestContent.Game.Config.links.community));
     }
 
     [Fact]
