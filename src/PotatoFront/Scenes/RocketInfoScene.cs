@@ -23,9 +23,12 @@ public static class RocketInfoScene
         Place(info.dropdown, new Vector2(0, 1), new Vector2(40, -40), new Vector2(460, 72));
         MatchHudSelection.PointArrow(info.dropdown, -90);
 
-        TypeButton(view, info, "Regular Button", "Regular", 0);
+        var regular = TypeButton(view, info, "Regular Button", "Regular", 0);
         info.protectedButton = TypeButton(view, info, "Protected Button", "Protected", 1);
         info.tripleButton = TypeButton(view, info, "Triple Button", "Triple Exhaust", 2);
+        var look = view.gameObject.AddComponent<TypeButtonsLook>();
+        look.info = info;
+        look.buttons = [(Image)regular.targetGraphic!, (Image)info.protectedButton.targetGraphic!, (Image)info.tripleButton.targetGraphic!];
 
         var stand = Icon(view, "Picture Backdrop", "ui/circle", new Vector2(0, 0.5f), new Vector2(90, -110), 500);
         stand.color = new Color(1, 1, 1, 0.07f);
