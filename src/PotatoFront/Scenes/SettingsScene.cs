@@ -41,7 +41,9 @@ public static class SettingsScene
         MenuScreen.Heading(panel, "Display Heading", "Display", new Vector2(0, -24), PanelWidth - 72);
         var settings = panel.gameObject.AddComponent<Fullscreen>();
 
-        var mode = UiFactory.Dropdown(Row(panel, "Window Mode", "Window mode", 0), "Window Mode Dropdown", WindowModes, 1);
+        var modeRow = Row(panel, "Window Mode", "Window mode", 0);
+        modeRow.parent!.gameObject.AddComponent<DisableOnAndroid>();
+        var mode = UiFactory.Dropdown(modeRow, "Window Mode Dropdown", WindowModes, 1);
         Fill(mode);
         mode.gameObject.AddComponent<ScreenPref>();
         mode.onValueChanged.AddListener(settings, nameof(Fullscreen.SetScreenType));
@@ -51,7 +53,9 @@ public static class SettingsScene
         {
             sizes[i] = ResolutionChoice.Caption(Fullscreen.Resolutions[i].width, Fullscreen.Resolutions[i].height);
         }
-        var resolution = UiFactory.Dropdown(Row(panel, "Resolution", "Resolution", 1), "Resolution Dropdown", sizes);
+        var resolutionRow = Row(panel, "Resolution", "Resolution", 1);
+        resolutionRow.parent!.gameObject.AddComponent<DisableOnAndroid>();
+        var resolution = UiFactory.Dropdown(resolutionRow, "Resolution Dropdown", sizes);
         Fill(resolution);
         resolution.gameObject.AddComponent<ResolutionChoice>();
         resolution.onValueChanged.AddListener(settings, nameof(Fullscreen.SetResolution));

@@ -98,13 +98,19 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void On_a_phone_the_quit_button_is_gone_from_the_first_frame()
+    public void On_a_phone_the_quit_button_and_the_window_settings_are_gone_from_the_first_frame()
     {
         using var host = new TestHost(game: true, platform: RuntimePlatform.Android);
         host.Boot();
         host.Step();
         Assert.Null(GameObject.Find("Quit Button"));
         Assert.NotNull(GameObject.Find("Settings Button"));
+
+        SceneManager.LoadScene("Settings Menu");
+        host.Step(2);
+        Assert.Null(GameObject.Find("Window Mode"));
+        Assert.Null(GameObject.Find("Resolution"));
+        Assert.NotNull(GameObject.Find("Frame Cap"));
     }
 
     [Theory]
