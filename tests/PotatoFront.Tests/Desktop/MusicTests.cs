@@ -6,7 +6,8 @@ namespace PotatoFront.Tests.Desktop;
 
 public class MusicTests
 {
-    const int Rate = 22050;
+    // Low enough to render three whole loops quickly; the levels and the seam do not depend on the rate.
+    const int Rate = 11025;
 
     [Theory]
     [InlineData("music/menu")]

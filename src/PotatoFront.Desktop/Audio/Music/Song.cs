@@ -1,8 +1,8 @@
 namespace PotatoFront.Desktop.Audio.Music;
 
 /// <summary>
-/// A score played on the instruments a buffer at a time, round and round. An echo gives it room; the echo runs on
-/// across the loop's seam, so the repeat joins without a click.
+/// A score played on the instruments a buffer at a time, round and round. An echo gives the tuned voices room;
+/// it runs on across the loop's seam, so the repeat joins without a click.
 /// </summary>
 public sealed class Song
 {
@@ -52,6 +52,7 @@ public sealed class Song
             next++;
         }
         var dry = 0f;
+        var send = 0f;
         for (var k = sounding.Count - 1; k >= 0; k--)
         {
             var (index, start) = sounding[k];
@@ -62,10 +63,16 @@ public sealed class Song
                 sounding.RemoveAt(k);
                 continue;
             }
-            dry += Voices.Sample(note, since, sampleRate, (uint)index);
+            var sample = Voices.Sample(note, since, sampleRate, (uint)index);
+            dry += sample;
+            // Only the tuned voices echo: an echoed kick or bass just blurs the beat.
+            if (note.Instrument is Instrument.Pad or Instrument.Lead or Instrument.Pluck)
+            {
+                send += sample;
+            }
         }
         var wet = echo[echoAt];
-        echo[echoAt] = dry * 0.6f + wet * EchoFeedback;
+        echo[echoAt] = send * 0.6f + wet * EchoFeedback;
         echoAt = (echoAt + 1) % echo.Length;
         played++;
         if (++Position >= LoopFrames)
