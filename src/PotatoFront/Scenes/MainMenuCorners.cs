@@ -14,8 +14,8 @@ namespace PotatoFront.Scenes;
 public static class MainMenuCorners
 {
     public const string TermsText =
-        "Potato Front is a game to enjoy. Your progress, coins and settings are kept on this computer, in the data "
-        + "folder named in the README; nothing leaves it unless you sign in to a cloud account, which copies your "
+        "Potato Front is a game to enjoy. Your progress, coins and settings are kept on this computer, in your "
+        + "user data folder; nothing leaves it unless you sign in to a cloud account, which copies your "
         + "level, XP, coins and skins to the server you chose. The game opens links in your browser only when you "
         + "press them. Countryballs stand for countries in fun, not in earnest: no flag or country is mocked here.";
 
