@@ -28,22 +28,23 @@ public static class MainMenuCorners
     static readonly Vector2 TopRight = new(1, 1);
     static readonly Color LinkColour = new(0.16f, 0.2f, 0.28f, 0.92f);
 
+    /// <summary>The panels draw over the level badge's canvas too.</summary>
+    public const int PanelOrder = MainMenuLevel.CanvasOrder + 1;
+
     public static void Build(Transform root, LinkSettings links, termsShower terms)
     {
         Coins(root);
         MusicButton(root, new Vector2(-24 - 280 - 20, -24));
-        var caution = Caution(root, links);
+        var panels = UiFactory.Canvas("Panel Canvas", PanelOrder).transform;
+        var caution = Caution(panels, links);
         var x = 24f;
         x = Link(root, "Community Button", "Community", "menu/icon-chat", links.community, links, caution, x);
         x = Link(root, "Website Button", "Website", "menu/icon-globe", links.website, links, null, x);
         Link(root, "Feedback Button", "Feedback", "menu/icon-letter", links.feedback, links, null, x);
-        var panel = Terms(root, links, terms);
+        var panel = Terms(panels, links, terms);
         var open = MenuScreen.IconButton(root, "Terms Button", "Terms", "menu/icon-scroll", BottomRight, new Vector2(-24, 24),
             new Vector2(220, 68), LinkColour, 28);
         open.onClick.AddListener(panel, nameof(GameObject.SetActive), true);
-        // Both panels draw over the rest of the menu.
-        caution.transform.SetAsLastSibling();
-        panel.transform.SetAsLastSibling();
     }
 
     /// <summary>The player's coins, read from the coin file.</summary>
@@ -91,14 +92,14 @@ public static class MainMenuCorners
     {
         var (veil, card) = Modal(root, "Community Caution", "Before you join", CautionText);
         var join = MenuScreen.IconButton(card, "Join Button", "Join the chat", "menu/icon-chat", new Vector2(0.5f, 0),
-            new Vector2(-190, 36), new Vector2(340, 84), new Color(0.26f, 0.63f, 0.28f));
+            new Vector2(-200, 36), new Vector2(380, 84), new Color(0.26f, 0.63f, 0.28f));
         var open = join.gameObject.AddComponent<OpenLink>();
         open.link = links.community;
         open.invitePrefix = links.communityInvitePrefix;
         join.onClick.AddListener(open, nameof(OpenLink.OpenChannel));
         join.onClick.AddListener(veil, nameof(GameObject.SetActive), false);
         var cancel = MenuScreen.IconButton(card, "Cancel Button", "Not now", "menu/icon-back", new Vector2(0.5f, 0),
-            new Vector2(190, 36), new Vector2(340, 84), MenuScreen.BackColour);
+            new Vector2(200, 36), new Vector2(380, 84), MenuScreen.BackColour);
         cancel.onClick.AddListener(veil, nameof(GameObject.SetActive), false);
         return veil;
     }
@@ -107,13 +108,13 @@ public static class MainMenuCorners
     {
         var (veil, card) = Modal(root, "Terms", "Terms of Use", TermsText);
         var close = MenuScreen.IconButton(card, "Close Button", "Close", "menu/icon-back", new Vector2(0.5f, 0),
-            new Vector2(links.privacy.Length > 0 ? 190 : 0, 36), new Vector2(340, 84), MenuScreen.BackColour);
+            new Vector2(links.privacy.Length > 0 ? 200 : 0, 36), new Vector2(380, 84), MenuScreen.BackColour);
         close.onClick.AddListener(terms, nameof(termsShower.MenuClosed));
         close.onClick.AddListener(veil, nameof(GameObject.SetActive), false);
         if (links.privacy.Length > 0)
         {
             var privacy = MenuScreen.IconButton(card, "Privacy Button", "Privacy policy", "menu/icon-globe", new Vector2(0.5f, 0),
-                new Vector2(-190, 36), new Vector2(340, 84), new Color(0.2f, 0.47f, 0.86f));
+                new Vector2(-200, 36), new Vector2(380, 84), new Color(0.2f, 0.47f, 0.86f));
             var open = privacy.gameObject.AddComponent<OpenLink>();
             open.link = links.privacy;
             privacy.onClick.AddListener(open, nameof(OpenLink.OpenChannel));
