@@ -16,6 +16,8 @@ public static class GameSetup
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
+        // The stored volume holds from the first frame, whichever scene the game opens on.
+        engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
         Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
     }
 }

@@ -94,8 +94,7 @@ public class SettingsTests
     {
         using var host = new TestHost(game: true);
         Prefs.SetFloat(PrefKeys.Volume, 0.3f);
-        host.Boot();
-        host.Step();
+        host.Boot("Demo");
         Assert.Equal(0.3f, AudioListener.volume);
 
         SceneManager.LoadScene(SettingsScene.Name);
