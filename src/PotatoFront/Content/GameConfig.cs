@@ -12,6 +12,9 @@ public sealed class GameConfig
     /// <summary>The save-file passphrase; files written under one cannot be read under another.</summary>
     public required string hash { get; init; }
 
+    /// <summary>The platform identifier of each achievement, by internal name.</summary>
+    public Dictionary<string, string> achievements { get; init; } = new();
+
     public static GameConfig Load(string root) => Checked(FileName, ContentFile.Load<GameConfig>(root, FileName));
 
     /// <summary>Where the menu's community and other link buttons lead.</summary>
@@ -26,7 +29,28 @@ public sealed class GameConfig
             throw new ContentException(file, null, "hash", $"must be {HashLength} printable ASCII characters (letters, digits, punctuation)");
         }
         config.links.Check(file);
+        CheckAchievements(file, config.achievements);
         return config;
+    }
+
+    static void CheckAchievements(string file, Dictionary<string, string> ids)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, id) in ids)
+        {
+            if (Progression.AchievementList.ByName(name) is null)
+            {
+                throw new ContentException(file, name, "achievements", "is not one of the game's twenty achievements");
+            }
+            if (string.IsNullOrWhiteSpace(id))
+            {
+                throw new ContentException(file, name, "achievements", "needs a platform identifier");
+            }
+            if (!seen.Add(id))
+            {
+                throw new ContentException(file, name, "achievements", $"has the identifier {id}, which another achievement already has");
+            }
+        }
     }
 
     public override string ToString() => "game configuration";

@@ -56,6 +56,7 @@ public static class ShotTemplateBuilder
         if (look.trail)
         {
             var trail = shot.AddComponent<TrailRenderer>();
+            shot.AddComponent<Progression.TrailConfig>();
             trail.time = 0.07f;
             trail.startWidth = width * 0.8f;
             trail.startColor = look.color.WithAlpha(0.8f);
@@ -131,6 +132,7 @@ public static class ShotTemplateBuilder
         var art = Picture(shot.transform, "Body", torpedo ? TowerArt.Torpedo : TowerArt.Missile, 0.44f, 0.16f, Color.white, TowerArt.ShotOrder);
         art.AddComponent<FaceFlight>();
         var trail = shot.AddComponent<TrailRenderer>();
+        shot.AddComponent<Progression.TrailConfig>();
         trail.time = torpedo ? 0.5f : 0.35f;
         trail.startWidth = 0.12f;
         trail.startColor = torpedo ? new Color(0.85f, 0.95f, 1f, 0.7f) : new Color(0.8f, 0.8f, 0.8f, 0.75f);

@@ -13,6 +13,7 @@ public sealed class ParticleSystem : Renderer
     {
         public Vector2 pos, vel;
         public float age, life, size;
+        public Color tint;
     }
 
     // Sized at the first emission: most systems are blasts made and destroyed in a second, with one small burst.
@@ -24,6 +25,9 @@ public sealed class ParticleSystem : Renderer
 
     public Sprite? sprite;
     public Color startColor = Color.white;
+
+    /// <summary>When set, each particle starts at a random blend between <see cref="startColor"/> and this.</summary>
+    public Color? startColorMax;
     public Color endColor = new(1, 1, 1, 0);
     public float duration = 1f;
     public bool loop;
@@ -91,7 +95,7 @@ public sealed class ParticleSystem : Renderer
             ref var p = ref particles[i];
             var f = p.life <= 0 ? 1f : p.age / p.life;
             var size = Mathf.LerpUnclamped(p.size, endSize, f) * view.ppu;
-            var c = Color.Lerp(startColor, endColor, f);
+            var c = Color.Lerp(startColorMax is null ? startColor : p.tint, endColor, f);
             var at = view.ToScreen(new Vector3(p.pos, 0));
             if (sprite is not null) r.DrawSprite(sprite, at, new Vector2(size, size), 0f, c, false, false);
             else r.DrawCircle(at, size / 2f, c);
@@ -128,6 +132,7 @@ public sealed class ParticleSystem : Renderer
             vel = dir * startSpeed * (0.5f + Next()),
             life = startLifetime * (0.7f + 0.6f * Next()),
             size = startSize * (0.7f + 0.6f * Next()),
+            tint = startColorMax is { } max ? Color.Lerp(startColor, max, Next()) : startColor,
         };
     }
 

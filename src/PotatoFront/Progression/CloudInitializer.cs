@@ -1,4 +1,7 @@
+using PotatoFront.Content;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Progression;
 
@@ -7,7 +10,13 @@ public static class CloudInitializer
 {
     public static void StaticStart()
     {
+        var services = Engine.Current.Services;
+        if (services.Get<AchievementIdentifiers>() is null)
+        {
+            services.Register(new AchievementIdentifiers(GameConfig.Current.achievements));
+        }
         var service = Achievements.Service;
+        ReportStore(service);
         service.Initialized += CloudOnInitialize;
         service.Initialize(cloudSave: false, autoSignIn: true, autoCloudLoad: true);
     }
@@ -15,5 +24,20 @@ public static class CloudInitializer
     public static void CloudOnInitialize()
     {
         Achievements.Service.Initialized -= CloudOnInitialize;
+    }
+
+    // The store is reported like the save files: the player hears where the old one went.
+    static void ReportStore(IAchievementService service)
+    {
+        if (service is not LocalAchievementService local) return;
+        if (local.KeptAsidePath is not null)
+        {
+            SaveProblemNotice.FileKeptAside(LocalAchievementService.FileName, Path.GetFileName(local.KeptAsidePath));
+        }
+        else if (local.Problem is not null)
+        {
+            Ui.Toast.ShowWhenReady($"Could not open {LocalAchievementService.FileName}: achievements of this session will not be saved.",
+                6, Ui.ToastColor.Red);
+        }
     }
 }

@@ -10,7 +10,12 @@ public static class BuildSettings
     {
         var maps = content.Maps;
         var rockets = content.Rockets;
-        scenes.Add(MainMenuScene.Name, _ => MainMenuScene.Build(maps[0], rockets, content.Config.links));
+        scenes.Add(MainMenuScene.Name, _ =>
+        {
+            MainMenuScene.Build(maps[0], rockets, content.Config.links);
+            MenuTheme.Dress();
+            Progression.AchievementBanner.Create();
+        });
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
         foreach (var map in maps)
         {
@@ -22,5 +27,7 @@ public static class BuildSettings
         scenes.Add(SettingsScene.Name, _ => SettingsScene.Build());
         scenes.Add(EncyclopediaScene.Name, _ => EncyclopediaScene.Build(content));
         scenes.Add(RocketInfoScene.Name, _ => RocketInfoScene.Build(content.Rockets));
+        scenes.Add(ShopScene.Name, _ => ShopScene.Build(content));
+        scenes.Add(AchievementsScene.Name, _ => AchievementsScene.Build());
     }
 }

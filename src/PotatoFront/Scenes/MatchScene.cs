@@ -33,6 +33,7 @@ public static class MatchScene
         Marker();
         MatchHud.Build(managers, spawner);
         MatchHudPlacement.Build(managers, content);
+        MatchCosmetics.Build(managers);
     }
 
     public static void Camera()

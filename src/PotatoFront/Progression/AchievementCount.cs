@@ -1,0 +1,21 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>"N of 20" in the label of its own object.</summary>
+public class AchievementCount : Behaviour
+{
+    Text? label;
+    int shown = -1;
+
+    public override void Awake() => label = GetComponent<Text>();
+
+    public override void Update()
+    {
+        var n = AchievementList.UnlockedCount();
+        if (n == shown || label is null) return;
+        shown = n;
+        label.text = $"{n} of {AchievementList.All.Length}";
+    }
+}

@@ -1,0 +1,26 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>
+/// A skin shop entry, named after its countryball's reference. Its first button buys or applies the skin,
+/// its second removes it; which one shows, and the first one's label, follow whether the skin is bought.
+/// </summary>
+public class SkinBuyManager : Behaviour
+{
+    readonly List<SkinEquip> buttons = new();
+
+    public override void OnEnable()
+    {
+        buttons.Clear();
+        buttons.AddRange(GetComponentsInChildren<SkinEquip>(includeInactive: true));
+        if (buttons.Count < 2) return;
+        var label = buttons[0].GetComponentInChildren<Text>(includeInactive: true);
+        var bought = Prefs.HasKey(PrefKeys.SkinBought(gameObject.name));
+        buttons[1].gameObject.SetActive(bought);
+        if (label is not null) label.text = bought ? "Apply" : "Buy 10 Coins";
+        buttons[0].isBought = bought;
+    }
+}

@@ -1,0 +1,42 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>A skin in the shop's list: shows whether it is for sale, bought or worn, and opens its page.</summary>
+public class SkinShopTile : Behaviour
+{
+    public string refer = "";
+    public Text? state;
+    public GameObject? list;
+    public GameObject? page;
+
+    public override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        if (state is null) return;
+        if (SkinEquiper.skinEquips.Contains(refer))
+        {
+            state.text = "Equipped";
+            state.color = new Color(0.5f, 0.9f, 0.55f);
+        }
+        else if (Prefs.HasKey(PrefKeys.SkinBought(refer)))
+        {
+            state.text = "Bought";
+            state.color = new Color(0.75f, 0.85f, 1f);
+        }
+        else
+        {
+            state.text = SkinEquip.Price + " coins";
+            state.color = new Color(1f, 0.84f, 0.35f);
+        }
+    }
+
+    public void Open()
+    {
+        list?.SetActive(false);
+        page?.SetActive(true);
+    }
+}
