@@ -1,5 +1,5 @@
-using PotatoFront.Progression;
 using PotatoFront.Desktop.Art.Towers;
+using PotatoFront.Progression;
 using SkiaSharp;
 
 namespace PotatoFront.Desktop.Art.Cosmetics;
