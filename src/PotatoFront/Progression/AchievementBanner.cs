@@ -11,7 +11,7 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class AchievementBanner : Behaviour
 {
-    public static readonly Vector2 Size = new(600, 150);
+    public static readonly Vector2 Size = new(620, 166);
     public static readonly Vector2 ShownPosition = new(-24, 170);
     public static readonly Vector2 HiddenPosition = new(Size.X + 40, 170);
 
@@ -95,7 +95,7 @@ public class AchievementBanner : Behaviour
         rect.SetAnchored(new Vector2(1, 0.5f), HiddenPosition, Size, new Vector2(1, 0.5f));
 
         var medal = UiFactory.Child<Image>(rect, "Medal");
-        medal.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(118, 118), new Vector2(0, 0.5f));
+        medal.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(122, 122), new Vector2(0, 0.5f));
         medal.preserveAspect = true;
         medal.raycastTarget = false;
 
@@ -103,13 +103,13 @@ public class AchievementBanner : Behaviour
         heading.rectTransform.SetAnchored(new Vector2(0, 1), new Vector2(152, -14), new Vector2(420, 30), new Vector2(0, 1));
         heading.fontStyle = FontStyle.Bold;
         var name = UiFactory.Label(rect, "Title", "", 36, Color.white, TextAnchor.MiddleLeft);
-        name.rectTransform.SetAnchored(new Vector2(0, 1), new Vector2(152, -44), new Vector2(430, 46), new Vector2(0, 1));
+        name.rectTransform.SetAnchored(new Vector2(0, 1), new Vector2(152, -44), new Vector2(448, 46), new Vector2(0, 1));
         name.fontStyle = FontStyle.Bold;
         name.resizeTextForBestFit = true;
         name.resizeTextMinSize = 24;
         name.resizeTextMaxSize = 36;
         var words = UiFactory.Label(rect, "Line", "", 24, new Color(0.85f, 0.88f, 0.93f), TextAnchor.UpperLeft);
-        words.rectTransform.SetAnchored(new Vector2(0, 1), new Vector2(152, -92), new Vector2(430, 52), new Vector2(0, 1));
+        words.rectTransform.SetAnchored(new Vector2(0, 1), new Vector2(152, -92), new Vector2(448, 64), new Vector2(0, 1));
         words.resizeTextForBestFit = true;
         words.resizeTextMinSize = 16;
         words.resizeTextMaxSize = 24;

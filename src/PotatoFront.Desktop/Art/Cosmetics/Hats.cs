@@ -63,18 +63,21 @@ internal static class Hats
 
     public static void Papakha(SkinPen p)
     {
-        var wool = new SKColor(52, 48, 46);
-        p.Round(wool, -0.74f, -1.62f, 0.74f, -0.68f, 0.25f);
-        var curl = new SKColor(88, 82, 78);
-        for (var row = 0; row < 4; row++)
+        var wool = new SKColor(44, 40, 38);
+        var curl = new SKColor(92, 86, 80);
+        p.Round(wool, -0.74f, -1.6f, 0.74f, -0.66f, 0.3f);
+        // Tight curls of sheepskin, row on row, each overlapping the last.
+        for (var row = 0; row < 5; row++)
         {
-            for (var col = 0; col < 6; col++)
+            for (var col = 0; col < 7; col++)
             {
-                var x = -0.58f + col * 0.23f + (row % 2) * 0.1f;
-                if (x > 0.62f) continue;
-                p.Dot(curl, x, -1.45f + row * 0.22f, 0.07f);
+                var x = -0.6f + col * 0.2f + (row % 2) * 0.1f;
+                if (x > 0.64f) continue;
+                p.Dot(curl, x, -1.48f + row * 0.19f, 0.085f);
+                p.Dot(wool, x + 0.02f, -1.46f + row * 0.19f, 0.035f);
             }
         }
+        p.Sheen(-0.6f, -1.58f, 0.2f, -1.1f, 40);
     }
 
     public static void Ushanka(SkinPen p)

@@ -144,7 +144,11 @@ public sealed class LocalAchievementService : IAchievementService
         var root = doc.RootElement;
         if (root.ValueKind == JsonValueKind.Array)
         {
-            foreach (var e in root.EnumerateArray()) Add(e.GetString() ?? throw new FormatException("an entry is not a name"), null);
+            foreach (var e in root.EnumerateArray())
+            {
+                if (e.ValueKind != JsonValueKind.String) throw new FormatException("an entry of the list is not a name");
+                Add(e.GetString()!, null);
+            }
             return;
         }
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file holds neither a list nor a table");
