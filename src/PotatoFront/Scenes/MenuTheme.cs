@@ -14,7 +14,7 @@ public static class MenuTheme
     public const int StripeOrder = -90;
 
     /// <summary>The pattern's colour until the player picks one.</summary>
-    public static Color DefaultPattern => new(0.36f, 0.52f, 0.78f);
+    public static Color DefaultPattern => Color.FromHex("#5C85C7");
 
     /// <summary>Adds the pattern, the motes and the theme loader to the scene being built.</summary>
     public static GameObject Dress()
