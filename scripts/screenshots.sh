@@ -35,4 +35,29 @@ shoot encyclopedia Encyclopedia 60
 shoot rockets "Rocket Info" 60
 shoot map-selection "Level Selector" 120
 shoot level-road "Level Road" 120
+
+# The cosmetics pictures start from a player who owns a few skins and a theme colour and has earned a few
+# achievements, kept in a data folder of their own so the pictures above show the plain game.
+dressed="$(mktemp -d)"
+trap 'rm -rf "$data" "$dressed"' EXIT
+python3 - "$dressed" <<'PY'
+import json, sys
+folder = sys.argv[1]
+worn = ["poland", "czechia", "spain", "germany", "turkey", "russia", "uk", "france", "norway"]
+prefs = {"skin_count": {"int": len(worn)}, "brazil": {"int": 0}, "GoldPattern Colours": {"int": 0},
+         "PatternColor": {"string": "F2C14E"}, "CameraColor": {"string": "14213D"}}
+for i, refer in enumerate(worn):
+    prefs["skinEquips_%d" % i] = {"string": refer}
+    prefs[refer] = {"int": 0}
+json.dump(prefs, open(folder + "/prefs.json", "w"))
+done = ["RECRUIT", "TRADER", "HELLO_WORLD", "MAN_OF_STYLE", "VAMOS"]
+ids = json.load(open("content/config.json"))["achievements"]
+json.dump({i: "2026-12-%02dT18:00:00+00:00" % (10 + n) for n, i in enumerate(v for v in ids.values() if v.split(".")[-1] in done)},
+          open(folder + "/achievements.json", "w"))
+PY
+shootd() { data="$dressed" shoot "$@"; }
+shootd shop "Shop Menu" 90
+shootd achievement-banner Map1 150 showcase-roster   # oil passes 100: the unlock banner slides in
+shootd match-skins Map1 560 showcase-roster          # the same defence wearing its skins
+shootd achievements "Achievements Menu" 90
 echo "screenshots: written to $out"

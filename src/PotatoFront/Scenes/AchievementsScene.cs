@@ -50,13 +50,13 @@ public static class AchievementsScene
         var card = Panel(content, info.shortId, new Vector2(0, 1), new Vector2(x, y), Card, new Color(0.17f, 0.22f, 0.3f, 0.96f)).transform;
         var medal = Icon(card, "Medal", AchievementBanner.MedalKey(info), new Vector2(0, 0.5f), new Vector2(18, 0), 118);
         var padlock = Icon(medal.transform, "Padlock", "ui/padlock", new Vector2(1, 0), new Vector2(6, -6), 50);
-        var title = Label(card, "Title", info.title, 36, new Vector2(0, 1), new Vector2(156, -14), new Vector2(500, 50), TextAnchor.MiddleLeft, bold: true);
-        var how = Label(card, "How", info.howTo, 26, new Vector2(0, 1), new Vector2(156, -66), new Vector2(700, 70), TextAnchor.UpperLeft,
+        var title = Label(card, "Title", info.title, 36, new Vector2(0, 1), new Vector2(156, -10), new Vector2(700, 48), TextAnchor.MiddleLeft, bold: true);
+        var how = Label(card, "How", info.howTo, 26, new Vector2(0, 1), new Vector2(156, -60), new Vector2(700, 42), TextAnchor.MiddleLeft,
             new Color(0.82f, 0.86f, 0.92f));
         how.resizeTextForBestFit = true;
         how.resizeTextMinSize = 18;
         how.resizeTextMaxSize = 26;
-        var date = Label(card, "Date", "", 24, new Vector2(1, 1), new Vector2(-20, -16), new Vector2(260, 44), TextAnchor.MiddleRight, bold: true);
+        var date = Label(card, "Date", "", 22, new Vector2(0, 1), new Vector2(156, -106), new Vector2(700, 32), TextAnchor.MiddleLeft, bold: true);
         var entry = card.gameObject.AddComponent<AchievementCard>();
         entry.achievement = info.name;
         entry.medal = medal;

@@ -13,7 +13,6 @@ public static class BuildSettings
         scenes.Add(MainMenuScene.Name, _ =>
         {
             MainMenuScene.Build(maps[0], rockets, content.Config.links);
-            MenuTheme.Dress();
             Progression.AchievementBanner.Create();
         });
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));

@@ -27,32 +27,33 @@ public static class ShopColours
     ];
 
     const float Swatch = 50;
-    const float Step = 62;
+    const float Step = 108;
+    const int PerRow = 5;
 
     public static void Build(Transform root, GameObject stripe)
     {
-        var card = Panel(root, "Colours", new Vector2(1, 1), new Vector2(-40, -150), new Vector2(620, 520), UiFactory.PanelColor).transform;
+        var card = Panel(root, "Colours", new Vector2(1, 1), new Vector2(-40, -150), new Vector2(620, 560), UiFactory.PanelColor).transform;
         Label(card, "Colours Heading", "Theme colours", 44, new Vector2(0, 1), new Vector2(30, -14), new Vector2(560, 60),
             TextAnchor.MiddleLeft, Gold, bold: true);
-        Label(card, "Colours Note", "2 coins each, once. The first in each row is free.", 22, new Vector2(0, 1), new Vector2(30, -72),
+        Label(card, "Colours Note", "2 coins each, once. The first of each kind is free.", 22, new Vector2(0, 1), new Vector2(30, -72),
             new Vector2(560, 36), TextAnchor.MiddleLeft, new Color(0.8f, 0.85f, 0.92f));
-        Row(card, "Pattern Colours", "Pattern", -130, Patterns, stripe);
-        Row(card, "Background Colours", "Background", -310, Backgrounds, null);
+        Row(card, "Pattern Colours", "Pattern", -118, Patterns, stripe);
+        Row(card, "Background Colours", "Background", -340, Backgrounds, null);
     }
 
     static void Row(Transform card, string name, string heading, float top, (string name, string hex)[] colours, GameObject? target)
     {
         Label(card, name + " Heading", heading, 32, new Vector2(0, 1), new Vector2(30, top), new Vector2(560, 44), TextAnchor.MiddleLeft, bold: true);
-        var row = Rect(card, name, new Vector2(0, 1), new Vector2(30, top - 60), new Vector2(560, 130));
+        var row = Rect(card, name, new Vector2(0, 1), new Vector2(40, top - 50), new Vector2(560, 160));
         for (var i = 0; i < colours.Length; i++)
         {
-            var x = i * Step;
-            var swatch = Icon(row, colours[i].name, "ui/circle", new Vector2(0, 1), new Vector2(x, 0), Swatch);
+            var at = new Vector2(i % PerRow * Step, -(i / PerRow) * 76);
+            var swatch = Icon(row, colours[i].name, "ui/circle", new Vector2(0, 1), at, Swatch);
             swatch.raycastTarget = true;
             swatch.color = Color.FromHex(colours[i].hex);
             var ring = Icon(swatch.transform, "Ring", "ui/ring", new Vector2(0.5f, 0.5f), Vector2.Zero, Swatch + 8);
             ring.color = new Color(1, 1, 1, 0.55f);
-            var price = Label(swatch.transform, "Price", "", 17, new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(Step + 30, 26),
+            var price = Label(swatch.transform, "Price", "", 20, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(Step, 26),
                 colour: Gold, bold: true);
             ((RectTransform)price.transform).pivot = new Vector2(0.5f, 1);
             var button = swatch.gameObject.AddComponent<Button>();

@@ -47,7 +47,7 @@ public static class ShopScene
 
     static void Trails(Transform root)
     {
-        var card = Panel(root, "Trails Card", new Vector2(1, 1), new Vector2(-40, -690), new Vector2(620, 100), UiFactory.PanelColor).transform;
+        var card = Panel(root, "Trails Card", new Vector2(1, 1), new Vector2(-40, -724), new Vector2(620, 92), UiFactory.PanelColor).transform;
         var toggle = UiFactory.Toggle(card, "Trails Toggle", "Shot trails");
         Place(toggle, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(560, 60));
         var switcher = toggle.gameObject.AddComponent<ToggleTrails>();
@@ -60,14 +60,14 @@ public static class ShopScene
     static void HatToy(Transform root)
     {
         var ball = new GameObject("Hat Ball");
-        ball.transform.position = new Vector3(6.2f, -3.75f, 0);
+        ball.transform.position = new Vector3(6.2f, -4.02f, 0);
         var body = ball.AddComponent<SpriteRenderer>();
-        body.sprite = Sprite.Create("ball/poland", 1.5f, 1.5f);
+        body.sprite = Sprite.Create("ball/poland", 1.35f, 1.35f);
         body.sortingOrder = 10;
         var hat = new GameObject("Hat");
-        hat.transform.position = new Vector3(6.25f, -2.8f, 0);
+        hat.transform.position = new Vector3(6.24f, -3.17f, 0);
         var picture = hat.AddComponent<SpriteRenderer>();
-        picture.sprite = Sprite.Create("toy/tophat", 1.1f, 1.1f);
+        picture.sprite = Sprite.Create("toy/tophat", 1f, 1f);
         picture.sortingOrder = 11;
         var toy = hat.AddComponent<FunWithHats>();
         toy.Hat = hat;
