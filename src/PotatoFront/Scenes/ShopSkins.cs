@@ -117,11 +117,11 @@ public static class ShopSkins
             nameof(SkinEquip.Equip), isBought: false);
         PageButton(page, "Remove Button", "Remove", new Vector2(150, -250), new Color(0.75f, 0.3f, 0.27f), refer,
             nameof(SkinEquip.Unequip), isBought: true);
-        Pictures(page, refer, new Vector2(0, 90), 240, withPlain: true);
+        Pictures(page, refer, new Vector2(0, -5), 220, withPlain: true);
         Label(page, "Skin Title", skinName, 56, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(1000, 70), colour: Gold, bold: true);
         Label(page, "Ball Name", "for " + ballName, 32, new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(1000, 46));
         Label(page, "Page Note", "Bought skins stay yours: apply or remove them whenever you like.", 26, new Vector2(0.5f, 0.5f),
-            new Vector2(0, -160), new Vector2(1000, 40), colour: new Color(0.78f, 0.83f, 0.9f));
+            new Vector2(0, -170), new Vector2(1000, 40), colour: new Color(0.78f, 0.83f, 0.9f));
         var all = TextButton(page, "All Skins", "All skins", Vector2.Zero, ShopScene.Grey, list, nameof(SkinShopList.Show), 260);
         Place(all, new Vector2(0, 1), new Vector2(0, 0), new Vector2(260, 80));
         page.gameObject.AddComponent<SkinBuyManager>();

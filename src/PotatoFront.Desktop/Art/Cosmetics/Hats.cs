@@ -16,7 +16,6 @@ internal static class Hats
         p.Dot(new SKColor(240, 240, 250), -0.4f, -0.79f, 0.07f, true);
         p.Dot(new SKColor(240, 240, 250), 0.4f, -0.79f, 0.07f, true);
         foreach (var (x, y) in new[] { (-0.72f, -1.55f), (0f, -1.72f), (0.72f, -1.55f) }) p.Dot(Gold, x, y, 0.1f, true);
-        p.Sheen(-0.5f, -1.5f, 0.1f, -0.95f);
     }
 
     public static void HockeyHelmet(SkinPen p)

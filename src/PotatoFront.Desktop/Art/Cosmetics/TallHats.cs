@@ -8,7 +8,7 @@ internal static class TallHats
     public static void Bearskin(SkinPen p)
     {
         var fur = new SKColor(22, 20, 22);
-        p.Curved(fur, true, (-0.72f, -0.62f), (-0.88f, -2.15f), (0f, -2.1f), (0.88f, -2.15f), (0.72f, -0.62f), (0f, -0.72f), (-0.72f, -0.62f));
+        p.Round(fur, -0.8f, -2.05f, 0.8f, -0.6f, 0.7f);
         var strand = new SKColor(60, 56, 60);
         for (var i = 0; i < 5; i++) p.Line(strand, 0.04f, -0.45f + i * 0.22f, -1.8f, -0.5f + i * 0.24f, -0.95f);
         p.Line(new SKColor(230, 180, 40), 0.08f, -0.78f, -0.7f, -0.9f, 0.2f);
