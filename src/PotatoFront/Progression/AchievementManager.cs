@@ -60,9 +60,9 @@ public class AchievementManager : Behaviour
         var tiles = TileParent();
         if (tiles is null) return;
         var land = 0;
-        foreach (var tile in tiles.GetComponentsInChildren<PlacableTile>(includeInactive: true))
+        for (var i = 0; i < tiles.childCount; i++)
         {
-            if (!tile.isWater) land++;
+            if (tiles.GetChild(i).GetComponent<PlacableTile>() is { isWater: false }) land++;
         }
         FindObjectsOfType(shooters);
         if (shooters.Count == 0 || shooters.Count < land) return;
@@ -83,8 +83,10 @@ public class AchievementManager : Behaviour
         foreach (var t in towers)
         {
             if (!t.isActiveAndEnabled) continue;
-            var lower = t.gameObject.name.ToLowerInvariant();
-            if (lower.Contains(name, StringComparison.Ordinal) || (otherName is not null && lower.Contains(otherName, StringComparison.Ordinal))) n++;
+            // Names are compared ignoring case, without making a lower-case copy of each every second.
+            var own = t.gameObject.name;
+            if (own.Contains(name, StringComparison.OrdinalIgnoreCase)
+                || (otherName is not null && own.Contains(otherName, StringComparison.OrdinalIgnoreCase))) n++;
         }
         return n;
     }
