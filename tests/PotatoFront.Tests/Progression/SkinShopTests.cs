@@ -67,4 +67,24 @@ public class SkinShopTests
         Assert.True(shop.List.gameObject.activeSelf);
         Assert.Equal("Bought", shop.Tile("poland").state!.text);
     }
+
+    [Fact]
+    public void The_coin_label_follows_the_save_once_a_second_and_keeps_its_figure_without_one()
+    {
+        using var shop = new ShopFixture(coins: 12);
+        var label = GameObject.Find("Coin Count")!.GetComponent<Text>()!;
+        Assert.Equal("12", label.text);
+
+        DataManager.SaveCoins(40);
+        shop.Host.StepSeconds(0.5f);
+        Assert.Equal("12", label.text);
+        shop.Host.StepSeconds(0.6f);
+        Assert.Equal("40", label.text);
+
+        DataManager.Delete();
+        shop.Host.StepSeconds(1.1f);
+        Assert.Equal("40", label.text);
+        shop.Press("poland", "Buy Button");
+        Assert.Equal("Not enough Coins", shop.ToastText);
+    }
 }
