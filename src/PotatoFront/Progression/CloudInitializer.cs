@@ -13,7 +13,7 @@ public static class CloudInitializer
         var services = Engine.Current.Services;
         if (services.Get<AchievementIdentifiers>() is null)
         {
-            services.Register(new AchievementIdentifiers(GameConfig.Current.achievements));
+            services.Register(new AchievementIdentifiers(GameContent.Of(Engine.Current).Config.achievements));
         }
         var service = Achievements.Service;
         ReportStore(service);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -17,7 +18,7 @@ public static class ShopScene
     public const string Name = "Shop Menu";
     public static readonly Color Grey = new(0.42f, 0.46f, 0.53f);
 
-    public static void Build()
+    public static void Build(GameContent content)
     {
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
@@ -26,7 +27,7 @@ public static class ShopScene
         var back = root.gameObject.AddComponent<BackToMainMenu>();
         Label(root, "Title", "Shop", 84, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(800, 110), colour: Gold, bold: true);
         Coins(root);
-        ShopSkins.Build(root);
+        ShopSkins.Build(root, content);
         ShopColours.Build(root, stripe);
         Trails(root);
         HatToy(root);

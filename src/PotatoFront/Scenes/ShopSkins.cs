@@ -18,7 +18,7 @@ public static class ShopSkins
     const float Gap = 14;
     static readonly Vector2 Area = new(1180, 790);
 
-    public static void Build(Transform root)
+    public static void Build(Transform root, GameContent content)
     {
         var panel = Panel(root, "Skins", new Vector2(0, 1), new Vector2(40, -150), Area, UiFactory.PanelColor).transform;
         Label(panel, "Skins Heading", "Skins", 44, new Vector2(0, 1), new Vector2(30, -14), new Vector2(400, 60),
@@ -33,24 +33,16 @@ public static class ShopSkins
         var rows = (SkinShelf.Skins.Length + Columns - 1) / Columns;
         scroll.content!.sizeDelta = new Vector2(0, rows * (Cell.Y + Gap));
         var list = scroll.gameObject.AddComponent<SkinShopList>();
-        var names = BallNames();
         var check = CheckTemplate();
         var pages = new GameObject[SkinShelf.Skins.Length];
         for (var i = 0; i < SkinShelf.Skins.Length; i++)
         {
             var (refer, skinName) = SkinShelf.Skins[i];
-            pages[i] = Page(area, refer, skinName, names.GetValueOrDefault(refer, refer), list);
+            pages[i] = Page(area, refer, skinName, content.Countryball(refer)?.ballName ?? refer, list);
             Tile(scroll.content, i, refer, skinName, scroll.gameObject, pages[i], check);
         }
         list.pages = pages;
         foreach (var page in pages) page.SetActive(false);
-    }
-
-    static Dictionary<string, string> BallNames()
-    {
-        var names = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var record in CountryballCatalogue.Load()) names[record.refer] = record.ballName;
-        return names;
     }
 
     /// <summary>The plain ball and the dressed one side by side, or the dressed one alone.</summary>

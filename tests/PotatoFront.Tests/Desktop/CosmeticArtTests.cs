@@ -7,7 +7,7 @@ namespace PotatoFront.Tests.Desktop;
 
 public class CosmeticArtTests
 {
-    static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>();
+    static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>(TestContent.Game);
 
     public static TheoryData<string> Keys()
     {
@@ -44,7 +44,7 @@ public class CosmeticArtTests
         Assert.Null(PainterRegistry.Find(Painters, p => p.CanPaint(SkinShelf.Key("nowhere"))));
         Assert.Equal(SkinShelf.Skins.Length, new HashSet<string>(Array.ConvertAll(SkinShelf.Skins, s => s.refer)).Count);
         var known = new HashSet<string>();
-        foreach (var record in PotatoFront.Content.CountryballCatalogue.Load()) known.Add(record.refer);
+        foreach (var record in TestContent.Game.Countryballs) known.Add(record.refer);
         foreach (var (refer, _) in SkinShelf.Skins) Assert.Contains(refer, known);
     }
 }

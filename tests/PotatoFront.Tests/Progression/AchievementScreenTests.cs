@@ -65,7 +65,7 @@ public class AchievementScreenTests
     [Fact]
     public void Every_achievement_has_its_own_short_id_and_platform_identifier_and_the_table_rejects_strangers()
     {
-        var ids = GameConfig.Parse("config.json", File.ReadAllText(ContentFile.PathOf("config.json"))).achievements;
+        var ids = GameConfig.Parse("config.json", File.ReadAllText(TestContent.PathOf("config.json"))).achievements;
         Assert.Equal(20, AchievementList.All.Length);
         Assert.Equal(20, new HashSet<string>(Array.ConvertAll(AchievementList.All, a => a.shortId)).Count);
         foreach (var a in AchievementList.All) Assert.True(ids.ContainsKey(a.name), a.name);

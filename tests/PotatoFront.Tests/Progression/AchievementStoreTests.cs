@@ -120,7 +120,7 @@ public class AchievementStoreTests : IDisposable
         Assert.Contains("achievements.json", SaveProblemNotice.Message());
 
         Achievements.UnlockOnce("achievement_trader");
-        var id = Content.GameConfig.Current.achievements["achievement_trader"];
+        var id = TestContent.Game.Config.achievements["achievement_trader"];
         Assert.True(new LocalAchievementService(host.DataFolder).IsUnlocked(id));
         Assert.True(Achievements.IsUnlocked("achievement_trader"));
     }

@@ -20,7 +20,7 @@ public class TrailTests
         Prefs.SetInt(PrefKeys.Trails, setting);
         var builder = new TowerTemplateBuilder();
         var shots = 0;
-        foreach (var record in CountryballCatalogue.Load())
+        foreach (var record in TestContent.Game.Countryballs)
         {
             var shot = builder.Build(record).GetComponent<TowerA>()?.projectilePrefab;
             if (shot?.GetComponent<TrailRenderer>() is null) continue;

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Desktop.Art.Towers;
 using PotatoFront.Progression;
 using SkiaSharp;
@@ -5,7 +6,7 @@ using SkiaSharp;
 namespace PotatoFront.Desktop.Art.Cosmetics;
 
 /// <summary>"achievement/NAME": a gold medal on a ribbon, carrying the flag of the countryball it is about, or a star.</summary>
-public sealed class MedalPainter : ISpritePainter
+public sealed class MedalPainter(GameContent content) : ISpritePainter
 {
     private const string Prefix = "achievement/";
 
@@ -30,7 +31,7 @@ public sealed class MedalPainter : ISpritePainter
         using var edge = Common.Paint.Stroke(new SKColor(130, 84, 10), Math.Max(1f, 2.4f * s));
         canvas.DrawCircle(centre, 38 * s, edge);
         var inner = 29 * s;
-        var record = info.flag.Length == 0 ? null : Catalogue.Find(info.flag);
+        var record = info.flag.Length == 0 ? null : content.Countryball(info.flag);
         canvas.Save();
         using (var builder = new SKPathBuilder())
         {
