@@ -57,7 +57,8 @@ public sealed class LayoutWalker : IDisposable
         {
             var fault = Overflow(label, out var ink);
             if (fault != null) faults.Add(fault);
-            if (ink.width > 0) shown.Add((label, ink));
+            ink = Unmasked(label.transform, ink);
+            if (ink.width > 0 && ink.height > 0) shown.Add((label, ink));
         }
         Collisions(shown, faults);
         Overlaps(host, faults);
@@ -96,6 +97,23 @@ public sealed class LayoutWalker : IDisposable
         return new Rect(x, y, w, h);
     }
 
+    /// <summary>The part of a label's letters or a control that the masks above it let through: a scroll view hides the rows scrolled out of it.</summary>
+    static Rect Unmasked(Transform shown, Rect ink)
+    {
+        for (var t = shown.parent; t != null && ink.width > 0 && ink.height > 0; t = t.parent)
+        {
+            var mask = t.GetComponent<RectMask2D>();
+            if (mask == null || !mask.isActiveAndEnabled || t is not RectTransform rt) continue;
+            var view = rt.ScreenRect;
+            var x0 = MathF.Max(ink.x, view.x);
+            var y0 = MathF.Max(ink.y, view.y);
+            var x1 = MathF.Min(ink.xMax, view.xMax);
+            var y1 = MathF.Min(ink.yMax, view.yMax);
+            ink = new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        return ink;
+    }
+
     /// <summary>Two labels of one canvas whose letters run into each other.</summary>
     static void Collisions(List<(Text label, Rect ink)> shown, List<string> faults)
     {
@@ -122,7 +140,7 @@ public sealed class LayoutWalker : IDisposable
         foreach (var control in EngineObject.FindObjectsOfType<Selectable>())
         {
             if (!control.isActiveAndEnabled || control.transform is not RectTransform rt) continue;
-            var rect = rt.ScreenRect;
+            var rect = Unmasked(rt, rt.ScreenRect);
             if (rect.width < 1 || rect.height < 1) continue;
             if (TopControlAt(host, rect.center) != control) continue;
             reachable.Add((control, rect));
