@@ -12,8 +12,9 @@ namespace PotatoFront.Scenes;
 public static class AchievementsScene
 {
     public const string Name = "Achievements Menu";
-    static readonly Vector2 Card = new(880, 150);
+    const float CardHeight = 172;
     const float Gap = 16;
+    const float TextLeft = 156;
 
     public static void Build()
     {
@@ -28,13 +29,17 @@ public static class AchievementsScene
         Label(pill, "Count Text", "", 44, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(200, 80), TextAnchor.MiddleLeft, Gold, bold: true)
             .gameObject.AddComponent<AchievementCount>();
 
-        var frame = Panel(root, "List", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1840, 790), UiFactory.PanelColor).transform;
+        var list = Panel(root, "List", new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, UiFactory.PanelColor);
+        // The window less its margins, the title and the back button: the two columns narrow in a 4:3 window
+        // instead of leaving it, and a taller window shows more rows.
+        list.rectTransform.Stretch(40, 140, 40, 150);
+        var frame = list.transform;
         var area = Rect(frame, "List Area", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         area.Stretch(24, 20, 24, 20);
         var scroll = UiFactory.ScrollView(area, "Achievement List");
-        scroll.scrollSensitivity = Card.Y;
+        scroll.scrollSensitivity = CardHeight;
         var rows = (AchievementList.All.Length + 1) / 2;
-        scroll.content!.sizeDelta = new Vector2(0, rows * (Card.Y + Gap));
+        scroll.content!.sizeDelta = new Vector2(0, rows * (CardHeight + Gap));
         for (var i = 0; i < AchievementList.All.Length; i++) Entry(scroll.content, i, AchievementList.All[i]);
 
         var home = TextButton(root, "Back", "Back", Vector2.Zero, ShopScene.Grey, back, nameof(BackToMainMenu.GoBack), 300);
@@ -45,23 +50,41 @@ public static class AchievementsScene
 
     static void Entry(RectTransform content, int index, AchievementInfo info)
     {
-        var x = index % 2 * (Card.X + Gap * 2);
-        var y = -(index / 2) * (Card.Y + Gap);
-        var card = Panel(content, info.shortId, new Vector2(0, 1), new Vector2(x, y), Card, new Color(0.17f, 0.22f, 0.3f, 0.96f)).transform;
-        var medal = Icon(card, "Medal", AchievementBanner.MedalKey(info), new Vector2(0, 0.5f), new Vector2(18, 0), 118);
+        var column = index % 2;
+        var y = -(index / 2) * (CardHeight + Gap);
+        var panel = Panel(content, info.shortId, new Vector2(0, 1), new Vector2(column * Gap, y), new Vector2(-Gap, CardHeight),
+            new Color(0.17f, 0.22f, 0.3f, 0.96f));
+        // Each card is half the list wide, with the gap between the halves.
+        panel.rectTransform.anchorMin = new Vector2(column * 0.5f, 1);
+        panel.rectTransform.anchorMax = new Vector2(column * 0.5f + 0.5f, 1);
+        var card = panel.transform;
+        var medal = Icon(card, "Medal", AchievementBanner.MedalKey(info), new Vector2(0, 0.5f), new Vector2(18, 0), 124);
         var padlock = Icon(medal.transform, "Padlock", "ui/padlock", new Vector2(1, 0), new Vector2(6, -6), 50);
-        var title = Label(card, "Title", info.title, 36, new Vector2(0, 1), new Vector2(156, -10), new Vector2(700, 48), TextAnchor.MiddleLeft, bold: true);
-        var how = Label(card, "How", info.howTo, 26, new Vector2(0, 1), new Vector2(156, -60), new Vector2(700, 42), TextAnchor.MiddleLeft,
-            new Color(0.82f, 0.86f, 0.92f));
+        var title = Line(card, "Title", info.title, 36, -10, 48, Color.white, bold: true);
+        title.resizeTextForBestFit = true;
+        title.resizeTextMinSize = 26;
+        title.resizeTextMaxSize = 36;
+        // Two lines where a narrow window needs them, rather than letters too small to read.
+        var how = Line(card, "How", info.howTo, 26, -58, 64, new Color(0.82f, 0.86f, 0.92f), bold: false);
+        how.alignment = TextAnchor.UpperLeft;
         how.resizeTextForBestFit = true;
         how.resizeTextMinSize = 18;
         how.resizeTextMaxSize = 26;
-        var date = Label(card, "Date", "", 22, new Vector2(0, 1), new Vector2(156, -106), new Vector2(700, 32), TextAnchor.MiddleLeft, bold: true);
+        var date = Line(card, "Date", "", 22, -128, 32, Color.white, bold: true);
         var entry = card.gameObject.AddComponent<AchievementCard>();
         entry.achievement = info.name;
         entry.medal = medal;
         entry.padlock = padlock.gameObject;
         entry.title = title;
         entry.date = date;
+    }
+
+    /// <summary>A line of a card from the right of the medal to the card's right edge.</summary>
+    static Text Line(Transform card, string name, string text, int size, float top, float height, Color colour, bool bold)
+    {
+        var label = Label(card, name, text, size, new Vector2(0, 1), new Vector2(TextLeft, top), new Vector2(-TextLeft - 20, height),
+            TextAnchor.MiddleLeft, colour, bold);
+        label.rectTransform.anchorMax = Vector2.One;
+        return label;
     }
 }

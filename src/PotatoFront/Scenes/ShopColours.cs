@@ -26,13 +26,14 @@ public static class ShopColours
         ("Slate", "#2B3A4A"), ("Teal", "#0B4F5C"), ("Cocoa", "#4A2C1D"), ("Ocean", "#123C69"),
     ];
 
+    public const float Width = 620;
     const float Swatch = 50;
     const float Step = 108;
     const int PerRow = 5;
 
     public static void Build(Transform root, GameObject stripe)
     {
-        var card = Panel(root, "Colours", new Vector2(1, 1), new Vector2(-40, -150), new Vector2(620, 560), UiFactory.PanelColor).transform;
+        var card = Panel(root, "Colours", new Vector2(1, 1), new Vector2(-40, -150), new Vector2(Width, 560), UiFactory.PanelColor).transform;
         Label(card, "Colours Heading", "Theme colours", 44, new Vector2(0, 1), new Vector2(30, -14), new Vector2(560, 60),
             TextAnchor.MiddleLeft, Gold, bold: true);
         Label(card, "Colours Note", "2 coins each, once. The first of each kind is free.", 22, new Vector2(0, 1), new Vector2(30, -72),

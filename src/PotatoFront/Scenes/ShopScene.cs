@@ -75,6 +75,9 @@ public static class ShopScene
         toy.boundary = -7;
         var button = TextButton(root, "Hat Button", "Knock the hat off", Vector2.Zero, new Color(0.55f, 0.36f, 0.7f), toy,
             nameof(FunWithHats.HatFun), 360);
-        Place(button, new Vector2(1, 0), new Vector2(-390, 60), new Vector2(360, 92));
+        Place(button, new Vector2(1, 0), new Vector2(-260, 60), new Vector2(360, 92));
+        var corner = ball.AddComponent<HatCorner>();
+        corner.button = (RectTransform)button.transform;
+        corner.hat = hat;
     }
 }

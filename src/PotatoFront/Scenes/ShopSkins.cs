@@ -13,14 +13,20 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class ShopSkins
 {
-    const int Columns = 4;
     static readonly Vector2 Cell = new(272, 320);
     const float Gap = 14;
-    static readonly Vector2 Area = new(1180, 790);
+    const float Bottom = 140;
+
+    /// <summary>What the colours card and its margins take from the width; the skins fill the rest.</summary>
+    const float RightReserve = 40 + ShopColours.Width + 20;
 
     public static void Build(Transform root, GameContent content)
     {
-        var panel = Panel(root, "Skins", new Vector2(0, 1), new Vector2(40, -150), Area, UiFactory.PanelColor).transform;
+        var skins = Panel(root, "Skins", new Vector2(0, 1), Vector2.Zero, Vector2.Zero, UiFactory.PanelColor);
+        // What the window leaves beside the colours and above the back button: a 4:3 window gets fewer columns
+        // and more rows, not an overlap.
+        skins.rectTransform.Stretch(40, Bottom, RightReserve, 150);
+        var panel = skins.transform;
         Label(panel, "Skins Heading", "Skins", 44, new Vector2(0, 1), new Vector2(30, -14), new Vector2(400, 60),
             TextAnchor.MiddleLeft, Gold, bold: true);
         Label(panel, "Skins Note", "10 coins each; worn from your next match.", 26, new Vector2(1, 1),
@@ -30,8 +36,11 @@ public static class ShopSkins
 
         var scroll = UiFactory.ScrollView(area, "Skin List");
         scroll.scrollSensitivity = Cell.Y / 2;
-        var rows = (SkinShelf.Skins.Length + Columns - 1) / Columns;
-        scroll.content!.sizeDelta = new Vector2(0, rows * (Cell.Y + Gap));
+        var grid = scroll.content!.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = Cell;
+        grid.spacing = new Vector2(Gap, Gap);
+        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.fitHeight = true;
         var list = scroll.gameObject.AddComponent<SkinShopList>();
         var check = CheckTemplate();
         var pages = new GameObject[SkinShelf.Skins.Length];
@@ -39,11 +48,14 @@ public static class ShopSkins
         {
             var (refer, skinName) = SkinShelf.Skins[i];
             pages[i] = Page(area, refer, skinName, content.Countryball(refer)?.ballName ?? refer, list);
-            Tile(scroll.content, i, refer, skinName, scroll.gameObject, pages[i], check);
+            Tile(scroll.content, refer, skinName, scroll.gameObject, pages[i], check);
         }
         list.pages = pages;
         foreach (var page in pages) page.SetActive(false);
     }
+
+    /// <summary>The widest a page's lines may be: the skins area of a 5:4 window.</summary>
+    const float PageWidth = 820;
 
     /// <summary>The plain ball and the dressed one side by side, or the dressed one alone.</summary>
     public static void Pictures(Transform parent, string refer, Vector2 centre, float ball, bool withPlain)
@@ -59,12 +71,9 @@ public static class ShopSkins
         Icon(parent, "Skin", SkinShelf.Key(refer), new Vector2(0.5f, 0.5f), at, ball * SkinShelf.Scale);
     }
 
-    static void Tile(RectTransform content, int index, string refer, string skinName, GameObject list, GameObject page, GameObject check)
+    static void Tile(RectTransform content, string refer, string skinName, GameObject list, GameObject page, GameObject check)
     {
-        var column = index % Columns;
-        var row = index / Columns;
-        var tile = Panel(content, "Tile " + refer, new Vector2(0, 1), new Vector2(column * (Cell.X + Gap), -row * (Cell.Y + Gap)), Cell,
-            new Color(0.17f, 0.22f, 0.3f, 0.96f));
+        var tile = Panel(content, "Tile " + refer, new Vector2(0, 1), Vector2.Zero, Cell, new Color(0.17f, 0.22f, 0.3f, 0.96f));
         Pictures(tile.transform, refer, new Vector2(-6, 50), 100, withPlain: true);
         Label(tile.transform, "Skin Name", skinName, 28, new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(Cell.X - 20, 44), bold: true)
             .resizeTextForBestFit = true;
@@ -110,10 +119,13 @@ public static class ShopSkins
         PageButton(page, "Remove Button", "Remove", new Vector2(150, -250), new Color(0.75f, 0.3f, 0.27f), refer,
             nameof(SkinEquip.Unequip), isBought: true);
         Pictures(page, refer, new Vector2(0, -5), 220, withPlain: true);
-        Label(page, "Skin Title", skinName, 56, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(1000, 70), colour: Gold, bold: true);
-        Label(page, "Ball Name", "for " + ballName, 32, new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(1000, 46));
-        Label(page, "Page Note", "Bought skins stay yours: apply or remove them whenever you like.", 26, new Vector2(0.5f, 0.5f),
-            new Vector2(0, -170), new Vector2(1000, 40), colour: new Color(0.78f, 0.83f, 0.9f));
+        Label(page, "Skin Title", skinName, 56, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(PageWidth, 70), colour: Gold, bold: true);
+        Label(page, "Ball Name", "for " + ballName, 32, new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(PageWidth, 46));
+        var note = Label(page, "Page Note", "Bought skins stay yours: apply or remove them whenever you like.", 26, new Vector2(0.5f, 0.5f),
+            new Vector2(0, -170), new Vector2(PageWidth, 40), colour: new Color(0.78f, 0.83f, 0.9f));
+        note.resizeTextForBestFit = true;
+        note.resizeTextMinSize = 18;
+        note.resizeTextMaxSize = 26;
         var all = TextButton(page, "All Skins", "All skins", Vector2.Zero, ShopScene.Grey, list, nameof(SkinShopList.Show), 260);
         Place(all, new Vector2(0, 1), new Vector2(0, 0), new Vector2(260, 80));
         page.gameObject.AddComponent<SkinBuyManager>();
