@@ -12,8 +12,6 @@ public class MainMenuTests
 
     [Theory]
     [InlineData("Story Button")]
-    [InlineData("Shop Button")]
-    [InlineData("Achievements Button")]
     [InlineData("Cloud Button")]
     public void An_entry_whose_screen_is_not_in_this_build_says_so_and_stays(string button)
     {
@@ -30,6 +28,8 @@ public class MainMenuTests
     [InlineData("Settings Button", "Settings Menu")]
     [InlineData("Encyclopedia Button", "Encyclopedia")]
     [InlineData("Rockets Button", "Rocket Info")]
+    [InlineData("Shop Button", "Shop Menu")]
+    [InlineData("Achievements Button", "Achievements Menu")]
     public void An_entry_opens_its_screen_and_back_returns_to_the_menu(string button, string scene)
     {
         using var host = new TestHost(game: true);
