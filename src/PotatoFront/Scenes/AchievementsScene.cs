@@ -20,6 +20,7 @@ public static class AchievementsScene
     {
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
+        MenuMusic.Add(MenuMusic.MenuClip);
         MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
@@ -30,9 +31,9 @@ public static class AchievementsScene
             .gameObject.AddComponent<AchievementCount>();
 
         var list = Panel(root, "List", new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, UiFactory.PanelColor);
-        // The window less its margins, the title and the back button: the two columns narrow in a 4:3 window
-        // instead of leaving it, and a taller window shows more rows.
-        list.rectTransform.Stretch(40, 140, 40, 150);
+        // The window less its margins and the title: the two columns narrow in a 4:3 window instead of leaving
+        // it, and a taller window shows more rows.
+        list.rectTransform.Stretch(40, 40, 40, 150);
         var frame = list.transform;
         var area = Rect(frame, "List Area", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         area.Stretch(24, 20, 24, 20);
@@ -42,8 +43,10 @@ public static class AchievementsScene
         scroll.content!.sizeDelta = new Vector2(0, rows * (CardHeight + Gap));
         for (var i = 0; i < AchievementList.All.Length; i++) Entry(scroll.content, i, AchievementList.All[i]);
 
-        var home = TextButton(root, "Back", "Back", Vector2.Zero, ShopScene.Grey, back, nameof(BackToMainMenu.GoBack), 300);
-        Place(home, new Vector2(0, 0), new Vector2(40, 30), new Vector2(300, 92));
+        // Where every menu screen has its way back.
+        var home = MenuScreen.IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
+            new Vector2(240, 84), MenuScreen.BackColour);
+        home.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
         ToastPanel.Create(root);
         AchievementBanner.Create();
     }

@@ -16,12 +16,12 @@ namespace PotatoFront.Scenes;
 public static class ShopScene
 {
     public const string Name = "Shop Menu";
-    public static readonly Color Grey = new(0.42f, 0.46f, 0.53f);
 
     public static void Build(GameContent content)
     {
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
+        MenuMusic.Add(MenuMusic.MenuClip);
         var stripe = MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
@@ -31,8 +31,10 @@ public static class ShopScene
         ShopColours.Build(root, stripe);
         Trails(root);
         HatToy(root);
-        var home = TextButton(root, "Back", "Back", Vector2.Zero, Grey, back, nameof(BackToMainMenu.GoBack), 300);
-        Place(home, new Vector2(0, 0), new Vector2(40, 30), new Vector2(300, 92));
+        // Where every menu screen has its way back.
+        var home = MenuScreen.IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
+            new Vector2(240, 84), MenuScreen.BackColour);
+        home.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
         ToastPanel.Create(root);
         AchievementBanner.Create();
     }

@@ -15,7 +15,7 @@ public static class ShopSkins
 {
     static readonly Vector2 Cell = new(272, 320);
     const float Gap = 14;
-    const float Bottom = 140;
+    const float Bottom = 40;
 
     /// <summary>What the colours card and its margins take from the width; the skins fill the rest.</summary>
     const float RightReserve = 40 + ShopColours.Width + 20;
@@ -23,8 +23,7 @@ public static class ShopSkins
     public static void Build(Transform root, GameContent content)
     {
         var skins = Panel(root, "Skins", new Vector2(0, 1), Vector2.Zero, Vector2.Zero, UiFactory.PanelColor);
-        // What the window leaves beside the colours and above the back button: a 4:3 window gets fewer columns
-        // and more rows, not an overlap.
+        // What the window leaves beside the colours: a 4:3 window gets fewer columns and more rows, not an overlap.
         skins.rectTransform.Stretch(40, Bottom, RightReserve, 150);
         var panel = skins.transform;
         Label(panel, "Skins Heading", "Skins", 44, new Vector2(0, 1), new Vector2(30, -14), new Vector2(400, 60),
@@ -126,7 +125,7 @@ public static class ShopSkins
         note.resizeTextForBestFit = true;
         note.resizeTextMinSize = 18;
         note.resizeTextMaxSize = 26;
-        var all = TextButton(page, "All Skins", "All skins", Vector2.Zero, ShopScene.Grey, list, nameof(SkinShopList.Show), 260);
+        var all = TextButton(page, "All Skins", "All skins", Vector2.Zero, MenuScreen.BackColour, list, nameof(SkinShopList.Show), 260);
         Place(all, new Vector2(0, 1), new Vector2(0, 0), new Vector2(260, 80));
         page.gameObject.AddComponent<SkinBuyManager>();
         return page.gameObject;
