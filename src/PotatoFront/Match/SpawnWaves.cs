@@ -135,6 +135,9 @@ public class SpawnWaves : Behaviour
         }
     }
 
+    /// <summary>Rockets of the running wave not yet released, custom ones included.</summary>
+    public int Owed() => RegularCount() + customInt;
+
     int RegularCount()
     {
         var sum = 0;
@@ -184,46 +187,55 @@ public class SpawnWaves : Behaviour
 
     public void SpawnWave()
     {
-        if (!ComposeCustomWave())
+        customInt = Plan(wave, planned, out var custom);
+        if (custom is { } stage)
         {
-            ComposeRegularWave();
+            customRocket = stage.customPrefab;
+            cooldownValue = stage.customDelay;
         }
+        else if (WaveTable.IntervalOf(wave) is float interval)
+        {
+            cooldownValue = interval;
+        }
+        SetCounts(planned);
         waveRunning = true;
         waveIntialized = true;
     }
 
-    bool ComposeCustomWave()
+    readonly int[] planned = new int[WaveTable.KindCount];
+
+    /// <summary>
+    /// What wave <paramref name="number"/> will release: the regular counts in release order, and the number of
+    /// custom rockets, which a story stage's custom wave has instead of regular ones. The wave preview reads the
+    /// same plan, so it can never tell the player something the spawner will not do.
+    /// </summary>
+    public int Plan(int number, int[] counts, out StoryModeReward.Stage? custom)
+    {
+        custom = CustomStage(number);
+        Array.Clear(counts);
+        if (custom != null)
+        {
+            return custom.customCount;
+        }
+        if (number >= 1 && number <= WaveTable.LastFixedWave)
+        {
+            WaveTable.Fixed(number).counts.CopyTo(counts, 0);
+        }
+        else if (number > WaveTable.LastFixedWave)
+        {
+            WaveTable.Beyond(number, counts);
+        }
+        return 0;
+    }
+
+    static StoryModeReward.Stage? CustomStage(int number)
     {
         if (!MatchRecords.IsStoryMap())
         {
-            return false;
+            return null;
         }
         var stage = StoryModeReward.CurrentStage(stageInd);
-        if (stage == null || !stage.isCustom || wave != stage.customWaveIndex)
-        {
-            return false;
-        }
-        customInt = stage.customCount;
-        customRocket = stage.customPrefab;
-        cooldownValue = stage.customDelay;
-        return true;
-    }
-
-    void ComposeRegularWave()
-    {
-        if (wave >= 1 && wave <= WaveTable.LastFixedWave)
-        {
-            var row = WaveTable.Fixed(wave);
-            SetCounts(row.counts);
-            if (row.interval is float interval)
-            {
-                cooldownValue = interval;
-            }
-        }
-        else if (wave > WaveTable.LastFixedWave)
-        {
-            SetCounts(WaveTable.Beyond(wave));
-        }
+        return stage != null && stage.isCustom && number == stage.customWaveIndex ? stage : null;
     }
 
     void SetCounts(int[] counts)
@@ -348,8 +360,11 @@ public class SpawnWaves : Behaviour
         }
     }
 
-    // Kinds are numbered by the content's release order; these map a kind's name to its field.
-    GameObject? Template(int kind) => TemplateOf(RocketCatalog.KindOrder[kind]);
+    /// <summary>
+    /// The template released for count <paramref name="kind"/>: kinds are numbered by the content's release order,
+    /// and these map a kind's name to its field.
+    /// </summary>
+    public GameObject? Template(int kind) => TemplateOf(RocketCatalog.KindOrder[kind]);
 
     ref int Count(int kind) => ref CountOf(RocketCatalog.KindOrder[kind]);
 

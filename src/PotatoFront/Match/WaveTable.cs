@@ -19,19 +19,35 @@ public static class WaveTable
     /// <summary>The row of a wave from 1 to 45.</summary>
     public static Row Fixed(int wave) => rows[wave - 1];
 
+    /// <summary>The release interval a wave sets, or null where it keeps the last one (and beyond wave 45).</summary>
+    public static float? IntervalOf(int wave) => wave >= 1 && wave <= LastFixedWave ? rows[wave - 1].interval : null;
+
     /// <summary>
     /// Waves after 45 grow by 1.2 % each: the factor is summed in single precision, one step per
     /// wave, and every product rounds halves to even.
     /// </summary>
     public static int[] Beyond(int wave)
     {
+        var counts = new int[KindCount];
+        Beyond(wave, counts);
+        return counts;
+    }
+
+    /// <summary>Writes the counts of a wave after 45 into <paramref name="counts"/>, every other kind at 0.</summary>
+    public static void Beyond(int wave, int[] counts)
+    {
         float x = 1;
         for (var i = 0; i < wave - LastFixedWave; i++)
         {
             x += 0.012f;
         }
-        return W(null, black: Round(50 * x), greentripleExhaust: Round(25 * x), protectedorange: Round(40 * x),
-            protectedgreen: Round(36 * x), protectedgrey: Round(28 * x), protectedblack: Round(22 * x)).counts;
+        Array.Clear(counts);
+        counts[Index("black")] = Round(50 * x);
+        counts[Index("greentripleExhaust")] = Round(25 * x);
+        counts[Index("protectedorange")] = Round(40 * x);
+        counts[Index("protectedgreen")] = Round(36 * x);
+        counts[Index("protectedgrey")] = Round(28 * x);
+        counts[Index("protectedblack")] = Round(22 * x);
     }
 
     static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);

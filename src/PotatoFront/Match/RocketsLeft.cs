@@ -1,0 +1,43 @@
+using System.Globalization;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Match;
+
+/// <summary>Rockets left in the running wave: those still to be released and those in the air.</summary>
+public class RocketsLeft : Behaviour
+{
+    public SpawnWaves? spawner;
+    public Text? label;
+    public GameObject? pill;
+
+    /// <summary>The figure on show; -1 while no wave runs.</summary>
+    public int shown = -1;
+
+    readonly List<Enemy> flying = new();
+
+    public int Count()
+    {
+        FindObjectsOfType(flying);
+        return spawner == null ? flying.Count : spawner.Owed() + flying.Count;
+    }
+
+    public override void Update()
+    {
+        var running = spawner != null && spawner.waveRunning;
+        var left = running ? Count() : -1;
+        if (pill != null && pill.activeSelf != running)
+        {
+            pill.SetActive(running);
+        }
+        if (left == shown)
+        {
+            return;
+        }
+        shown = left;
+        if (label != null && left >= 0)
+        {
+            label.text = left.ToString(CultureInfo.InvariantCulture) + (left == 1 ? " rocket left" : " rockets left");
+        }
+    }
+}

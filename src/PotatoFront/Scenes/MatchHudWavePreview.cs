@@ -1,0 +1,80 @@
+using System.Numerics;
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// The wave's own figures on the match screen: the next wave's rockets beside the next-wave prompt (so it shows
+/// exactly while no wave runs), and the rockets left in a running wave under the wave counter.
+/// </summary>
+public static class MatchHudWavePreview
+{
+    const int Slots = 8;
+    const float SlotWidth = 63;
+    const float Lead = 136;
+    static readonly Color Caption = new(0.72f, 0.77f, 0.85f);
+
+    public static void Build(Transform canvas, SpawnWaves spawner)
+    {
+        if (spawner.nextText != null)
+        {
+            Preview(spawner.nextText.transform, spawner);
+        }
+        RocketsLeft(canvas, spawner);
+    }
+
+    static void Preview(Transform prompt, SpawnWaves spawner)
+    {
+        var size = new Vector2(Lead + Slots * SlotWidth + 8, 84);
+        var panel = UiFactory.Panel(prompt, "Wave Preview", new Rect(0, 0, size.X, size.Y), PillColor);
+        panel.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(-12, 0), size, new Vector2(1, 0.5f));
+        panel.raycastTarget = false;
+        var preview = panel.gameObject.AddComponent<WavePreview>();
+        preview.spawner = spawner;
+        preview.title = Label(panel.transform, "Title", "", 24, new Vector2(0, 1), new Vector2(16, -8), new Vector2(Lead - 16, 36),
+            TextAnchor.MiddleLeft, Gold, bold: true);
+        preview.title.horizontalOverflow = HorizontalWrapMode.Overflow;
+        preview.total = Label(panel.transform, "Total", "", 22, new Vector2(0, 0), new Vector2(16, 8), new Vector2(Lead - 16, 34),
+            TextAnchor.MiddleLeft, Caption);
+        preview.total.horizontalOverflow = HorizontalWrapMode.Overflow;
+        preview.slots = new GameObject[Slots];
+        preview.pictures = new Image[Slots];
+        preview.counts = new Text[Slots];
+        preview.armour = new GameObject[Slots];
+        preview.fast = new GameObject[Slots];
+        for (var i = 0; i < Slots; i++)
+        {
+            Slot(panel.transform, preview, i);
+        }
+    }
+
+    static void Slot(Transform panel, WavePreview preview, int i)
+    {
+        var slot = Rect(panel, "Slot " + i, new Vector2(0, 0.5f), new Vector2(Lead + i * SlotWidth, 0), new Vector2(SlotWidth - 3, 78));
+        var picture = Icon(slot, "Rocket", "ui/circle", new Vector2(0.5f, 1), new Vector2(0, -8), 56);
+        picture.rectTransform.sizeDelta = new Vector2(56, 28);
+        preview.pictures[i] = picture;
+        preview.counts[i] = Label(slot, "Count", "", 22, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(SlotWidth, 32), bold: true);
+        preview.armour[i] = Icon(slot, "Armour", "preview/armour", new Vector2(0, 1), new Vector2(0, 0), 22).gameObject;
+        preview.fast[i] = Icon(slot, "Fast", "preview/fast", new Vector2(1, 1), new Vector2(0, 0), 22).gameObject;
+        preview.slots[i] = slot.gameObject;
+        slot.gameObject.SetActive(false);
+    }
+
+    static void RocketsLeft(Transform canvas, SpawnWaves spawner)
+    {
+        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), new Vector2(-370, -110), new Vector2(290, 44));
+        var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 44), PillColor);
+        pill.raycastTarget = false;
+        Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(12, 0), 32);
+        var left = holder.gameObject.AddComponent<RocketsLeft>();
+        left.spawner = spawner;
+        left.pill = pill.gameObject;
+        left.label = Label(pill.transform, "Count", "", 24, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(226, 40),
+            TextAnchor.MiddleLeft, bold: true);
+        pill.gameObject.SetActive(false);
+    }
+}
