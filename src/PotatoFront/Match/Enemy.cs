@@ -3,6 +3,7 @@ using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 
@@ -78,9 +79,28 @@ public class Enemy : Behaviour
     /// <summary>The rocket behind a contact: shots know rockets by the "enemy" tag of the object they touch.</summary>
     public static Enemy? From(Collider2D other) => other.CompareTag("enemy") ? other.GetComponent<Enemy>() : null;
 
-    public void TakeDamage(float value, bool piercing)
+    public void TakeDamage(float value, bool piercing) => TakeDamage(value, piercing, null);
+
+    /// <summary>A hit, credited to the tower whose tally is given (none for an airstrike).</summary>
+    public void TakeDamage(float value, bool piercing, TowerTally? by) =>
+        Hurt(isProtected && !piercing ? value * 0.5f : value, by);
+
+    /// <summary>Health lost as it stands, armour or not: flames and beams burn through.</summary>
+    public void Hurt(float amount, TowerTally? by)
     {
-        health -= isProtected && !piercing ? value * 0.5f : value;
+        var before = health;
+        health -= amount;
+        // Only the health a rocket still had counts: the overkill of a finishing blow is nobody's damage.
+        var dealt = Mathf.Max(before, 0) - Mathf.Max(health, 0);
+        if (dealt <= 0)
+        {
+            return;
+        }
+        MatchStats.Damage(dealt);
+        if (IsAlive(by))
+        {
+            by!.Add(dealt);
+        }
     }
 
     public void SlowDown() => StartCoroutine(Slow());
@@ -162,6 +182,7 @@ public class Enemy : Behaviour
         {
             kills++;
         }
+        MatchStats.RocketGone(destroyed: !pathEnd);
         MatchRecords.EnsureKillsRecord();
         CheckKillsStage();
         MatchRecords.RecordKills(kills);
@@ -223,10 +244,12 @@ public class Enemy : Behaviour
             if (givesOil)
             {
                 Shop.instance.oil += killValue;
+                MatchStats.Oil(killValue);
             }
             else
             {
                 Shop.instance.potato += killValue;
+                MatchStats.Potatoes(killValue);
             }
         }
         GiveXp();
@@ -239,5 +262,6 @@ public class Enemy : Behaviour
             return;
         }
         FindObjectOfType<xpManager>()?.CheckXp(xp);
+        MatchStats.Xp(xp);
     }
 }

@@ -233,6 +233,7 @@ public partial class TowerPlacement : Behaviour
             selection.description?.SetActive(false);
         }
         shop.potato -= value;
+        MatchStats.Potatoes(-value);
         towerPlaced = false;
         towerToPlace = null;
     }

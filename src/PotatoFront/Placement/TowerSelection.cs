@@ -126,7 +126,11 @@ public class TowerSelection : Behaviour
             _tile._isOccupied = false;
         }
         if (IsAlive(upgradePanel)) Destroy(upgradePanel!.gameObject);
-        if (Shop.instance is not null) Shop.instance.potato += sellValue;
+        if (Shop.instance is not null)
+        {
+            Shop.instance.potato += sellValue;
+            MatchStats.Potatoes(sellValue);
+        }
         description?.SetActive(false);
         towerPlacement?.bottomBar?.SetActive(true);
         HideSharedControls();

@@ -28,6 +28,7 @@ public class TowerUpgrade : Behaviour
         if (IsAlive(tower) && shop.oil >= row.price)
         {
             shop.oil -= row.price;
+            MatchStats.Oil(-row.price);
             tower!.Upgrade(row);
             var button = BuyButton(ind);
             if (button is not null) button.interactable = false;

@@ -40,6 +40,7 @@ public static class MatchScreens
     {
         var card = Screen(root, "Game Over", "Defeat", "", new Color(0.95f, 0.36f, 0.3f), 500);
         card.Find("Subtitle")!.gameObject.AddComponent<MatchSummary>().defeat = true;
+        MatchSummaryPanel.Attach(card, defeat: true);
         TextButton(card, "Restart", "Try Again", new Vector2(0, -40), Again, restart, nameof(Restart.restart));
         TextButton(card, "Main Menu", "Main Menu", new Vector2(0, -150), Leave, back, nameof(BackToMainMenu.GoBack));
         return card.parent!.gameObject;
@@ -49,6 +50,7 @@ public static class MatchScreens
     {
         var card = Screen(root, "Victory Screen", "Victory!", "", new Color(0.55f, 0.85f, 0.35f), 560);
         card.Find("Subtitle")!.gameObject.AddComponent<MatchSummary>();
+        MatchSummaryPanel.Attach(card, defeat: false);
         var bonus = Label(card, "Coins", "+5 coins  ·  +5 victory bonus", 30, new Vector2(0.5f, 0.5f), new Vector2(0, 36),
             new Vector2(640, 50), colour: Gold, bold: true);
         bonus.gameObject.AddComponent<VictoryReward>();

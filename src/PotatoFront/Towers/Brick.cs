@@ -31,7 +31,7 @@ public class Brick : Behaviour
             return;
         }
         spent = true;
-        rocket.TakeDamage(damage, true);
+        rocket.TakeDamage(damage, true, IsAlive(tower) ? TowerTally.Of(tower!) : null);
         if (IsAlive(tower))
         {
             tower!.count -= 1;

@@ -8,12 +8,17 @@ public class Fire : Behaviour
 {
     public float damage;
 
+    private TowerA? tower;
+
+    // The flame is part of its flamethrower's own object tree.
+    public override void Awake() => tower = GetComponentInParent<TowerA>();
+
     public override void OnTriggerStay2D(Collider2D other)
     {
         var rocket = Enemy.From(other);
         if (rocket != null)
         {
-            rocket.health -= damage * Time.deltaTime;
+            rocket.Hurt(damage * Time.deltaTime, IsAlive(tower) ? tower!.Tally : null);
         }
     }
 }

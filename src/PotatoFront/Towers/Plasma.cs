@@ -10,6 +10,7 @@ public class Plasma : Behaviour
     public Enemy? enemy;
     public float damage;
     public float timer;
+    public TowerA? tower;
 
     public override void Update()
     {
@@ -23,7 +24,7 @@ public class Plasma : Behaviour
         transform.localScale = new Vector3(length * 0.5f, transform.localScale.Y, 0);
         if (timer <= 0)
         {
-            enemy.health -= damage;
+            enemy.Hurt(damage, IsAlive(tower) ? tower!.Tally : null);
             timer += 0.05f;
         }
     }

@@ -5,7 +5,8 @@ namespace PotatoFront.Towers;
 
 /// <summary>
 /// A shot or a blast landing on one rocket, the same for every weapon: the kill is judged before the damage
-/// lands, credited to the tower if it still stands, and the damage goes through the rocket's own armour rule.
+/// lands, credited to the tower if it still stands, and the damage goes through the rocket's own armour rule and onto
+/// the tower's tally.
 /// </summary>
 public static class ShotHit
 {
@@ -22,6 +23,6 @@ public static class ShotHit
         {
             tower!.IncreaseKills();
         }
-        rocket.TakeDamage(damage, piercing);
+        rocket.TakeDamage(damage, piercing, EngineObject.IsAlive(tower) ? tower!.Tally : null);
     }
 }

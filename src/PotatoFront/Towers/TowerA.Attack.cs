@@ -222,6 +222,7 @@ public partial class TowerA
         {
             beam.enemy = target;
             beam.damage = damage;
+            beam.tower = this;
         }
         if (Lethal.Test(damage, target!, canPierce))
         {

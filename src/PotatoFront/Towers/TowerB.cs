@@ -42,6 +42,8 @@ public class TowerB : Behaviour
         }
         var shop = Shop.instance!;
         currentlife += 1;
+        var potatoes = shop.potato;
+        var oilHeld = shop.oil;
         if (oil)
         {
             shop.oil += Convert(ref shop.potato);
@@ -51,6 +53,16 @@ public class TowerB : Behaviour
         {
             shop.potato += Convert(ref shop.oil);
         }
+        Book(shop.potato - potatoes, shop.oil - oilHeld);
+    }
+
+    private void Book(float potatoes, float oilMade)
+    {
+        MatchStats.Potatoes(potatoes);
+        MatchStats.Oil(oilMade);
+        var tally = TowerTally.Of(this);
+        tally.producer = true;
+        tally.Add(oil ? oilMade : potatoes);
     }
 
     // With too little of the other currency, it produces in proportion to what is left.

@@ -19,5 +19,9 @@ public class TowerC : Behaviour
         }
         earnAmount = Shop.instance!.potato * interestRate * 0.01f;
         Shop.instance.potato += earnAmount;
+        MatchStats.Potatoes(earnAmount);
+        var tally = TowerTally.Of(this);
+        tally.producer = true;
+        tally.Add(earnAmount);
     }
 }

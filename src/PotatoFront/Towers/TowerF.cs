@@ -22,6 +22,9 @@ public class TowerF : Behaviour
             healthManager!.GainHealth(healthGain);
         }
         total += healthGain;
+        var tally = TowerTally.Of(this);
+        tally.producer = true;
+        tally.Add(healthGain);
         if (total >= 10)
         {
             Achievements.UnlockOnce("achievement_bona_diagnosis_bona_curatio");

@@ -1,0 +1,116 @@
+using System.Globalization;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Towers;
+
+namespace PotatoFront.Placement;
+
+/// <summary>
+/// The selected tower's figures beside its kill count: the damage it has done and its damage per second over the
+/// last wave, or for economy and health towers what they have produced or paid.
+/// </summary>
+public class TowerFigures : Behaviour
+{
+    /// <summary>The figures move many times a second in a wave; a few rewrites a second are enough to read.</summary>
+    const float Refresh = 0.25f;
+
+    public SelectionManager? selection;
+    public GameObject? body;
+    public Text? main;
+    public Text? detail;
+    public RectTransform? holder;
+
+    /// <summary>Shooting towers show their target and upgrades above the figures; other towers have neither.</summary>
+    public float shooterTop = -532;
+    public float otherTop = -176;
+
+    TowerSelection? shownTower;
+    float shownTotal = float.NaN;
+    float shownLast = float.NaN;
+    float nextRefresh;
+
+    public override void Update()
+    {
+        var tower = selection != null && IsAlive(selection._tower) && selection._tower!.isSelected ? selection._tower : null;
+        var kind = tower == null ? Kind.None : KindOf(tower);
+        if (body != null && body.activeSelf != (kind != Kind.None))
+        {
+            body.SetActive(kind != Kind.None);
+        }
+        if (kind == Kind.None)
+        {
+            shownTower = null;
+            return;
+        }
+        var tally = tower!.GetComponent<TowerTally>();
+        var total = tally == null ? 0 : MathF.Round(tally.total);
+        var last = tally == null ? 0 : MathF.Round(tally.lastWave);
+        var changed = !ReferenceEquals(tower, shownTower) || total != shownTotal || last != shownLast;
+        if (!changed || (ReferenceEquals(tower, shownTower) && Time.unscaledTime < nextRefresh))
+        {
+            return;
+        }
+        if (!ReferenceEquals(tower, shownTower) && holder != null)
+        {
+            var top = tower.GetComponent<TowerA>() != null ? shooterTop : otherTop;
+            holder.anchoredPosition = new System.Numerics.Vector2(holder.anchoredPosition.X, top);
+        }
+        shownTower = tower;
+        shownTotal = total;
+        shownLast = last;
+        nextRefresh = Time.unscaledTime + Refresh;
+        Write(kind, tally);
+    }
+
+    public enum Kind
+    {
+        None,
+        Damage,
+        Potatoes,
+        Oil,
+        Interest,
+        Health,
+    }
+
+    public static Kind KindOf(TowerSelection tower)
+    {
+        if (tower.GetComponent<TowerA>() != null || tower.GetComponent<TowerE>() != null)
+        {
+            return Kind.Damage;
+        }
+        if (tower.GetComponent<TowerB>() is { } maker)
+        {
+            return maker.oil ? Kind.Oil : Kind.Potatoes;
+        }
+        if (tower.GetComponent<TowerC>() != null)
+        {
+            return Kind.Interest;
+        }
+        return tower.GetComponent<TowerF>() != null ? Kind.Health : Kind.None;
+    }
+
+    void Write(Kind kind, TowerTally? tally)
+    {
+        var total = tally?.total ?? 0;
+        var last = tally?.lastWave ?? 0;
+        if (main != null)
+        {
+            main.text = Text(kind, total);
+        }
+        if (detail != null)
+        {
+            detail.text = kind == Kind.Damage
+                ? string.Format(CultureInfo.InvariantCulture, "last wave {0:N0} · {1:N1} per second", last, tally?.LastWavePerSecond ?? 0)
+                : string.Format(CultureInfo.InvariantCulture, "last wave +{0:N0}", last);
+        }
+    }
+
+    public static string Text(Kind kind, float total) => kind switch
+    {
+        Kind.Damage => string.Format(CultureInfo.InvariantCulture, "{0:N0} damage", total),
+        Kind.Potatoes => string.Format(CultureInfo.InvariantCulture, "{0:N0} potatoes made", total),
+        Kind.Oil => string.Format(CultureInfo.InvariantCulture, "{0:N0} oil made", total),
+        Kind.Interest => string.Format(CultureInfo.InvariantCulture, "{0:N0} potatoes interest", total),
+        _ => string.Format(CultureInfo.InvariantCulture, "{0:N0} health given", total),
+    };
+}
