@@ -32,7 +32,8 @@ public class PlacementShowcase : Behaviour
     /// <summary>Whether the match runs at double speed into a defeat.</summary>
     public bool endInDefeat;
 
-    public static bool Wanted(string? developerStart) => developerStart is Flag or RosterFlag or EndFlag;
+    public static bool Wanted(string? developerStart) =>
+        developerStart is Flag or RosterFlag or EndFlag || MatchInfoShowcase.Wanted(developerStart);
 
     /// <summary>The start the flag asks for, on the scene's placement object.</summary>
     public static void Add(GameObject placement, string? developerStart)
@@ -40,6 +41,10 @@ public class PlacementShowcase : Behaviour
         var showcase = placement.AddComponent<PlacementShowcase>();
         showcase.selectOne = developerStart == Flag;
         showcase.endInDefeat = developerStart == EndFlag;
+        if (MatchInfoShowcase.Wanted(developerStart))
+        {
+            placement.AddComponent<MatchInfoShowcase>().preview = developerStart == MatchInfoShowcase.PreviewFlag;
+        }
     }
 
     public static readonly (string refer, int column, int row)[] Layout =
@@ -75,6 +80,11 @@ public class PlacementShowcase : Behaviour
         }
         shop.potato = 840;
         var spawner = FindObjectOfType<SpawnWaves>()!;
+        if (GetComponent<MatchInfoShowcase>() is { } info)
+        {
+            StartCoroutine(info.Run(spawner));
+            if (info.preview) yield break;
+        }
         spawner.wave = endInDefeat ? EndWave : Wave;
         if (endInDefeat)
         {

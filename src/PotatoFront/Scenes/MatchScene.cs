@@ -31,9 +31,18 @@ public static class MatchScene
         var managers = Managers(map, route);
         var spawner = Spawner(content.Rockets);
         Marker();
-        MatchHud.Build(managers, spawner);
+        var hud = MatchHud.Build(managers, spawner);
         MatchHudPlacement.Build(managers, content);
         MatchCosmetics.Build(managers);
+        MatchInfo(hud.transform, spawner);
+    }
+
+    /// <summary>What the player reads and calls in beyond the basic counters: airstrike, wave preview, tower figures.</summary>
+    public static void MatchInfo(Transform hud, SpawnWaves spawner)
+    {
+        MatchHudAirstrike.Build(hud);
+        MatchHudWavePreview.Build(hud, spawner);
+        MatchHudTowerDamage.Build();
     }
 
     public static void Camera()
@@ -127,6 +136,7 @@ public static class MatchScene
         managers.AddComponent<HealthManager>().playerHealth = map.health;
         managers.AddComponent<Victory>().altTile = Sprite.Create("tile/land-alt", 0.9f, 0.9f);
         managers.AddComponent<Match.Timer>();
+        managers.AddComponent<MatchStats>();
         managers.AddComponent<xpManager>();
         managers.AddComponent<AdManager>();
         managers.AddComponent<Hotkeys>();

@@ -13,7 +13,8 @@ public class PauseMenu : Behaviour, IModalMenu
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // A waiting airstrike takes Escape first: it calls the strike off rather than pausing.
+        if (Input.GetKeyDown(KeyCode.Escape) && (ispaused || !Towers.PowerupManager.HoldsEscape()))
         {
             togglepause();
         }
