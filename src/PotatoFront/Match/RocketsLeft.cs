@@ -22,7 +22,8 @@ public class RocketsLeft : Behaviour
         return spawner == null ? flying.Count : spawner.Owed() + flying.Count;
     }
 
-    public override void Update()
+    // After every rocket's own update, so a rocket that died or got through this frame is already gone.
+    public override void LateUpdate()
     {
         var running = spawner != null && spawner.waveRunning;
         var left = running ? Count() : -1;

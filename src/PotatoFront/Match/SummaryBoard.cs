@@ -33,10 +33,34 @@ public class SummaryBoard : Behaviour
     public Text[] shares = [];
     public float barWidth = 360;
 
-    public override void OnEnable() => Fill();
+    /// <summary>The board is filled again now and then while it shows: time played runs on, and a tower sold in the
+    /// frame the match ended is only counted as gone once that frame is over.</summary>
+    const float Refill = 0.5f;
+
+    float nextFill;
+    int openedFrame;
+    bool settled;
+
+    public override void OnEnable()
+    {
+        Fill();
+        openedFrame = Time.frameCount;
+        settled = false;
+    }
+
+    public override void Update()
+    {
+        var frameOver = Time.frameCount > openedFrame;
+        if ((frameOver && !settled) || Time.unscaledTime >= nextFill)
+        {
+            settled = frameOver;
+            Fill();
+        }
+    }
 
     public void Fill()
     {
+        nextFill = Time.unscaledTime + Refill;
         var stats = MatchStats.instance;
         if (!IsAlive(stats))
         {
@@ -52,7 +76,7 @@ public class SummaryBoard : Behaviour
         Set(oil, Flow(stats.oilEarned, stats.oilSpent));
         Set(time, Clock(stats.secondsPlayed));
         Set(xp, MatchRecords.IsSandbox() ? "none in sandbox" : "+" + Whole(stats.xpGained));
-        Set(record, RecordLine(stats, wave));
+        Set(record, RecordLine(stats));
         Chart(stats);
     }
 
@@ -77,7 +101,7 @@ public class SummaryBoard : Behaviour
     }
 
     /// <summary>A record is broken when this match raised the map's stored best (sandbox matches keep none).</summary>
-    static string RecordLine(MatchStats stats, int wave)
+    static string RecordLine(MatchStats stats)
     {
         if (MatchRecords.IsSandbox())
         {
@@ -97,9 +121,12 @@ public class SummaryBoard : Behaviour
         }
         if (newKills)
         {
-            return string.Format(CultureInfo.InvariantCulture, "New record: {0:N0} rockets destroyed!", bestKills);
+            return string.Format(CultureInfo.InvariantCulture, "New record: {0:N0} {1} destroyed!", bestKills,
+                bestKills == 1 ? "rocket" : "rockets");
         }
-        return string.Format(CultureInfo.InvariantCulture, "Best on this map: wave {0}", Math.Max(bestWave, wave - 1));
+        return bestWave > 0
+            ? string.Format(CultureInfo.InvariantCulture, "Best on this map: wave {0}", bestWave)
+            : "No wave held on this map yet";
     }
 
     /// <summary>Damage by countryball kind, the five biggest, each bar its share of all the damage towers did.</summary>

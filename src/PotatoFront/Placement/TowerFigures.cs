@@ -100,7 +100,7 @@ public class TowerFigures : Behaviour
         if (detail != null)
         {
             detail.text = kind == Kind.Damage
-                ? string.Format(CultureInfo.InvariantCulture, "last wave {0:N0} · {1:N1} per second", last, tally?.LastWavePerSecond ?? 0)
+                ? string.Format(CultureInfo.InvariantCulture, "last wave {0:N0} · {1:N1}/s", last, tally?.LastWavePerSecond ?? 0)
                 : string.Format(CultureInfo.InvariantCulture, "last wave +{0:N0}", last);
         }
     }

@@ -83,6 +83,19 @@ public static class HudParts
         return button;
     }
 
+    /// <summary>
+    /// Moves a piece of the match's top row in drawing order to just after the wave counter, so the pause and
+    /// end screens, built later, still draw over it.
+    /// </summary>
+    public static void BesideWaveCounter(Transform piece)
+    {
+        var wave = piece.parent?.Find("Wave");
+        if (wave != null)
+        {
+            piece.SetSiblingIndex(wave.GetSiblingIndex() + 1);
+        }
+    }
+
     /// <summary>A full-window veil that also keeps clicks from reaching what lies under it.</summary>
     public static Image Veil(Transform parent, string name)
     {

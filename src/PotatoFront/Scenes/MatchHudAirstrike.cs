@@ -67,6 +67,7 @@ public static class MatchHudAirstrike
         control.sight = Sight();
         button.onClick.AddListener(control, nameof(AirstrikeControl.Buy));
         button.gameObject.AddComponent<AirstrikeDisable>();
+        HudParts.BesideWaveCounter(button.transform);
     }
 
     static GameObject Sight()

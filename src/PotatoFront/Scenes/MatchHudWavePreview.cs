@@ -76,5 +76,6 @@ public static class MatchHudWavePreview
         left.label = Label(pill.transform, "Count", "", 24, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(226, 40),
             TextAnchor.MiddleLeft, bold: true);
         pill.gameObject.SetActive(false);
+        HudParts.BesideWaveCounter(holder);
     }
 }

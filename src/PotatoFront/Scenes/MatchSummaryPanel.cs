@@ -69,17 +69,18 @@ public static class MatchSummaryPanel
         board.names = new Text[n];
         board.bars = new RectTransform[n];
         board.shares = new Text[n];
-        board.barWidth = 330;
+        board.barWidth = 290;
         for (var i = 0; i < n; i++)
         {
             var row = Rect(root, "Row " + i, new Vector2(0, 1), new Vector2(30, -478 - i * 50), new Vector2(740, 46));
             board.rows[i] = row.gameObject;
             board.pictures[i] = Icon(row, "Picture", "ui/circle", new Vector2(0, 0.5f), Vector2.Zero, 44);
-            board.names[i] = Label(row, "Name", "", 24, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(170, 40),
+            board.names[i] = Label(row, "Name", "", 22, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(216, 40),
                 TextAnchor.MiddleLeft);
-            var track = Panel(row, "Track", new Vector2(0, 0.5f), new Vector2(232, 0), new Vector2(board.barWidth, 28), Track);
+            board.names[i].horizontalOverflow = HorizontalWrapMode.Overflow;
+            var track = Panel(row, "Track", new Vector2(0, 0.5f), new Vector2(276, 0), new Vector2(board.barWidth, 28), Track);
             track.raycastTarget = false;
-            var bar = Panel(row, "Bar", new Vector2(0, 0.5f), new Vector2(232, 0), new Vector2(board.barWidth, 28), Bar);
+            var bar = Panel(row, "Bar", new Vector2(0, 0.5f), new Vector2(276, 0), new Vector2(board.barWidth, 28), Bar);
             bar.raycastTarget = false;
             bar.rectTransform.pivot = new Vector2(0, 0.5f);
             board.bars[i] = bar.rectTransform;

@@ -13,6 +13,8 @@ public class Airstriker : Behaviour
     public float fireRate = 0.1f;
     public GameObject? shootPoint;
 
+    private int fired;
+
     public override void Start()
     {
         Destroy(gameObject, Lifetime);
@@ -27,10 +29,13 @@ public class Airstriker : Behaviour
 
     public void Fire()
     {
-        if (bullet == null)
+        // The call due at the very end of its ten seconds lands in the frame the plane goes: ten a second
+        // for ten seconds is a hundred, never the hundred and first.
+        if (bullet == null || fired >= (int)MathF.Round(Lifetime / fireRate))
         {
             return;
         }
+        fired++;
         var from = shootPoint != null ? shootPoint.transform.position : transform.position;
         var shot = Instantiate(bullet, from, 0).GetComponent<Bullet>();
         if (shot == null)

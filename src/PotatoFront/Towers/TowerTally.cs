@@ -23,7 +23,10 @@ public class TowerTally : Behaviour
     public static TowerTally Of(Component tower) =>
         tower.GetComponent<TowerTally>() ?? tower.gameObject.AddComponent<TowerTally>();
 
-    public string Reference => GetComponent<TowerSelection>()?.reference ?? "";
+    /// <summary>The countryball's reference, read while the tower stands: its other parts go first when it is destroyed.</summary>
+    public string Reference { get; private set; } = "";
+
+    public override void Awake() => Reference = GetComponent<TowerSelection>()?.reference ?? "";
 
     public float LastWavePerSecond => lastWaveSeconds > 0 ? lastWave / lastWaveSeconds : 0;
 
