@@ -28,7 +28,9 @@ shoot() {
 
 shoot match-roster Map1 560 showcase-roster   # a defence standing, waves under way, the roster open
 shoot match-upgrade Map1 560 showcase         # the same with one shooter selected: its upgrades and controls
-shoot end-screen Map1 1500 showcase-end       # a strong wave breaks through: the defeat screen
+shoot end-screen Map1 1500 showcase-end       # a strong wave breaks through: the defeat screen and its summary
+shoot match-preview Map1 300 showcase-preview  # the defence stands before wave 27: its rockets previewed
+shoot match-airstrike Map1 380 showcase-airstrike  # an airstrike sweeps the path
 shoot main-menu "Main Menu" 120
 shoot settings "Settings Menu" 60
 shoot encyclopedia Encyclopedia 60

@@ -8,8 +8,8 @@ namespace PotatoFront.Placement;
 
 /// <summary>
 /// Developer starts for pictures of the match figures, on top of the showcase defence: "showcase-preview" stops
-/// before a late wave with many kinds, so its preview is in view; "showcase-airstrike" calls an airstrike over the
-/// rockets of a running wave. Players never see them.
+/// before a late wave with many kinds, so its preview is in view; "showcase-airstrike" sends an airstrike over the
+/// rockets of a running wave and holds the match still as it passes. Players never see them.
 /// </summary>
 public class MatchInfoShowcase : Behaviour
 {
@@ -17,6 +17,7 @@ public class MatchInfoShowcase : Behaviour
     public const string AirstrikeFlag = "showcase-airstrike";
     public const int PreviewWave = 27;
     public const float StrikeAfter = 2.5f;
+    public const float FreezeAt = -1.5f;
 
     public bool preview;
 
@@ -36,9 +37,15 @@ public class MatchInfoShowcase : Behaviour
         {
             yield break;
         }
-        Shop.instance!.potato += 300;
-        manager.StartStrikeCall(300);
         var p = rocket.transform.position;
         manager.CallAirstrike(new Vector2(p.X, p.Y));
+        // The picture is taken some frames later, however fast the machine draws: the match holds still once
+        // the plane is over the middle of the map.
+        var plane = FindObjectOfType<Airstriker>();
+        while (plane != null && IsAlive(plane) && plane.transform.position.X < FreezeAt)
+        {
+            yield return null;
+        }
+        Time.timeScale = 0;
     }
 }

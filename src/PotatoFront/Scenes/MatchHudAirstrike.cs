@@ -43,7 +43,7 @@ public static class MatchHudAirstrike
         var face = (Image)button.targetGraphic!;
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;
-        caption.fontSize = 28;
+        caption.fontSize = 26;
         caption.alignment = TextAnchor.MiddleLeft;
         caption.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(80, 12), new Vector2(176, 44));
         caption.horizontalOverflow = HorizontalWrapMode.Overflow;

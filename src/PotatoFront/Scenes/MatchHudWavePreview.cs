@@ -14,7 +14,7 @@ public static class MatchHudWavePreview
 {
     const int Slots = 8;
     const float SlotWidth = 63;
-    const float Lead = 136;
+    const float Lead = 150;
     static readonly Color Caption = new(0.72f, 0.77f, 0.85f);
 
     public static void Build(Transform canvas, SpawnWaves spawner)
@@ -37,7 +37,7 @@ public static class MatchHudWavePreview
         preview.title = Label(panel.transform, "Title", "", 24, new Vector2(0, 1), new Vector2(16, -8), new Vector2(Lead - 16, 36),
             TextAnchor.MiddleLeft, Gold, bold: true);
         preview.title.horizontalOverflow = HorizontalWrapMode.Overflow;
-        preview.total = Label(panel.transform, "Total", "", 22, new Vector2(0, 0), new Vector2(16, 8), new Vector2(Lead - 16, 34),
+        preview.total = Label(panel.transform, "Total", "", 20, new Vector2(0, 0), new Vector2(16, 8), new Vector2(Lead - 16, 34),
             TextAnchor.MiddleLeft, Caption);
         preview.total.horizontalOverflow = HorizontalWrapMode.Overflow;
         preview.slots = new GameObject[Slots];
