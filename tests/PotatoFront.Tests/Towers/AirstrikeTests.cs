@@ -110,14 +110,16 @@ public class AirstrikeTests
         using var towers = new TowerFixture();
         var manager = new GameObject("Powerups").AddComponent<PowerupManager>();
         manager.austria = MatchHudAirstrike.Plane();
+        var stats = manager.gameObject.AddComponent<MatchStats>();
         var armoured = towers.Rocket(6, 0, health: 1000, isProtected: true);
-        var bystander = towers.Shooter(TowerA.TowerType.OneTarget, 0, 8, range: 0.1f);
         manager.CallAirstrike(new Vector2(40, 0));
         towers.Host.StepSeconds(1.5f);
         var lost = 1000 - armoured.health;
         Assert.True(lost >= 2, "the plane's bullets never reached the rocket");
         Assert.Equal(0, lost % 2, 3);
-        Assert.Equal(0, TowerFixture.Kills(bystander));
+        // The damage is the match's, but no tower's.
+        Assert.Equal(lost, stats.damageDealt, 3);
+        Assert.Empty(TowerFixture.All<TowerTally>());
     }
 
     [Theory]

@@ -106,6 +106,27 @@ public class SupportTowerTests
     }
 
     [Fact]
+    public void What_the_economy_towers_make_and_cost_is_booked_for_the_match_and_for_each_tower()
+    {
+        using var f = new TowerFixture();
+        var stats = f.Match.Spawner.gameObject.AddComponent<MatchStats>();
+        (f.Match.Shop.potato, f.Match.Shop.oil) = (150, 100);
+        var farm = Tower<TowerB>(setup: t => (t.oil, t.earnrate, t.costRate) = (false, 50, 10));
+        var pump = Tower<TowerB>(setup: t => (t.oil, t.earnrate, t.costRate) = (true, 30, 20));
+        var bank = Tower<TowerC>(setup: t => t.interestRate = 10);
+        f.Match.Spawner.waveRunning = true;
+        f.Host.Step();
+        f.Match.Spawner.WaveEnd();
+        f.Host.Step();
+
+        Assert.Equal((198f, 120f), (f.Match.Shop.potato, f.Match.Shop.oil));
+        Assert.Equal((68f, 20f, 30f, 10f), (stats.potatoEarned, stats.potatoSpent, stats.oilEarned, stats.oilSpent));
+        Assert.Equal((50f, 30f, 18f), (TowerTally.Of(farm).lastWave, TowerTally.Of(pump).lastWave, TowerTally.Of(bank).lastWave));
+        Assert.True(TowerTally.Of(farm).producer);
+        Assert.Equal(0, stats.damageDealt);
+    }
+
+    [Fact]
     public void A_health_tower_heals_each_wave_and_unlocks_its_achievement_at_ten()
     {
         using var f = new TowerFixture();
