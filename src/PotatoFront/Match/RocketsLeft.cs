@@ -38,7 +38,19 @@ public class RocketsLeft : Behaviour
         shown = left;
         if (label != null && left >= 0)
         {
-            label.text = left.ToString(CultureInfo.InvariantCulture) + (left == 1 ? " rocket left" : " rockets left");
+            label.text = Text(left);
         }
+    }
+
+    // Every wave counts down through the same numbers: each is written out once a match.
+    string?[] texts = [];
+
+    string Text(int left)
+    {
+        if (left >= texts.Length)
+        {
+            Array.Resize(ref texts, Math.Max(left + 1, texts.Length * 2));
+        }
+        return texts[left] ??= left.ToString(CultureInfo.InvariantCulture) + (left == 1 ? " rocket left" : " rockets left");
     }
 }
