@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using PotatoFront.Content;
-using PotatoFront.Placement;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;

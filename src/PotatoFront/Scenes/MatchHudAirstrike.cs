@@ -9,8 +9,7 @@ using static PotatoFront.Scenes.HudParts;
 namespace PotatoFront.Scenes;
 
 /// <summary>
-/// The airstrike: its control in the match's top row, between the health counter and the wave counter, the
-/// manager that takes the tap, and the plane it sends.
+/// The airstrike: its control under the match's counters, the manager that takes the tap, and the plane it sends.
 /// </summary>
 public static class MatchHudAirstrike
 {
@@ -39,7 +38,8 @@ public static class MatchHudAirstrike
     static void Control(Transform canvas, PowerupManager manager)
     {
         var button = UiFactory.Button(canvas, "Airstrike Button", AirstrikeControl.Ready);
-        Place(button, new Vector2(0, 1), new Vector2(986, -20), new Vector2(262, 84));
+        // Under the potato counter it is paid from; the top row itself has no room left in a 5:4 window.
+        Place(button, new Vector2(0, 1), new Vector2(24, -112), new Vector2(262, 84));
         var face = (Image)button.targetGraphic!;
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;

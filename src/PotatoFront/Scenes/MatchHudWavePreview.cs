@@ -64,17 +64,27 @@ public static class MatchHudWavePreview
         slot.gameObject.SetActive(false);
     }
 
+    /// <summary>A label kept to one line, its text shrinking rather than wrapping where the box is tight.</summary>
+    static Text OneLine(Text label)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 14;
+        label.resizeTextMaxSize = label.fontSize;
+        return label;
+    }
+
     static void RocketsLeft(Transform canvas, SpawnWaves spawner)
     {
-        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), new Vector2(-370, -110), new Vector2(290, 44));
-        var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 44), PillColor);
+        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), new Vector2(-370, -110), new Vector2(260, 44));
+        var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 44), PillColor);
         pill.raycastTarget = false;
         Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(12, 0), 32);
         var left = holder.gameObject.AddComponent<RocketsLeft>();
         left.spawner = spawner;
         left.pill = pill.gameObject;
-        left.label = Label(pill.transform, "Count", "", 24, new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(226, 40),
-            TextAnchor.MiddleLeft, bold: true);
+        left.label = OneLine(Label(pill.transform, "Count", "", 22, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(200, 40),
+            TextAnchor.MiddleLeft, bold: true));
         pill.gameObject.SetActive(false);
         HudParts.BesideWaveCounter(holder);
     }
