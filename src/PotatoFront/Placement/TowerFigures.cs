@@ -97,7 +97,12 @@ public class TowerFigures : Behaviour
         {
             main.text = Text(kind, total);
         }
-        if (detail != null)
+        if (detail != null && (tally == null || tally.lastWaveSeconds <= 0))
+        {
+            // Nothing to say of a last wave before the tower has seen one end.
+            detail.text = string.Format(CultureInfo.InvariantCulture, "this wave {0:N0}", tally?.thisWave ?? 0);
+        }
+        else if (detail != null)
         {
             detail.text = kind == Kind.Damage
                 ? string.Format(CultureInfo.InvariantCulture, "last wave {0:N0} · {1:N1}/s", last, tally?.LastWavePerSecond ?? 0)
