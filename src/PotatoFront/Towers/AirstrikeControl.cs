@@ -85,7 +85,7 @@ public class AirstrikeControl : Behaviour
 
     void Aim(bool waiting)
     {
-        if (sight == null)
+        if (sight == null || (!waiting && !shown))
         {
             return;
         }
