@@ -1,0 +1,32 @@
+namespace PotatoFront.Backend;
+
+/// <summary>How a backend runs: its title, its limits and how long its tokens live.</summary>
+public sealed class BackendOptions
+{
+    /// <summary>The game's id on this backend; recovery requests must name it.</summary>
+    public string TitleId { get; init; } = "5F3A1";
+
+    /// <summary>Where recovery links point: the server's public address, without a trailing slash.</summary>
+    public string PublicUrl { get; init; } = "http://127.0.0.1:5080";
+
+    /// <summary>PBKDF2 rounds for new password hashes; stored per account, so raising it keeps old logins working.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
+    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(24);
+
+    public TimeSpan RecoveryLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    public RateLimits Limits { get; init; } = new();
+}
+
+/// <summary>Attempts allowed per minute; beyond them the player waits for the next minute.</summary>
+public sealed class RateLimits
+{
+    public TimeSpan Window { get; init; } = TimeSpan.FromMinutes(1);
+    public int LoginPerAddress { get; init; } = 30;
+    public int LoginPerAccount { get; init; } = 10;
+    public int RegisterPerAddress { get; init; } = 10;
+    public int RecoveryPerAddress { get; init; } = 5;
+    public int RecoveryPerAccount { get; init; } = 3;
+    public int ResetPerAddress { get; init; } = 10;
+}

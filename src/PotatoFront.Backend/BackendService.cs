@@ -1,0 +1,147 @@
+using PotatoFront.Backend.Mail;
+using PotatoFront.Backend.Store;
+
+namespace PotatoFront.Backend;
+
+/// <summary>
+/// The backend itself: accounts, sessions, recovery, user data, statistics and boards, over a store. The server
+/// and the game's embedded backend both call it; it checks every input itself, whoever checked it before.
+/// </summary>
+public sealed class BackendService(IBackendStore store, IMailSender mail, BackendOptions options, TimeProvider? time = null)
+{
+    private readonly TimeProvider clock = time ?? TimeProvider.System;
+    private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System);
+
+    public BackendOptions Options => options;
+
+    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public async Task<AuthResult> RegisterAsync(string? email, string? password, string address)
+    {
+        var e = InputRules.Email(email);
+        var p = InputRules.Password(password);
+        await limiter.CheckAsync("register:address:" + address, options.Limits.RegisterPerAddress);
+        var account = new AccountRecord(Secrets.NewAccountId(), e, Secrets.HashPassword(p, options.PasswordIterations), null, Now);
+        if (!await store.InsertAccountAsync(account)) throw new BackendException(BackendErrorCode.EmailTaken, ErrorText.EmailTaken);
+        return await StartSession(account);
+    }
+
+    public async Task<AuthResult> LoginAsync(string? email, string? password, string address)
+    {
+        // Malformed input gets the same answer as a wrong password: the form of a login says nothing about accounts.
+        string e;
+        try
+        {
+            e = InputRules.Email(email);
+        }
+        catch (BackendException)
+        {
+            throw BackendException.InvalidCredentials();
+        }
+        await limiter.CheckAsync("login:address:" + address, options.Limits.LoginPerAddress);
+        await limiter.CheckAsync("login:account:" + e, options.Limits.LoginPerAccount);
+        var pw = password ?? "";
+        var account = await store.FindAccountByEmailAsync(e);
+        if (account is null || pw.Length > InputRules.PasswordMax)
+        {
+            Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations);
+            throw BackendException.InvalidCredentials();
+        }
+        if (!Secrets.Verify(pw, account.Password)) throw BackendException.InvalidCredentials();
+        return await StartSession(account);
+    }
+
+    /// <summary>Mails a single-use link. Answers the same whether or not the e-mail has an account.</summary>
+    public async Task SendRecoveryAsync(string? email, string? titleId, string address)
+    {
+        if (!string.Equals(titleId, options.TitleId, StringComparison.OrdinalIgnoreCase))
+            throw new BackendException(BackendErrorCode.UnknownTitle, ErrorText.UnknownTitle);
+        var e = InputRules.Email(email);
+        await limiter.CheckAsync("recovery:address:" + address, options.Limits.RecoveryPerAddress);
+        await limiter.CheckAsync("recovery:account:" + e, options.Limits.RecoveryPerAccount);
+        var account = await store.FindAccountByEmailAsync(e);
+        if (account is null) return;
+        var token = Secrets.NewToken();
+        await store.InsertRecoveryAsync(Secrets.HashToken(token), account.Id, Now + (long)options.RecoveryLifetime.TotalMilliseconds);
+        await mail.SendAsync(RecoveryMail.For(account.Email, RecoveryLink(token)));
+    }
+
+    public string RecoveryLink(string token) => $"{options.PublicUrl.TrimEnd('/')}{RecoveryPage.PathPrefix}{Uri.EscapeDataString(token)}";
+
+    public async Task<bool> IsRecoveryLinkGoodAsync(string? token) =>
+        !string.IsNullOrEmpty(token) && await store.FindRecoveryAsync(Secrets.HashToken(token), Now) is not null;
+
+    /// <summary>Sets a new password through a recovery link, which is then spent; every session of the account ends.</summary>
+    public async Task ResetPasswordAsync(string? token, string? newPassword, string address)
+    {
+        await limiter.CheckAsync("reset:address:" + address, options.Limits.ResetPerAddress);
+        var p = InputRules.Password(newPassword);
+        var accountId = string.IsNullOrEmpty(token) ? null : await store.TakeRecoveryAsync(Secrets.HashToken(token), Now);
+        if (accountId is null) throw new BackendException(BackendErrorCode.RecoveryLinkInvalid, ErrorText.RecoveryLinkInvalid);
+        await store.UpdatePasswordAsync(accountId, Secrets.HashPassword(p, options.PasswordIterations));
+        await store.DeleteSessionsAsync(accountId);
+        await store.DeleteRecoveriesAsync(accountId);
+    }
+
+    public async Task<string> SetDisplayNameAsync(string? session, string? displayName)
+    {
+        var name = InputRules.DisplayName(displayName);
+        var accountId = await AccountOf(session);
+        await store.UpdateDisplayNameAsync(accountId, name);
+        return name;
+    }
+
+    public async Task SetUserDataAsync(string? session, IReadOnlyDictionary<string, string>? data)
+    {
+        InputRules.UserData(data);
+        await store.SetUserDataAsync(await AccountOf(session), data!);
+    }
+
+    public async Task<Dictionary<string, string>> GetUserDataAsync(string? session) =>
+        await store.GetUserDataAsync(await AccountOf(session));
+
+    public async Task SetStatisticsAsync(string? session, IReadOnlyList<StatisticValue>? statistics)
+    {
+        InputRules.Statistics(statistics);
+        await store.SetStatisticsAsync(await AccountOf(session), statistics!, Now);
+    }
+
+    public async Task<List<LeaderboardEntry>> GetLeaderboardAsync(string? session, string? statistic, int start, int max)
+    {
+        var name = InputRules.StatisticName(statistic);
+        InputRules.Board(start, max);
+        await AccountOf(session);
+        return await store.GetLeaderboardAsync(name, start, max);
+    }
+
+    /// <summary>
+    /// Up to <paramref name="max"/> entries with the player near the middle; near either end of the board the window
+    /// slides so it stays full. A player with no value yet sees the top of the board.
+    /// </summary>
+    public async Task<List<LeaderboardEntry>> GetLeaderboardAroundPlayerAsync(string? session, string? statistic, int max)
+    {
+        var name = InputRules.StatisticName(statistic);
+        InputRules.Board(0, max);
+        var accountId = await AccountOf(session);
+        var position = await store.GetPositionAsync(name, accountId);
+        if (position is null) return await store.GetLeaderboardAsync(name, 0, max);
+        var total = await store.CountBoardAsync(name);
+        var start = Math.Max(0, Math.Min(position.Value - max / 2, total - max));
+        return await store.GetLeaderboardAsync(name, start, max);
+    }
+
+    public Task PurgeAsync() => store.PurgeAsync(Now);
+
+    private async Task<AuthResult> StartSession(AccountRecord account)
+    {
+        var token = Secrets.NewToken();
+        await store.InsertSessionAsync(Secrets.HashToken(token), account.Id, Now + (long)options.SessionLifetime.TotalMilliseconds);
+        return new AuthResult(account.Id, token, account.DisplayName);
+    }
+
+    private async Task<string> AccountOf(string? session)
+    {
+        if (string.IsNullOrEmpty(session) || session.Length > 200) throw BackendException.NotLoggedIn();
+        return await store.FindSessionAsync(Secrets.HashToken(session), Now) ?? throw BackendException.NotLoggedIn();
+    }
+}

@@ -1,0 +1,6 @@
+namespace PotatoFront.Backend;
+
+public static class Html
+{
+    public static string Encode(string? text) => System.Net.WebUtility.HtmlEncode(text ?? "");
+}

@@ -1,0 +1,20 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace PotatoFront.Backend.Store;
+
+/// <summary>The store on PostgreSQL, shared by any number of server instances.</summary>
+public sealed class PostgresStore(string connectionString) : SqlStore
+{
+    // Any fixed number will do, as long as every server uses the same one.
+    private const long MigrationLock = 0x506F7461746F;
+
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+
+    protected override async ValueTask<DbConnection> OpenAsync() => await source.OpenConnectionAsync();
+
+    protected override async Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction) =>
+        await Exec(connection, transaction, "SELECT pg_advisory_xact_lock(@k)", ("k", MigrationLock));
+
+    public override ValueTask DisposeAsync() => source.DisposeAsync();
+}
