@@ -55,6 +55,7 @@ internal static class DesktopHost
     public static void Prepare(Engine engine, DesktopOptions options, GameContent content)
     {
         GameSetup.Configure(engine, content);
+        Online.BackendWiring.Register(engine, options.BackendUrl, content.Config.titleId);
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);
         Debug.Log($"Potato Front {engine.App.version}; data folder {engine.App.persistentDataPath}");

@@ -36,6 +36,7 @@ internal static class WindowLoop
             Audio = audio,
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
+            Reachability = Online.NetworkProbe.Reachability,
         });
         try
         {

@@ -18,6 +18,7 @@ public static class GameSetup
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
         // The stored volume holds from the first frame, whichever scene the game opens on.
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
+        engine.StartupSteps.Add(Online.RememberedLogin.MoveOldPassword);
         Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
     }
 }

@@ -14,4 +14,5 @@ public sealed record DesktopOptions
     public string? CheckScreenshot { get; init; }
     public string? Bot { get; init; }
     public int? Waves { get; init; }
+    public string? BackendUrl { get; init; }
 }

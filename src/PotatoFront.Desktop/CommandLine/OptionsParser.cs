@@ -30,6 +30,8 @@ internal static class OptionsParser
                                  as fast as the machine goes and a summary is printed;
                                  NAME is starter, greedy or mono:REF (REF a countryball)
           --waves N              with --bot: stop once wave N is over (default 45)
+          --backend URL          use the game server at URL (https://..., or http:// on this
+                                 machine) instead of the backend built into the game
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -87,6 +89,9 @@ internal static class OptionsParser
             "--frames" => ParseCount(value) is int n ? (o with { Frames = n }, null)
                 : (o, $"--frames needs a whole number of at least 1, not '{value}'"),
             "--bot" => (o with { Bot = value }, null),
+            "--backend" => PotatoFront.Platform.Services.HttpBackendTransport.AddressProblem(value) is { } problem
+                ? (o, "--backend: " + problem)
+                : (o with { BackendUrl = value }, null),
             "--waves" => ParseCount(value) is int w ? (o with { Waves = w }, null)
                 : (o, $"--waves needs a whole number of at least 1, not '{value}'"),
             "--seed" => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
@@ -98,7 +103,7 @@ internal static class OptionsParser
 
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
-        "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves",
+        "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves", "--backend",
     };
 
     private static bool TakeValue(

@@ -15,6 +15,12 @@ public sealed class GameConfig
     /// <summary>The platform identifier of each achievement, by internal name.</summary>
     public Dictionary<string, string> achievements { get; init; } = new();
 
+    /// <summary>The game's id on the backend, named by account recovery requests: hexadecimal digits.</summary>
+    public string titleId { get; init; } = "";
+
+    /// <summary>Backend accounts (16 hexadecimal digits each) whose statistics are never posted, such as the developers' own.</summary>
+    public string[] excludedAccounts { get; init; } = [];
+
     public static GameConfig Load(string root) => Checked(FileName, ContentFile.Load<GameConfig>(root, FileName));
 
     /// <summary>Where the menu's community and other link buttons lead.</summary>
@@ -29,6 +35,17 @@ public sealed class GameConfig
             throw new ContentException(file, null, "hash", $"must be {HashLength} printable ASCII characters (letters, digits, punctuation)");
         }
         config.links.Check(file);
+        if (config.titleId.Length > 16 || !IsHex(config.titleId))
+        {
+            throw new ContentException(file, null, "titleId", "must be at most 16 hexadecimal digits");
+        }
+        foreach (var id in config.excludedAccounts)
+        {
+            if (id is null || id.Length != 16 || !IsHex(id))
+            {
+                throw new ContentException(file, null, "excludedAccounts", "each entry must be 16 hexadecimal digits");
+            }
+        }
         CheckAchievements(file, config.achievements);
         return config;
     }
@@ -51,6 +68,18 @@ public sealed class GameConfig
                 throw new ContentException(file, name, "achievements", $"has the identifier {id}, which another achievement already has");
             }
         }
+    }
+
+    static bool IsHex(string s)
+    {
+        foreach (var c in s)
+        {
+            if (!char.IsAsciiHexDigit(c))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public override string ToString() => "game configuration";

@@ -82,6 +82,8 @@ public static class PrefKeys
     public const string Mail = "mail";
     /// <summary>Only in stores of an earlier version: the encrypted password, moved out once and deleted.</summary>
     public const string Password = "password";
+    /// <summary>string, "": the game server to use; empty for the backend built into the game.</summary>
+    public const string BackendUrl = "BackendUrl";
 
     /// <summary>float and int, created as 0.0 and 1 at start-up; nothing reads them.</summary>
     public const string XP = "XP";

@@ -24,13 +24,27 @@ public sealed class AppInfo
         platform = options.Platform;
         version = options.Version;
         persistentDataPath = options.DataFolder;
+        reachabilityProbe = options.Reachability;
     }
+
+    private Func<NetworkReachability>? reachabilityProbe;
+    private NetworkReachability fixedReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     public RuntimePlatform platform;
     public string version;
     public string persistentDataPath;
     public int targetFrameRate = 60;
-    public NetworkReachability internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>Asks the machine when the engine was given a probe; a value set here (tests) replaces the probe.</summary>
+    public NetworkReachability internetReachability
+    {
+        get => reachabilityProbe is { } probe ? probe() : fixedReachability;
+        set
+        {
+            fixedReachability = value;
+            reachabilityProbe = null;
+        }
+    }
 
     public static RuntimePlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer

@@ -17,6 +17,9 @@ public sealed class EngineOptions
     public RuntimePlatform Platform { get; init; } = AppInfo.CurrentPlatform();
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>Whether the machine has a network; without one the game answers that it is reachable.</summary>
+    public Func<NetworkReachability>? Reachability { get; init; }
+
     /// <summary>Write log lines to the console as well as the log file.</summary>
     public bool LogToConsole { get; init; } = true;
 }

@@ -28,5 +28,6 @@ public static class BuildSettings
         scenes.Add(RocketInfoScene.Name, _ => RocketInfoScene.Build(content.Rockets));
         scenes.Add(ShopScene.Name, _ => ShopScene.Build(content));
         scenes.Add(AchievementsScene.Name, _ => AchievementsScene.Build());
+        scenes.Add(CloudAccountScene.Name, _ => CloudAccountScene.Build(maps[0], content));
     }
 }

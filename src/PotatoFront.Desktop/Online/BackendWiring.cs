@@ -1,0 +1,30 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
+
+namespace PotatoFront.Desktop.Online;
+
+/// <summary>
+/// Picks the game's backend: the server named by --backend or by the "BackendUrl" setting, otherwise the one built
+/// into the game.
+/// </summary>
+internal static class BackendWiring
+{
+    public static void Register(Engine engine, string? commandLineUrl, string titleId)
+    {
+        var setting = engine.Prefs.GetString(PrefKeys.BackendUrl, "");
+        var url = commandLineUrl ?? (setting.Length > 0 ? setting : null);
+        if (url is not null && HttpBackendTransport.AddressProblem(url) is { } problem)
+        {
+            Debug.LogWarning($"The backend setting is not used: {problem}; the backend built into the game answers instead");
+            url = null;
+        }
+        // Log lines of the backend come from its own threads; the log belongs to the main thread.
+        var dispatcher = engine.Dispatcher;
+        IBackendTransport transport = url is not null
+            ? new HttpBackendTransport(url)
+            : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, line => dispatcher.Post(() => Debug.Log(line)));
+        engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher));
+        Debug.Log(url is not null ? $"Backend: the server at {url}" : "Backend: built into the game, in " + EmbeddedBackendTransport.Folder);
+    }
+}

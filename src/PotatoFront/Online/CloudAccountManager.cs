@@ -1,0 +1,213 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Online;
+
+/// <summary>
+/// The cloud account page and all backend traffic of the menu: login, registration, recovery, display name, the
+/// automatic login of a remembered account, cloud save and the leaderboards. Answers arrive on the main thread.
+/// </summary>
+public partial class CloudAccountManager : Behaviour
+{
+    const string LoggedAsEnd = ". Click the 'Account' button to login with a different account or create a new one.";
+
+    public GameObject? essentials;
+    public InputField? emailField;
+    public InputField? passwordField;
+    public InputField? nameField;
+    public GameObject? nameInputObject;
+    public Button? cloudPageButton;
+    public Text? loggedAs;
+    public string accountId = "";
+    public GameObject? accountPage;
+    public GameObject? cloudPage;
+    public DataPreview? dataPreview;
+    public Transform? leaderboardsParentLvl;
+    public GameObject? leaderboardItem;
+
+    string? shownName;
+
+    static IBackendClient Client => GameBackend.Client;
+
+    public override void Start()
+    {
+        InvokeRepeating(nameof(TryAutoLogin), 0.5f, 0.5f);
+    }
+
+    public override void OnEnable()
+    {
+        if (Client.IsClientLoggedIn() && Application.internetReachability != NetworkReachability.NotReachable)
+        {
+            SendLeaderboardLevel();
+        }
+    }
+
+    public override void Update()
+    {
+        var loggedIn = Client.IsClientLoggedIn();
+        if (cloudPageButton is not null && cloudPageButton.interactable != loggedIn)
+        {
+            cloudPageButton.interactable = loggedIn;
+        }
+        var name = Prefs.GetString(PrefKeys.Username, "");
+        if (loggedAs is not null && name != shownName)
+        {
+            shownName = name;
+            loggedAs.text = "Logged in as " + name + LoggedAsEnd;
+        }
+    }
+
+    void TryAutoLogin()
+    {
+        if (Client.IsClientLoggedIn() || Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            return;
+        }
+        var mail = RememberedLogin.Mail;
+        if (mail.Length == 0)
+        {
+            return;
+        }
+        var password = RememberedLogin.Password;
+        if (password.Length == 0)
+        {
+            return;
+        }
+        Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, OnAutoLoginSuccess, OnFailAutoLogin);
+    }
+
+    public void LoginButton()
+    {
+        var mail = emailField?.text ?? "";
+        var password = passwordField?.text ?? "";
+        Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, r => OnLoginSuccess(r, mail, password), OnFail);
+    }
+
+    public void RegisterButton()
+    {
+        var mail = emailField?.text ?? "";
+        var password = passwordField?.text ?? "";
+        Client.RegisterUser(mail, password, requireBothUsernameAndEmail: false, r => OnRegisterSuccess(r, mail, password), OnFail);
+    }
+
+    public void ResetPassword()
+    {
+        Client.SendAccountRecoveryEmail(emailField?.text ?? "", Content.GameContent.Of(Engine.Current).Config.titleId, OnPasswordReset, OnFail);
+    }
+
+    public void ChangeName()
+    {
+        if (Client.IsClientLoggedIn())
+        {
+            Prefs.SetString(PrefKeys.Username, "");
+            Invoke(nameof(CheckName), 0.5f);
+        }
+        else
+        {
+            Say("Login/Create account before changing Displayname", 3, ToastColor.Blue);
+        }
+    }
+
+    public void SetName()
+    {
+        Client.UpdateUserTitleDisplayName(nameField?.text ?? "", OnUpdateUserTitleDisplayName, OnFail);
+    }
+
+    void CheckName()
+    {
+        if (Client.IsClientLoggedIn() && Prefs.GetString(PrefKeys.Username, "").Length == 0)
+        {
+            nameInputObject?.SetActive(true);
+        }
+    }
+
+    // The mail and password remembered are the ones this login sent, even if the fields changed meanwhile.
+    void OnLoginSuccess(LoginResult result, string mail, string password)
+    {
+        if (!IsAlive(this)) return;
+        Debug.Log("Login Successful");
+        RememberedLogin.Remember(mail, password);
+        LoggedIn(result);
+    }
+
+    void OnAutoLoginSuccess(LoginResult result)
+    {
+        if (!IsAlive(this)) return;
+        Debug.Log("Login Successful");
+        LoggedIn(result);
+    }
+
+    void LoggedIn(LoginResult result)
+    {
+        if (result.Profile is { } profile)
+        {
+            Prefs.SetString(PrefKeys.Username, profile.DisplayName ?? "");
+        }
+        Invoke(nameof(CheckName), 0.5f);
+        CancelInvoke(nameof(TryAutoLogin));
+        ShowCloudPage(result.AccountId);
+    }
+
+    void OnRegisterSuccess(RegisterResult result, string mail, string password)
+    {
+        if (!IsAlive(this)) return;
+        Debug.Log("Registered!");
+        RememberedLogin.Remember(mail, password);
+        Invoke(nameof(CheckName), 0.5f);
+        ShowCloudPage(result.AccountId);
+    }
+
+    void ShowCloudPage(string account)
+    {
+        accountPage?.SetActive(false);
+        cloudPage?.SetActive(true);
+        accountId = account;
+        SendLeaderboardLevel();
+    }
+
+    void OnUpdateUserTitleDisplayName(string displayName)
+    {
+        if (!IsAlive(this)) return;
+        Prefs.SetString(PrefKeys.Username, displayName);
+        nameInputObject?.SetActive(false);
+    }
+
+    void OnPasswordReset()
+    {
+        if (!IsAlive(this)) return;
+        Debug.Log("Password reset Email sent");
+        Say("Password reset Email sent", 3, ToastColor.Green);
+        RememberedLogin.ForgetPassword();
+    }
+
+    void OnFailAutoLogin(BackendError error)
+    {
+        if (!IsAlive(this)) return;
+        Debug.Log(error.GenerateErrorReport());
+        if (error.Code == BackendError.Unreachable)
+        {
+            // A server that is down says nothing about the password: keep it, and stop asking until the next start.
+            CancelInvoke(nameof(TryAutoLogin));
+            return;
+        }
+        RememberedLogin.ForgetPassword();
+    }
+
+    void OnFail(BackendError error)
+    {
+        if (!IsAlive(this)) return;
+        Debug.Log(error.GenerateErrorReport());
+        Say(error.GenerateErrorReport(), 3, ToastColor.Red);
+    }
+
+    static void Say(string text, float seconds, ToastColor colour)
+    {
+        if (IsAlive(Toast.Instance))
+        {
+            Toast.Instance!.Show(text, seconds, colour);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Online;
+
+/// <summary>The local progress and the cloud copy side by side, refreshed every five seconds.</summary>
+public class DataPreview : Behaviour
+{
+    public Text? localTxt;
+    public Text? cloudTxt;
+    public CloudAccountManager? cloudAccount;
+
+    public override void Start()
+    {
+        InvokeRepeating(nameof(SlowUpdate), 0.2f, 5f);
+    }
+
+    void SlowUpdate()
+    {
+        if (!IsAlive(cloudAccount)) return;
+        var local = cloudAccount!.GetLocalData();
+        cloudAccount.GetCloudData();
+        if (localTxt is not null)
+        {
+            localTxt.text = "Coins: " + local[CloudAccountManager.CoinsKey] + "\nLevel: " + local[CloudAccountManager.LevelKey]
+                + "\nXP: " + local[CloudAccountManager.XpKey] + "\nSkins: " + local[CloudAccountManager.SkinsKey];
+        }
+    }
+
+    public void ProcessCloudData(IReadOnlyDictionary<string, UserDataRecord> data)
+    {
+        var skins = data.TryGetValue(CloudAccountManager.SkinsKey, out var s) && s.Value.Length > 0
+            ? s.Value.Split(CloudAccountManager.SkinSeparator).Length
+            : 0;
+        if (cloudTxt is not null)
+        {
+            cloudTxt.text = string.Format(CultureInfo.InvariantCulture, "Coins: {0}\nLevel: {1}\nXP: {2}\nSkins: {3}",
+                Value(data, CloudAccountManager.CoinsKey), Value(data, CloudAccountManager.LevelKey),
+                Value(data, CloudAccountManager.XpKey), skins);
+        }
+    }
+
+    static string Value(IReadOnlyDictionary<string, UserDataRecord> data, string key) =>
+        data.TryGetValue(key, out var r) ? r.Value : "";
+}
