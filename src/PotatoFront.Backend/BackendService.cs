@@ -14,6 +14,9 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
 
     public BackendOptions Options => options;
 
+    /// <summary>Where recovery links point; a server listening on a port picked at start sets it once it knows.</summary>
+    public string PublicUrl { get; set; } = options.PublicUrl;
+
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public async Task<AuthResult> RegisterAsync(string? email, string? password, string address)
@@ -66,7 +69,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         await mail.SendAsync(RecoveryMail.For(account.Email, RecoveryLink(token)));
     }
 
-    public string RecoveryLink(string token) => $"{options.PublicUrl.TrimEnd('/')}{RecoveryPage.PathPrefix}{Uri.EscapeDataString(token)}";
+    public string RecoveryLink(string token) => $"{PublicUrl.TrimEnd('/')}{RecoveryPage.PathPrefix}{Uri.EscapeDataString(token)}";
 
     public async Task<bool> IsRecoveryLinkGoodAsync(string? token) =>
         !string.IsNullOrEmpty(token) && await store.FindRecoveryAsync(Secrets.HashToken(token), Now) is not null;

@@ -13,17 +13,26 @@ namespace PotatoFront.Server;
 /// </summary>
 public sealed class ServerApp
 {
-    public static async Task<WebApplication> BuildAsync(ServerSettings settings, BackendOptions? options = null, TimeProvider? time = null)
+    /// <param name="logging">Replaces the JSON console log (tests read the lines themselves).</param>
+    public static async Task<WebApplication> BuildAsync(ServerSettings settings, BackendOptions? options = null, TimeProvider? time = null,
+        Action<ILoggingBuilder>? logging = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = "PotatoFront.Server" });
         builder.WebHost.UseUrls(settings.Urls.Split(';'));
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 256 * 1024);
         builder.Logging.ClearProviders();
-        builder.Logging.AddJsonConsole(o =>
+        if (logging is not null)
         {
-            o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
-            o.UseUtcTimestamp = true;
-        });
+            logging(builder.Logging);
+        }
+        else
+        {
+            builder.Logging.AddJsonConsole(o =>
+            {
+                o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
+                o.UseUtcTimestamp = true;
+            });
+        }
         // The framework's own request lines carry whole paths, recovery tokens included; ours redact them.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(15));
@@ -61,9 +70,16 @@ public sealed class ServerApp
         app.Use(RequestLog);
         Endpoints.Map(app);
 
+        app.Lifetime.ApplicationStarted.Register(() =>
+        {
+            if (settings.PublicUrl is null && app.Urls.FirstOrDefault() is { } bound)
+            {
+                app.Services.GetRequiredService<BackendService>().PublicUrl = bound;
+            }
+        });
         app.Lifetime.ApplicationStarted.Register(() => log.LogInformation(
             "Potato Front server listening on {Urls}; store {Store}; mail {Mail}",
-            settings.Urls, settings.Postgres is null ? "SQLite in " + settings.DataDir : "PostgreSQL",
+            string.Join(", ", app.Urls), settings.Postgres is null ? "SQLite in " + settings.DataDir : "PostgreSQL",
             settings.Smtp is null ? "outbox " + settings.Outbox : "SMTP " + settings.Smtp.Host));
         app.Lifetime.ApplicationStopping.Register(() => log.LogInformation("Stopping: finishing the requests under way"));
         app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());

@@ -18,16 +18,17 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
     private SqliteStore? store;
     private LoopbackRecoveryPages? pages;
 
-    public EmbeddedBackendTransport(string dataFolder, string titleId, Action<string> log, BackendOptions? options = null)
+    public EmbeddedBackendTransport(string dataFolder, string titleId, Action<string> log, BackendOptions? options = null,
+        TimeProvider? time = null)
     {
         var folder = Path.Combine(dataFolder, Folder);
-        backend = new Lazy<Task<BackendService>>(() => Task.Run(() => Open(folder, titleId, log, options)));
+        backend = new Lazy<Task<BackendService>>(() => Task.Run(() => Open(folder, titleId, log, options, time)));
     }
 
     /// <summary>Where recovery mails are written.</summary>
     public static string Outbox(string dataFolder) => Path.Combine(dataFolder, Folder, "outbox");
 
-    private async Task<BackendService> Open(string folder, string titleId, Action<string> log, BackendOptions? options)
+    private async Task<BackendService> Open(string folder, string titleId, Action<string> log, BackendOptions? options, TimeProvider? time)
     {
         store = new SqliteStore(Path.Combine(folder, "backend.db"));
         await store.MigrateAsync();
@@ -41,7 +42,7 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
             SessionLifetime = o.SessionLifetime,
             RecoveryLifetime = o.RecoveryLifetime,
             Limits = o.Limits,
-        });
+        }, time);
         pages.Serve(service);
         return service;
     }
