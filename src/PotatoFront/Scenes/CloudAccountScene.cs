@@ -79,8 +79,8 @@ public static class CloudAccountScene
         var page = Panel(root, "Account Page", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(820, 720), UiFactory.PanelColor);
         var t = page.transform;
         Label(t, "Heading", "Log in or create an account", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(760, 60), bold: true);
-        Label(t, "Why", "Keep a copy of your progress and join the leaderboard.", 27,
-            new Vector2(0.5f, 0.5f), new Vector2(0, 245), new Vector2(740, 44), colour: Soft);
+        Label(t, "Why", "Keep a copy of your progress and join the leaderboard.", 26,
+            new Vector2(0.5f, 0.5f), new Vector2(0, 245), new Vector2(780, 44), colour: Soft);
         Label(t, "Email Label", "E-mail", 30, new Vector2(0.5f, 0.5f), new Vector2(0, 182), new Vector2(696, 40), TextAnchor.MiddleLeft, bold: true);
         manager.emailField = UiFactory.InputField(t, "Email Field", "you@example.org", characterLimit: 254);
         Place(manager.emailField, new Vector2(0.5f, 0.5f), new Vector2(0, 130), new Vector2(696, 72));
@@ -110,7 +110,7 @@ public static class CloudAccountScene
     {
         var panel = Panel(page, "Cloud Save", new Vector2(0.5f, 0.5f), new Vector2(-455, -40), new Vector2(860, 700), UiFactory.PanelColor).transform;
         Label(panel, "Heading", "Cloud Save", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(800, 60), colour: Gold, bold: true);
-        Label(panel, "Warning", "Saving or loading replaces the other side whole: nothing is merged.", 25,
+        Label(panel, "Warning", "Each side replaces the other whole: nothing is merged.", 25,
             new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(800, 40), colour: Soft);
         var preview = panel.gameObject.AddComponent<DataPreview>();
         preview.cloudAccount = manager;
@@ -160,9 +160,10 @@ public static class CloudAccountScene
     {
         var row = name is null ? parent : Rect(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(740, 48));
         if (name is null) ((RectTransform)row).SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(740, 48));
-        Label(row, "Rank", rank, 30, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(120, 44), bold: true);
-        Label(row, "Name", player, 30, new Vector2(0, 0.5f), new Vector2(370, 0), new Vector2(440, 44), TextAnchor.MiddleLeft);
-        Label(row, "Level", level, 30, new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(140, 44), bold: true);
+        // Placed by their outer edge: the rank column from the left, the level column from the right.
+        Label(row, "Rank", rank, 30, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(110, 44), bold: true);
+        Label(row, "Name", player, 30, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(440, 44), TextAnchor.MiddleLeft);
+        Label(row, "Level", level, 30, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(130, 44), bold: true);
         return row.gameObject;
     }
 
