@@ -1,1 +1,14 @@
-namespace PotatoFront.Bench; public static class Program { public static void Main(string[] args) => BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args); }
+namespace PotatoFront.Bench;
+
+public static class Program
+{
+    public static async Task Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "backend")
+        {
+            await Backend.BackendLoad.Run(args[1..]);
+            return;
+        }
+        BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
+}

@@ -117,20 +117,13 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         return await store.GetLeaderboardAsync(name, start, max);
     }
 
-    /// <summary>
-    /// Up to <paramref name="max"/> entries with the player near the middle; near either end of the board the window
-    /// slides so it stays full. A player with no value yet sees the top of the board.
-    /// </summary>
+    /// <summary>Up to <paramref name="max"/> entries around the player; a player with no value yet sees the top of the board.</summary>
     public async Task<List<LeaderboardEntry>> GetLeaderboardAroundPlayerAsync(string? session, string? statistic, int max)
     {
         var name = InputRules.StatisticName(statistic);
         InputRules.Board(0, max);
         var accountId = await AccountOf(session);
-        var position = await store.GetPositionAsync(name, accountId);
-        if (position is null) return await store.GetLeaderboardAsync(name, 0, max);
-        var total = await store.CountBoardAsync(name);
-        var start = Math.Max(0, Math.Min(position.Value - max / 2, total - max));
-        return await store.GetLeaderboardAsync(name, start, max);
+        return await store.GetLeaderboardAroundAsync(name, accountId, max) ?? await store.GetLeaderboardAsync(name, 0, max);
     }
 
     public Task PurgeAsync() => store.PurgeAsync(Now);

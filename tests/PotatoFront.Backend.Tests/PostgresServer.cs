@@ -10,7 +10,7 @@ namespace PotatoFront.Backend.Tests;
 /// port, and stopped when the tests are done (or the test process ends). PostgreSQL refuses to run as root, so
 /// under root it runs as the "postgres" user, or as "nobody" where there is none.
 /// </summary>
-public sealed class PostgresServer : IAsyncLifetime
+public sealed class PostgresServer
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pf-pg-").FullName;
     private string? bin;

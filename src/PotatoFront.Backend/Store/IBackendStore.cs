@@ -48,10 +48,11 @@ public interface IBackendStore : IAsyncDisposable
     /// <summary>The board ordered by value, highest first; equal values in the order they were reached.</summary>
     Task<List<LeaderboardEntry>> GetLeaderboardAsync(string statistic, int start, int max);
 
-    /// <summary>The account's 0-based position on the board, or null when it has no value there.</summary>
-    Task<int?> GetPositionAsync(string statistic, string accountId);
-
-    Task<int> CountBoardAsync(string statistic);
+    /// <summary>
+    /// Up to <paramref name="max"/> entries with the account near the middle; near either end of the board the window
+    /// slides so it stays full. Null when the account has no value on the board.
+    /// </summary>
+    Task<List<LeaderboardEntry>?> GetLeaderboardAroundAsync(string statistic, string accountId, int max);
 
     /// <summary>Throws when the database cannot be reached.</summary>
     Task PingAsync();

@@ -4,6 +4,11 @@ namespace PotatoFront.Backend.Store;
 /// The schema, one step per version. A step is never edited once released: a change is a new step. The SQL is
 /// common to SQLite and PostgreSQL.
 /// </summary>
+/// <remarks>
+/// A board ranks by (value, rank_order, account_id), all three descending, so one index serves every query and a
+/// player's place is one range comparison of row values. rank_order is minus the time the value was reached: of
+/// equal values, the one reached first ranks higher.
+/// </remarks>
 internal static class Migrations
 {
     public static readonly string[] Steps =
@@ -36,9 +41,9 @@ internal static class Migrations
             account_id TEXT NOT NULL REFERENCES accounts(id),
             name TEXT NOT NULL,
             value INTEGER NOT NULL,
-            updated_at BIGINT NOT NULL,
+            rank_order BIGINT NOT NULL,
             PRIMARY KEY (account_id, name));
-        CREATE INDEX ix_statistics_board ON statistics(name, value DESC, updated_at, account_id);
+        CREATE INDEX ix_statistics_board ON statistics(name, value, rank_order, account_id);
         CREATE TABLE rate_limits (
             bucket TEXT PRIMARY KEY,
             window_start BIGINT NOT NULL,
