@@ -6,13 +6,15 @@ namespace PotatoFront.Desktop.Online;
 /// <summary>Whether the machine has a working network interface, asked at most once a second.</summary>
 internal static class NetworkProbe
 {
-    private static long askedAt = long.MinValue;
+    private static long askedAt;
+    private static bool asked;
     private static NetworkReachability last;
 
     public static NetworkReachability Reachability()
     {
         var now = Environment.TickCount64;
-        if (now - askedAt < 1000) return last;
+        if (asked && now - askedAt < 1000) return last;
+        asked = true;
         askedAt = now;
         try
         {
