@@ -1,0 +1,55 @@
+using PotatoFront.Backend;
+using PotatoFront.Desktop.Online;
+using PotatoFront.Online;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Scenes;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Tests.Online;
+
+/// <summary>The cloud page on the backend built into the game: real SQLite, real threads, answers through the dispatcher.</summary>
+[Collection("Statics")]
+public class EmbeddedBackendTests
+{
+    [Fact]
+    public async Task A_new_player_registers_saves_changes_the_local_progress_and_loads_it_back()
+    {
+        using var host = new TestHost(game: true);
+        var transport = new EmbeddedBackendTransport(host.DataFolder, "9C3E1", _ => { }, new BackendOptions { PasswordIterations = 1000 });
+        await using var _ = transport;
+        host.Engine.Services.Register<IBackendClient>(new BackendClient(transport, host.Engine.Dispatcher));
+        host.Boot(CloudAccountScene.Name);
+        host.Step();
+        var manager = EngineObject.FindObjectOfType<CloudAccountManager>()!;
+        manager.emailField!.text = "new@example.org";
+        manager.passwordField!.text = "fresh-potato";
+        host.Click(GameObject.Find("Register Button")!.transform);
+        StepUntil(host, () => manager.cloudPage!.activeSelf);
+        Assert.True(File.Exists(Path.Combine(host.DataFolder, "Backend", "backend.db")));
+
+        DataManager.SaveProgress(14, 77.25f);
+        DataManager.SaveCoins(321);
+        manager.Save();
+        StepUntil(host, () => host.Logs.Count > 0 && Toast.Instance!.toastText!.text == "Data saved to cloud");
+
+        DataManager.SaveProgress(2, 0);
+        DataManager.SaveCoins(5);
+        manager.Load();
+        StepUntil(host, () => DataManager.LoadProgress()!.level == 14);
+        Assert.Equal(77.25f, DataManager.LoadProgress()!.xp);
+        Assert.Equal(321, DataManager.LoadCoins()!.coins);
+    }
+
+    static void StepUntil(TestHost host, Func<bool> done)
+    {
+        for (var i = 0; i < 500 && !done(); i++)
+        {
+            Thread.Sleep(10);
+            host.Step();
+        }
+        Assert.True(done(), "the backend did not answer in five seconds");
+    }
+}
