@@ -66,7 +66,15 @@ public class LeaderboardTests
     {
         using var f = new CloudFixture();
         var id = f.Fake.Add(CloudFixture.Mail, CloudFixture.Password);
-        GameConfig.Current = new GameConfig { hash = GameConfig.Current.hash, titleId = "9C3E1", excludedAccounts = [id.ToLowerInvariant()] };
+        var game = GameContent.Of(f.Host.Engine);
+        f.Host.Engine.Services.Register(new GameContent
+        {
+            Root = game.Root,
+            Config = new GameConfig { hash = game.Config.hash, titleId = game.Config.titleId, excludedAccounts = [id.ToLowerInvariant()] },
+            Maps = game.Maps,
+            Rockets = game.Rockets,
+            Countryballs = game.Countryballs,
+        });
         f.LogIn();
         Assert.True(f.OnCloudPage);
         Assert.Empty(f.Fake.Posted);
