@@ -71,6 +71,7 @@ registered() {
     at 810 660; sleep 1             # Set Name
     at 1210 890; sleep 1            # Top Players
     at 300 775; sleep 6             # Save to Cloud, then the preview's next poll shows both sides
+    xdotool mousemove --window "$win" 4 4
 }
 
 play 420 cloud-account.png typed_in

@@ -89,7 +89,9 @@ public static class CloudAccountScene
         Place(manager.passwordField, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(696, 72));
         TextButton(t, "Login Button", "Log In", new Vector2(-178, -105), Green, manager, nameof(CloudAccountManager.LoginButton), 340);
         TextButton(t, "Register Button", "Register", new Vector2(178, -105), Blue, manager, nameof(CloudAccountManager.RegisterButton), 340);
-        TextButton(t, "Forgot Button", "Forgot Password", new Vector2(-178, -220), Grey, manager, nameof(CloudAccountManager.ResetPassword), 340);
+        var forgot = TextButton(t, "Forgot Button", "Forgot Password", new Vector2(-178, -220), Grey, manager, nameof(CloudAccountManager.ResetPassword), 340);
+        // The longest caption of the page: a size down keeps a margin inside its button.
+        forgot.GetComponentInChildren<Text>(includeInactive: true)!.fontSize = 30;
         manager.cloudPageButton = TextButton(t, "Cloud Page Button", "Cloud Save", new Vector2(178, -220), Amber, pages,
             nameof(CloudPages.OpenCloudPage), 340);
         Label(t, "Forgot Hint", "Forgot your password? Enter your e-mail and press Forgot Password: a reset link is sent to it.", 24,
