@@ -39,6 +39,12 @@ public partial class CloudAccountManager : Behaviour
 
     public override void OnEnable()
     {
+        // The login outlives the scene, the behaviour's account id does not: a new scene takes it from the client,
+        // so an excluded account stays excluded and the player's own row stays green.
+        if (accountId.Length == 0 && Client.LoggedInAccountId is { } loggedIn)
+        {
+            accountId = loggedIn;
+        }
         if (Client.IsClientLoggedIn() && Application.internetReachability != NetworkReachability.NotReachable)
         {
             SendLeaderboardLevel();

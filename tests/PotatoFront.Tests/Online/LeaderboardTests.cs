@@ -85,6 +85,12 @@ public class LeaderboardTests
         Assert.Equal(1, f.Fake.CallsOf("top"));
         Assert.Equal(1, f.Fake.CallsOf("around"));
         Assert.Equal(3, f.Manager.leaderboardsParentLvl!.childCount);
+
+        // Back in the menu later, still logged in: the scene's new behaviour knows the account, and still posts nothing.
+        SceneManager.LoadScene(PotatoFront.Scenes.CloudAccountScene.Name);
+        f.Host.Step(3);
+        Assert.Equal(id, f.Manager.accountId);
+        Assert.Empty(f.Fake.Posted);
     }
 
     [Fact]

@@ -7,17 +7,18 @@ namespace PotatoFront.Platform.Services;
 public sealed class BackendClient(IBackendTransport transport, MainThreadDispatcher dispatcher) : IBackendClient
 {
     private volatile string? session;
+    private volatile string? account;
 
     public bool IsClientLoggedIn() => session is not null;
 
-    /// <summary>Forgets the session, as when the game quits.</summary>
-    public void ForgetLogin() => session = null;
+    public string? LoggedInAccountId => session is null ? null : account;
 
     public void LoginWithEmailAddress(string email, string password, bool getPlayerProfile, Action<LoginResult> onResult,
         Action<BackendError> onError) =>
         Call(() => transport.LoginAsync(email, password), reply =>
         {
             session = reply.SessionToken;
+            account = reply.AccountId;
             onResult(new LoginResult(reply.AccountId, getPlayerProfile && reply.DisplayName is not null ? new PlayerProfile(reply.DisplayName) : null));
         }, onError);
 
@@ -26,6 +27,7 @@ public sealed class BackendClient(IBackendTransport transport, MainThreadDispatc
         Call(() => transport.RegisterAsync(email, password), reply =>
         {
             session = reply.SessionToken;
+            account = reply.AccountId;
             onResult(new RegisterResult(reply.AccountId));
         }, onError);
 

@@ -8,6 +8,9 @@ public interface IBackendClient
 {
     bool IsClientLoggedIn();
 
+    /// <summary>The account of the current login, or null when logged out.</summary>
+    string? LoggedInAccountId { get; }
+
     void LoginWithEmailAddress(string email, string password, bool getPlayerProfile, Action<LoginResult> onResult,
         Action<BackendError> onError);
 
