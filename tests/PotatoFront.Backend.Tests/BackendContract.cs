@@ -164,6 +164,18 @@ public abstract partial class BackendContract<T>(T target) : IClassFixture<T> wh
         Assert.Equal(Cloud("12", "3.25", "99", ""), data);
     }
 
+    [Fact]
+    public async Task Two_uses_of_one_recovery_link_at_the_same_moment_set_one_password()
+    {
+        FreshWindow();
+        var email = NewEmail();
+        await Api.RegisterAsync(email, Password);
+        await Api.SendRecoveryAsync(email, ContractTarget.TitleId);
+        var link = RecoveryLink(email);
+        var both = await Task.WhenAll(Submit(link, "racer-one-1"), Submit(link, "racer-two-2"));
+        Assert.Equal([200, 410], both.Order());
+    }
+
     protected static Dictionary<string, string> Cloud(string level, string xp, string coins, string skins) =>
         new() { ["Level"] = level, ["Xp"] = xp, ["Coins"] = coins, ["Skins"] = skins };
 
@@ -200,6 +212,33 @@ public sealed class PostgresHttpContractTests(PostgresHttpTarget server) : Backe
         File.WriteAllText(Target.RemoteSettingsPath, """{"adFrequency": 7, "broken""");
         Assert.Equal("""{"adFrequency":"7"}""", await http.GetStringAsync("/v1/config"));
         Assert.Equal("ok", System.Text.Json.JsonDocument.Parse(await http.GetStringAsync("/health")).RootElement.GetProperty("status").GetString());
+    }
+
+    [Fact]
+    public async Task Servers_on_one_database_share_sessions_and_rate_limits()
+    {
+        FreshWindow();
+        var (second, other) = await Target.SecondServerAsync();
+        try
+        {
+            var email = NewEmail();
+            var session = (await Api.RegisterAsync(email, Password)).SessionToken;
+            await other.SetUserDataAsync(session, Cloud("3", "1", "2", ""));
+            Assert.Equal("3", (await Api.GetUserDataAsync(session))["Level"]);
+
+            for (var i = 0; i < ContractTarget.Options.Limits.LoginPerAccount; i++)
+            {
+                await Refused((i % 2 == 0 ? Api : other).LoginAsync(email, "wrong-" + i));
+            }
+            Assert.Equal("RateLimited", (await Refused(other.LoginAsync(email, Password))).Code);
+            Assert.Equal("RateLimited", (await Refused(Api.LoginAsync(email, Password))).Code);
+        }
+        finally
+        {
+            other.Dispose();
+            await second.StopAsync();
+            await second.DisposeAsync();
+        }
     }
 
     [Fact]

@@ -75,10 +75,22 @@ public sealed class PostgresHttpTarget : ContractTarget
 
     public string RemoteSettingsPath => Path.Combine(folder, "remote-settings.json");
 
+    /// <summary>One more server on the same database, as behind a load balancer; the caller stops it.</summary>
+    public async Task<(WebApplication App, HttpBackendTransport Api)> SecondServerAsync()
+    {
+        var second = await ServerApp.BuildAsync(
+            new ServerSettings { DataDir = folder, Postgres = database, Urls = "http://127.0.0.1:0", TitleId = TitleId },
+            Options, Time, logging => logging.AddProvider(new LineLogger(Log)));
+        await second.StartAsync();
+        return (second, new HttpBackendTransport(second.Urls.First()));
+    }
+
+    private string database = "";
+
     public override async Task InitializeAsync()
     {
         await postgres.InitializeAsync();
-        var db = await postgres.CreateDatabaseAsync("contract");
+        var db = database = await postgres.CreateDatabaseAsync("contract");
         app = await ServerApp.BuildAsync(
             new ServerSettings { DataDir = folder, Postgres = db, Urls = "http://127.0.0.1:0", TitleId = TitleId },
             Options, Time, logging => logging.AddProvider(new LineLogger(Log)));
