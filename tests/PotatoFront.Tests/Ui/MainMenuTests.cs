@@ -12,7 +12,6 @@ public class MainMenuTests
 
     [Theory]
     [InlineData("Story Button")]
-    [InlineData("Cloud Button")]
     public void An_entry_whose_screen_is_not_in_this_build_says_so_and_stays(string button)
     {
         using var host = new TestHost(game: true);
@@ -30,6 +29,7 @@ public class MainMenuTests
     [InlineData("Rockets Button", "Rocket Info")]
     [InlineData("Shop Button", "Shop Menu")]
     [InlineData("Achievements Button", "Achievements Menu")]
+    [InlineData("Cloud Button", "Cloud Account Menu")]
     public void An_entry_opens_its_screen_and_back_returns_to_the_menu(string button, string scene)
     {
         using var host = new TestHost(game: true);
