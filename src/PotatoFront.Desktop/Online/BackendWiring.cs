@@ -25,6 +25,8 @@ internal static class BackendWiring
             ? new HttpBackendTransport(url)
             : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, line => dispatcher.Post(() => Debug.Log(line)));
         engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher));
-        Debug.Log(url is not null ? $"Backend: the server at {url}" : "Backend: built into the game, in " + EmbeddedBackendTransport.Folder);
+        Debug.Log(url is not null
+            ? $"Backend: the server at {url}"
+            : "Backend: the one built into the game, in " + Path.Combine(engine.App.persistentDataPath, EmbeddedBackendTransport.Folder));
     }
 }
