@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using PotatoFront.Desktop.Online;
+
+namespace PotatoFront.Tests.Online;
+
+public class SecretServiceTests
+{
+    [Fact]
+    public void Without_a_session_bus_there_is_no_keyring_and_the_game_falls_back()
+    {
+        Assert.Null(SecretServiceCredentialStore.TryOpen(new Dictionary<string, string> { ["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=/nonexistent/bus" }));
+    }
+
+    /// <summary>
+    /// On a session bus of the test's own with an unlocked keyring daemon, where the machine has them (Debian:
+    /// dbus, gnome-keyring, libsecret-tools); elsewhere only the fallback above can be shown.
+    /// </summary>
+    [Fact]
+    public void A_keyring_on_the_bus_keeps_the_password_across_stores_and_forgets_it_on_delete()
+    {
+        if (!OperatingSystem.IsLinux() || !OnPath("dbus-daemon") || !OnPath("gnome-keyring-daemon") || !OnPath("secret-tool")) return;
+        var home = Directory.CreateTempSubdirectory("pf-keyring-").FullName;
+        Process? bus = null, keyring = null;
+        try
+        {
+            bus = Start("dbus-daemon", ["--session", "--nofork", "--print-address=1"], home, null);
+            var address = bus.StandardOutput.ReadLine()!;
+            var env = new Dictionary<string, string>
+            {
+                ["DBUS_SESSION_BUS_ADDRESS"] = address,
+                ["HOME"] = home,
+                ["XDG_DATA_HOME"] = home,
+                ["XDG_RUNTIME_DIR"] = home,
+            };
+            keyring = Start("gnome-keyring-daemon", ["--foreground", "--unlock", "--components=secrets"], home, env);
+            keyring.StandardInput.Write("test-keyring-unlock");
+            keyring.StandardInput.Close();
+
+            SecretServiceCredentialStore? store = null;
+            for (var i = 0; i < 50 && store is null; i++)
+            {
+                store = SecretServiceCredentialStore.TryOpen(env);
+                if (store is null) Thread.Sleep(100);
+            }
+            Assert.NotNull(store);
+            Assert.Null(store!.Read("password"));
+            store.Write("password", "keyring-pass-9");
+            Assert.Equal("keyring-pass-9", SecretServiceCredentialStore.TryOpen(env)!.Read("password"));
+            store.Delete("password");
+            Assert.Null(SecretServiceCredentialStore.TryOpen(env)!.Read("password"));
+        }
+        finally
+        {
+            foreach (var p in new[] { keyring, bus })
+            {
+                if (p is { HasExited: false }) p.Kill();
+                p?.Dispose();
+            }
+            Directory.Delete(home, true);
+        }
+    }
+
+    static Process Start(string tool, string[] args, string home, Dictionary<string, string>? env)
+    {
+        var start = new ProcessStartInfo(tool, args)
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = home,
+        };
+        foreach (var (k, v) in env ?? []) start.Environment[k] = v;
+        return Process.Start(start)!;
+    }
+
+    static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
+}
