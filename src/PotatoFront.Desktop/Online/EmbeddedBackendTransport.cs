@@ -98,6 +98,11 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
         {
             throw new BackendFailure(e.Code.ToString(), e.Message);
         }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The file is left as it is for the player to look at; nothing here overwrites it.
+            throw new BackendFailure("ServerError", $"The game's account file in {Folder} cannot be used: {e.Message}");
+        }
     }
 
     private static SessionReply Reply(AuthResult a) => new(a.AccountId, a.SessionToken, a.DisplayName);

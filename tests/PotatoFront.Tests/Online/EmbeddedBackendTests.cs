@@ -43,6 +43,27 @@ public class EmbeddedBackendTests
         Assert.Equal(321, DataManager.LoadCoins()!.coins);
     }
 
+    [Fact]
+    public async Task A_spoiled_account_file_is_reported_and_left_as_it_was()
+    {
+        var folder = Directory.CreateTempSubdirectory("pf-embedded-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, EmbeddedBackendTransport.Folder, "backend.db");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "this is no database");
+            await using var transport = new EmbeddedBackendTransport(folder, "9C3E1", _ => { });
+            var error = await Assert.ThrowsAsync<BackendFailure>(() => transport.LoginAsync("a@b.org", "secret"));
+            Assert.StartsWith("The game's account file in Backend cannot be used", error.Message);
+            Assert.Equal("this is no database", File.ReadAllText(file));
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, true);
+        }
+    }
+
     static void StepUntil(TestHost host, Func<bool> done)
     {
         for (var i = 0; i < 500 && !done(); i++)
