@@ -13,6 +13,8 @@ public static class GameSetup
     {
         engine.Services.Register(content);
         BuildSettings.Register(engine.Scenes, content);
+        WriteProblemNotice.Attach(engine);
+        engine.StartupSteps.Add(() => RemoveStaleTemporaries(engine));
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
@@ -20,5 +22,15 @@ public static class GameSetup
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
         engine.StartupSteps.Add(Online.RememberedLogin.MoveOldPassword);
         Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
+    }
+
+    /// <summary>Temporary files of writes a crash cut short would otherwise gather in the data folder forever.</summary>
+    static void RemoveStaleTemporaries(Engine engine)
+    {
+        var removed = engine.Files.Atomic.RemoveStaleTemporaries(engine.App.persistentDataPath, DateTime.UtcNow);
+        if (removed > 0)
+        {
+            Debug.Log($"Removed {removed} temporary files left by interrupted writes");
+        }
     }
 }

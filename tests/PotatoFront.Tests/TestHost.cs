@@ -33,7 +33,7 @@ public sealed class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null)
+    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null, IFileSystem? disk = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -47,6 +47,7 @@ public sealed class TestHost : IDisposable
             LogToConsole = false,
             Platform = platform,
             TextMeasurer = measurer,
+            FileSystem = disk ?? new DiskFileSystem(),
         });
         PotatoFront.Platform.Random.InitState(1);
         Engine.Services.Register(TestContent.Game);

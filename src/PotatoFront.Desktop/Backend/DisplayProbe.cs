@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace PotatoFront.Desktop.Backend;
 
 /// <summary>
-/// Raylib crashes inside InitWindow when its window library cannot reach a display, so on Linux the
-/// display is tried first and a missing one becomes a plain message.
+/// Raylib crashes inside InitWindow when its window library cannot reach a display, or reaches one that cannot
+/// draw with OpenGL, so on Linux the display and its GLX extension are tried first and either lack becomes a
+/// plain message.
 /// </summary>
 internal static partial class DisplayProbe
 {
@@ -28,8 +29,11 @@ internal static partial class DisplayProbe
                 return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened";
             }
 
+            var hasGlx = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             _ = XCloseDisplay(display);
-            return null;
+            return hasGlx
+                ? null
+                : $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' has no GLX extension, so OpenGL cannot draw on it";
         }
         catch (DllNotFoundException)
         {
@@ -42,4 +46,7 @@ internal static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

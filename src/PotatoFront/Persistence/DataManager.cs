@@ -33,10 +33,22 @@ public static class DataManager
 
     internal static string ProgressPath => save_Directory + ProgressFile;
 
+    /// <summary>A save holds one small record; anything near this size is not one.</summary>
+    public const long MaxBytes = 64 << 10;
+
+    static FileWritePolicy Files => Engine.Current.Files;
+
     /// <summary>Start-up step: both save files exist and are readable before any scene asks for them.</summary>
     public static void CreateSaveFiles()
     {
-        Directory.CreateDirectory(save_Directory);
+        // A folder that cannot be made is reported by the first write into it, which is kept and tried again.
+        try
+        {
+            Files.FileSystem.CreateDirectory(save_Directory);
+        }
+        catch (Exception e) when (FileFault.IsFileError(e))
+        {
+        }
         if (EnsureReadable<CoinData>(CoinPath))
         {
             SaveCoins(10);
@@ -57,8 +69,8 @@ public static class DataManager
 
     public static void Delete()
     {
-        DeleteIfExists(CoinPath);
-        DeleteIfExists(ProgressPath);
+        Files.Delete(CoinPath);
+        Files.Delete(ProgressPath);
     }
 
     public static string Encrypt(string input) => Convert.ToBase64String(Cipher().EncryptEcb(Encoding.UTF8.GetBytes(input), PaddingMode.PKCS7));
@@ -113,12 +125,13 @@ public static class DataManager
         var sealedBytes = Cipher().EncryptEcb(JsonSerializer.SerializeToUtf8Bytes(record, json), PaddingMode.PKCS7);
         var text = new byte[Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length)];
         Base64.EncodeToUtf8(sealedBytes, text, out _, out var written);
-        AtomicFile.WriteAllBytes(path, text.AsSpan(0, written));
+        // A failed write is reported by the policy and tried again; until then reads see the new record.
+        Files.Write(path, text.AsSpan(0, written));
     }
 
     static T? Load<T>(string path) where T : class
     {
-        var result = SaveFileRead.From<T>(path, Decode<T>);
+        var result = SaveFileRead.From<T>(Files, path, MaxBytes, Decode<T>);
         if (result.problem != null)
         {
             Debug.LogError($"Save file {Path.GetFileName(path)} could not be read ({result.problem}); it was left as it is.");
@@ -129,7 +142,7 @@ public static class DataManager
     /// <summary>True when the file must be (re)written with its defaults.</summary>
     static bool EnsureReadable<T>(string path) where T : class
     {
-        var result = SaveFileRead.From<T>(path, Decode<T>);
+        var result = SaveFileRead.From<T>(Files, path, MaxBytes, Decode<T>);
         if (result.status == SaveFileStatus.Missing)
         {
             return true;
@@ -139,7 +152,7 @@ public static class DataManager
             string aside;
             try
             {
-                aside = AtomicFile.KeepAside(path);
+                aside = Files.Atomic.KeepAside(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -155,6 +168,7 @@ public static class DataManager
         {
             // We could not even open it: writing defaults now would destroy what may still be good.
             Debug.LogError($"Save file {Path.GetFileName(path)} could not be opened ({result.problem}); it was left as it is.");
+            SaveProblemNotice.FileLeftInPlace(Path.GetFileName(path), result.problem!);
         }
         return false;
     }
@@ -163,13 +177,5 @@ public static class DataManager
     {
         return JsonSerializer.Deserialize<T>(Decrypt(fileText), json)
             ?? throw new JsonException("the record is null");
-    }
-
-    static void DeleteIfExists(string path)
-    {
-        if (File.Exists(path))
-        {
-            File.Delete(path);
-        }
     }
 }

@@ -114,5 +114,9 @@ public static class PreferenceManager
         {
             SaveProblemNotice.FileKeptAside(Path.GetFileName(store.FilePath), Path.GetFileName(store.KeptAsidePath));
         }
+        if (store.LeftInPlaceReason != null)
+        {
+            SaveProblemNotice.FileLeftInPlace(Path.GetFileName(store.FilePath), store.LeftInPlaceReason);
+        }
     }
 }

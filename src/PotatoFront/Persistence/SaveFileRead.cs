@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
+using PotatoFront.Platform;
 
 namespace PotatoFront.Persistence;
 
@@ -30,24 +32,21 @@ public readonly struct SaveFileRead<T> where T : class
 
 public static class SaveFileRead
 {
-    public static SaveFileRead<T> From<T>(string path, Func<string, T> decode) where T : class
+    public static SaveFileRead<T> From<T>(FileWritePolicy files, string path, long maxBytes, Func<string, T> decode) where T : class
     {
-        if (!File.Exists(path))
+        var read = files.Read(path, maxBytes);
+        switch (read.Status)
         {
-            return new SaveFileRead<T>(SaveFileStatus.Missing, null, null);
-        }
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new SaveFileRead<T>(SaveFileStatus.Unreadable, null, e.Message);
+            case FileReadStatus.Missing:
+                return new SaveFileRead<T>(SaveFileStatus.Missing, null, null);
+            case FileReadStatus.Unreadable:
+                return new SaveFileRead<T>(SaveFileStatus.Unreadable, null, read.Problem);
+            case FileReadStatus.TooLarge:
+                return new SaveFileRead<T>(SaveFileStatus.Corrupt, null, read.Problem);
         }
         try
         {
-            return new SaveFileRead<T>(SaveFileStatus.Loaded, decode(text), null);
+            return new SaveFileRead<T>(SaveFileStatus.Loaded, decode(Encoding.UTF8.GetString(read.Bytes!)), null);
         }
         catch (Exception e) when (e is FormatException or CryptographicException or JsonException)
         {

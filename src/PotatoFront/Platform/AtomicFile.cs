@@ -1,28 +1,33 @@
+using System.Text.RegularExpressions;
+
 namespace PotatoFront.Platform;
 
 /// <summary>
 /// Replaces a file so that a crash or a full disk never leaves it half-written: the bytes go to a temporary file
 /// in the same folder, are flushed to the disk, and the temporary file is renamed over the old one.
 /// </summary>
-public static class AtomicFile
+public sealed partial class AtomicFile
 {
-    /// <summary>Test seam: runs between the flushed write and the rename.</summary>
-    internal static Action<string>? beforeRename;
+    /// <summary>A temporary file this old is no write in progress but one a crash interrupted.</summary>
+    public static readonly TimeSpan StaleAfter = TimeSpan.FromSeconds(5);
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    private readonly IFileSystem fs;
+
+    public AtomicFile(IFileSystem fs) => this.fs = fs;
+
+    public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        fs.CreateDirectory(folder);
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
         try
         {
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = fs.OpenWrite(temp, FileMode.CreateNew))
             {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                stream.Write(bytes);
+                fs.FlushToDisk(stream);
             }
-            beforeRename?.Invoke(path);
-            File.Move(temp, path, overwrite: true);
+            fs.Move(temp, path, overwrite: true);
         }
         catch
         {
@@ -31,28 +36,56 @@ public static class AtomicFile
         }
     }
 
-    public static void WriteAllText(string path, string text) =>
-        WriteAllBytes(path, new System.Text.UTF8Encoding(false).GetBytes(text));
-
     /// <summary>Moves an unreadable file aside as "name.bad", or "name.bad2", "name.bad3"... when that is taken.</summary>
-    public static string KeepAside(string path)
+    public string KeepAside(string path)
     {
         var target = path + ".bad";
-        for (var n = 2; File.Exists(target); n++) target = path + ".bad" + n;
-        File.Move(path, target);
+        for (var n = 2; fs.FileExists(target); n++) target = path + ".bad" + n;
+        fs.Move(path, target, overwrite: false);
         return target;
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Removes the temporary files that interrupted writes left in the folder and the folders inside it; only
+    /// files of our own naming, and only those too old to belong to a write still running.
+    /// </summary>
+    public int RemoveStaleTemporaries(string folder, DateTime nowUtc)
+    {
+        var removed = RemoveStaleIn(folder, nowUtc);
+        foreach (var sub in fs.Folders(folder)) removed += RemoveStaleIn(sub, nowUtc);
+        return removed;
+    }
+
+    private int RemoveStaleIn(string folder, DateTime nowUtc)
+    {
+        var removed = 0;
+        foreach (var file in fs.Files(folder, ".*.tmp"))
+        {
+            if (!TemporaryName().IsMatch(Path.GetFileName(file))) continue;
+            try
+            {
+                if (nowUtc - fs.LastWriteTimeUtc(file) < StaleAfter) continue;
+                fs.Delete(file);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // One we cannot remove is harmless: nothing ever reads it.
+            }
+        }
+        return removed;
+    }
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{8}\.tmp$")]
+    private static partial Regex TemporaryName();
+
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            fs.Delete(path);
         }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
     }

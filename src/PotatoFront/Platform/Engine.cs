@@ -14,6 +14,9 @@ public sealed class EngineOptions
     public IAudioOutput? Audio { get; init; }
     public ITextMeasurer? TextMeasurer { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
+
+    /// <summary>The disk the game's files go to; tests put one that fails on purpose here.</summary>
+    public IFileSystem FileSystem { get; init; } = new DiskFileSystem();
     public RuntimePlatform Platform { get; init; } = AppInfo.CurrentPlatform();
     public string Version { get; init; } = "1.0.0";
 
@@ -52,6 +55,7 @@ public sealed class Engine : IDisposable
     private int pendingLoad = -1;
     private (AsyncOperation op, int index, int frames)? pendingAsync;
     private bool booted;
+    private double prefsWrittenAt = double.NegativeInfinity;
     private int layoutVersion = 1;
     private int layoutWidth, layoutHeight;
 
@@ -68,9 +72,10 @@ public sealed class Engine : IDisposable
         Window = options.Window ?? new HeadlessWindow();
         Audio = options.Audio ?? new SilentAudio();
         TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer();
-        Log = new LogSink(options.DataFolder, options.LogToConsole);
+        Files = new FileWritePolicy(options.FileSystem, () => options.Clock.Now, WriteLog);
+        Log = new LogSink(options.DataFolder, options.LogToConsole, Files);
         App = new AppInfo(options);
-        Prefs = new PrefStore(Path.Combine(options.DataFolder, PrefStore.FileName));
+        Prefs = new PrefStore(Path.Combine(options.DataFolder, PrefStore.FileName), Files);
         ActiveScene = new Scene("Untitled", -1) { isLoaded = true };
         Ui = new UiSystem(this);
         Dispatcher = new MainThreadDispatcher();
@@ -95,6 +100,9 @@ public sealed class Engine : IDisposable
     public IAudioOutput Audio { get; }
     public ITextMeasurer TextMeasurer { get; }
     public PrefStore Prefs { get; }
+
+    /// <summary>Every file the game writes goes through this: saves, settings, achievements, the log.</summary>
+    public FileWritePolicy Files { get; }
     public AppInfo App { get; }
     public ServiceRegistry Services { get; } = new();
 
@@ -173,7 +181,8 @@ public sealed class Engine : IDisposable
         routines.RunEndOfFrame();
         ProcessDestroys();
         registry.Compact();
-        Prefs.FlushIfDirty();
+        FlushPrefs();
+        Files.RetryDue();
         ProcessSceneLoad();
     }
 
@@ -207,7 +216,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        Prefs.FlushIfDirty();
+        FlushPrefs(now: true);
+        Files.FlushAll();
         Log.Dispose();
         if (current == this) current = null;
         if (only == this) only = null;
@@ -318,6 +328,25 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>
+    /// Changed preferences reach the disk at the end of the frame, at most once a second: a record broken by every
+    /// kill would otherwise rewrite the file (and wait for the disk) every frame. Quitting, closing and a scene
+    /// change write at once.
+    /// </summary>
+    private void FlushPrefs(bool now = false)
+    {
+        if (!now && clock.realTime - prefsWrittenAt < PrefsFlushInterval) return;
+        if (Prefs.FlushIfDirty()) prefsWrittenAt = clock.realTime;
+    }
+
+    internal const double PrefsFlushInterval = 1.0;
+
+    private void WriteLog(string line)
+    {
+        if (Log is null) Console.Error.WriteLine(line);
+        else Log.Write(line);
+    }
+
     private void ProcessDestroys()
     {
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
@@ -340,6 +369,7 @@ public sealed class Engine : IDisposable
             else
             {
                 pendingAsync = null;
+                FlushPrefs(now: true);
                 LoadNow(a.index);
                 a.op.progress = 1f;
                 a.op.isDone = true;
@@ -349,6 +379,7 @@ public sealed class Engine : IDisposable
         if (pendingLoad < 0) return;
         var index = pendingLoad;
         pendingLoad = -1;
+        FlushPrefs(now: true);
         LoadNow(index);
     }
 

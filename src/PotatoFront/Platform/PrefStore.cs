@@ -6,29 +6,38 @@ namespace PotatoFront.Platform;
 
 /// <summary>
 /// The preference store of ints, floats and strings, one value per key, kept in one file in the data folder.
-/// Changes are written atomically at the end of the frame in which they happen, and on quit.
+/// The engine writes changes atomically, through its write policy, at most once a second and at once on quit,
+/// on a scene change and when the game closes.
 /// </summary>
 public sealed class PrefStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Even a player with every map and story stage played stays far below this.</summary>
+    public const long MaxBytes = 4 << 20;
+
     private enum Kind { Int, Float, String }
 
     private readonly Dictionary<string, (Kind kind, int i, float f, string s)> values = new();
     private readonly string path;
+    private readonly FileWritePolicy files;
     private bool dirty;
 
-    // An unreadable file that could not be moved aside is the player's only copy: never write over it.
+    // A file we may not open, or one that could not be moved aside, is the player's only copy: never write over it.
     private bool readOnly;
 
-    public PrefStore(string path)
+    public PrefStore(string path, FileWritePolicy? files = null)
     {
         this.path = path;
+        this.files = files ?? FileWritePolicy.OnDisk();
         Load();
     }
 
     /// <summary>Set when the file existed but could not be read: it was kept aside under this name.</summary>
     public string? KeptAsidePath { get; private set; }
+
+    /// <summary>Set when the file exists but could not be opened: why. It is left as it is and defaults are used.</summary>
+    public string? LeftInPlaceReason { get; private set; }
 
     public string FilePath => path;
 
@@ -61,9 +70,12 @@ public sealed class PrefStore
         dirty = true;
     }
 
-    public void FlushIfDirty()
+    /// <summary>Saves when anything changed; true when it did.</summary>
+    public bool FlushIfDirty()
     {
-        if (dirty) Save();
+        if (!dirty) return false;
+        Save();
+        return true;
     }
 
     public void Save()
@@ -83,15 +95,9 @@ public sealed class PrefStore
                 _ => new JsonObject { ["string"] = v.s },
             };
         }
-        try
-        {
-            AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            dirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Settings could not be saved to {path}: {e.Message}");
-        }
+        // A write that fails waits in the policy and is tried again there, with a pause; nothing is lost.
+        files.WriteText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        dirty = false;
     }
 
     private void Set(string key, (Kind, int, float, string) value)
@@ -103,23 +109,33 @@ public sealed class PrefStore
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
+        var read = files.Read(path, MaxBytes);
+        if (read.Status == FileReadStatus.Missing) return;
+        if (read.Status == FileReadStatus.Unreadable)
+        {
+            readOnly = true;
+            LeftInPlaceReason = read.Problem;
+            Debug.LogError($"Settings file {path} could not be opened ({read.Problem}); it is left as it is and defaults are used for this run");
+            return;
+        }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path))?.AsObject() ?? throw new JsonException("empty file");
+            if (read.Status == FileReadStatus.TooLarge) throw new FormatException(read.Problem);
+            var root = JsonNode.Parse(read.Bytes)?.AsObject() ?? throw new JsonException("empty file");
             foreach (var (key, node) in root) values[key] = Parse(key, node);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             values.Clear();
             try
             {
-                KeptAsidePath = AtomicFile.KeepAside(path);
+                KeptAsidePath = files.Atomic.KeepAside(path);
                 Debug.LogError($"Settings file {path} could not be read ({e.Message}); it was kept as {KeptAsidePath} and defaults are used");
             }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            catch (Exception moveError) when (FileFault.IsFileError(moveError))
             {
                 readOnly = true;
+                LeftInPlaceReason = "it could not be moved aside";
                 Debug.LogError($"Settings file {path} could not be read ({e.Message}) nor moved aside ({moveError.Message}); " +
                     "defaults are used for this run and the file is left as it is");
             }

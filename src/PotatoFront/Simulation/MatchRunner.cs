@@ -50,8 +50,14 @@ public sealed class MatchRunner : IDisposable
         Platform.Random.InitState(seed);
         SetPreferences(bot.GameMode);
         engine.Boot(scene);
-        Spawner = EngineObject.FindObjectOfType<SpawnWaves>()
-            ?? throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
+        var spawner = EngineObject.FindObjectOfType<SpawnWaves>();
+        if (spawner is null)
+        {
+            // No match to play: the throwaway folder made for it goes at once.
+            Dispose();
+            throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
+        }
+        Spawner = spawner;
         Step(frames: 1);
         var placement = PlacementRig.Install(content);
         hands = new BotHands(input, placement, Spawner);

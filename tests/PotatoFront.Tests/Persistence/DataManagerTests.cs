@@ -2,6 +2,7 @@ using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Tests.Platform;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
@@ -160,18 +161,12 @@ public class DataManagerTests
     [Fact]
     public void A_crash_between_write_and_rename_leaves_the_old_save_readable()
     {
-        using var host = new TestHost();
+        var disk = new FaultyDisk();
+        using var host = new TestHost(disk: disk);
         DataManager.SaveCoins(5);
-        AtomicFile.beforeRename = _ => throw new IOException("power cut");
-        try
-        {
-            Assert.Throws<IOException>(() => DataManager.SaveCoins(99));
-        }
-        finally
-        {
-            AtomicFile.beforeRename = null;
-        }
-        Assert.Equal(5, DataManager.LoadCoins()!.coins);
+        disk.Break(DiskFault.CrashBeforeRename);
+        DataManager.SaveCoins(99);
+        Assert.Equal("""{"coins":5}""", SaveFormat.Decrypt(File.ReadAllBytes(DataManager.CoinPath), SaveFormat.Passphrase()));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DataManager.CoinPath)!));
     }
 

@@ -26,23 +26,52 @@ public class PrefStoreTests
     }
 
     [Fact]
+    public void Changes_soon_after_a_write_wait_for_the_next_second_and_a_dispose_writes_at_once()
+    {
+        using var host = new TestHost();
+        host.LoadScene(_ => { });
+        var path = Path.Combine(host.DataFolder, PrefStore.FileName);
+        Prefs.SetInt("kills", 1);
+        host.Step();
+        Prefs.SetInt("kills", 2);
+        host.Step(30);
+        Assert.Equal(1, new PrefStore(path).GetInt("kills"));
+        host.Step(31);
+        Assert.Equal(2, new PrefStore(path).GetInt("kills"));
+
+        Prefs.SetInt("kills", 3);
+        host.Step();
+        host.Engine.Dispose();
+        Assert.Equal(3, new PrefStore(path).GetInt("kills"));
+    }
+
+    [Fact]
+    public void A_scene_change_writes_changed_settings_at_once()
+    {
+        using var host = new TestHost();
+        host.LoadScene(_ => { });
+        host.Engine.Scenes.Add("Next", _ => { });
+        Prefs.SetInt("kills", 1);
+        host.Step();
+        Prefs.SetInt("kills", 2);
+        SceneManager.LoadScene("Next");
+        host.Step();
+        Assert.Equal(2, new PrefStore(Path.Combine(host.DataFolder, PrefStore.FileName)).GetInt("kills"));
+    }
+
+    [Fact]
     public void A_crash_between_writing_and_renaming_leaves_the_old_file()
     {
         var folder = Path.Combine(Path.GetTempPath(), "pf-atomic-" + Guid.NewGuid().ToString("N"));
         var path = Path.Combine(folder, "prefs.json");
-        var store = new PrefStore(path);
+        var disk = new FaultyDisk();
+        var files = new FileWritePolicy(disk, () => 0, _ => { });
+        var store = new PrefStore(path, files);
         store.SetInt("a", 1);
         store.Save();
         store.SetInt("a", 2);
-        AtomicFile.beforeRename = _ => throw new IOException("power cut");
-        try
-        {
-            Assert.Throws<IOException>(() => AtomicFile.WriteAllText(path, "half"));
-        }
-        finally
-        {
-            AtomicFile.beforeRename = null;
-        }
+        disk.Break(DiskFault.CrashBeforeRename);
+        store.Save();
         Assert.Equal(1, new PrefStore(path).GetInt("a"));
         Assert.Single(Directory.GetFiles(folder));
         Directory.Delete(folder, true);

@@ -1,6 +1,7 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
+using PotatoFront.Tests.Platform;
 
 namespace PotatoFront.Tests.Progression;
 
@@ -50,19 +51,15 @@ public class AchievementStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_between_write_and_rename_leaves_the_last_good_store_and_the_unlock_is_written_with_the_next()
+    public void A_crash_between_write_and_rename_leaves_the_last_good_store_and_the_unlock_lands_when_tried_again()
     {
-        var store = Open();
+        var disk = new FaultyDisk();
+        var clock = 0.0;
+        var files = new FileWritePolicy(disk, () => clock, _ => { });
+        var store = new LocalAchievementService(folder, now: () => Noon, files: files);
         store.Unlock("PF.TRADER");
-        AtomicFile.beforeRename = _ => throw new IOException("power cut");
-        try
-        {
-            store.Unlock("PF.RECRUIT");
-        }
-        finally
-        {
-            AtomicFile.beforeRename = null;
-        }
+        disk.Break(DiskFault.CrashBeforeRename);
+        store.Unlock("PF.RECRUIT");
 
         var afterCrash = Open();
         Assert.True(afterCrash.IsUnlocked("PF.TRADER"));
@@ -70,7 +67,9 @@ public class AchievementStoreTests : IDisposable
         Assert.Null(afterCrash.KeptAsidePath);
         Assert.Equal([StorePath], Directory.GetFiles(folder));
 
-        store.Unlock("PF.TRADER");
+        disk.Mend();
+        clock = FileWritePolicy.FirstRetry;
+        files.RetryDue();
         Assert.True(Open().IsUnlocked("PF.RECRUIT"));
     }
 

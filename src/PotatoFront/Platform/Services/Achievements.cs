@@ -16,7 +16,8 @@ public static class Achievements
             var s = services.Get<IAchievementService>();
             if (s is null)
             {
-                var local = new LocalAchievementService(Application.persistentDataPath, Identifiers.ByName, Engine.Current.Dispatcher);
+                var local = new LocalAchievementService(Application.persistentDataPath, Identifiers.ByName, Engine.Current.Dispatcher,
+                    files: Engine.Current.Files);
                 services.Register<IAchievementService>(local);
                 s = local;
             }

@@ -5,17 +5,22 @@ namespace PotatoFront.Platform.Services;
 
 /// <summary>
 /// Achievements kept on this machine, in "achievements.json" in the data folder: each unlocked identifier with
-/// the moment it was unlocked, written atomically at each unlock. A file that cannot be read is kept aside and
-/// the list starts empty; one that cannot be opened or moved is left alone and never written over.
+/// the moment it was unlocked, written at each unlock through the engine's write policy. A file that cannot be
+/// read, or one far larger than the list could be, is kept aside and the list starts empty; one that cannot be
+/// opened or moved is left alone and never written over.
 /// </summary>
 public sealed class LocalAchievementService : IAchievementService
 {
     public const string FileName = "achievements.json";
 
+    /// <summary>Twenty identifiers with their dates fit in a few kilobytes.</summary>
+    public const long MaxBytes = 1 << 20;
+
     private readonly string path;
     private readonly IReadOnlyDictionary<string, string> formerNames;
     private readonly MainThreadDispatcher? dispatcher;
     private readonly Func<DateTimeOffset> now;
+    private readonly FileWritePolicy files;
     private readonly SortedDictionary<string, DateTimeOffset?> unlocked = new(StringComparer.Ordinal);
     private bool unsaved;
     private bool handsOff;
@@ -23,12 +28,13 @@ public sealed class LocalAchievementService : IAchievementService
     /// <param name="formerNames">Names an older store may hold for an identifier (name to identifier): read as that identifier.</param>
     /// <param name="dispatcher">Where events are raised; without one they are raised at once.</param>
     public LocalAchievementService(string dataFolder, IReadOnlyDictionary<string, string>? formerNames = null,
-        MainThreadDispatcher? dispatcher = null, Func<DateTimeOffset>? now = null)
+        MainThreadDispatcher? dispatcher = null, Func<DateTimeOffset>? now = null, FileWritePolicy? files = null)
     {
         path = Path.Combine(dataFolder, FileName);
         this.formerNames = formerNames ?? new Dictionary<string, string>();
         this.dispatcher = dispatcher;
         this.now = now ?? (() => DateTimeOffset.UtcNow);
+        this.files = files ?? FileWritePolicy.OnDisk();
         Load();
     }
 
@@ -85,45 +91,34 @@ public sealed class LocalAchievementService : IAchievementService
         }
         var record = new Dictionary<string, string?>(StringComparer.Ordinal);
         foreach (var (id, at) in unlocked) record[id] = at?.ToString("o", CultureInfo.InvariantCulture);
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record));
-            unsaved = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Kept in memory: the next unlock writes the whole list again.
-            unsaved = true;
-            Debug.LogError($"Achievements could not be saved to {FileName}: {e.Message}");
-        }
+        // A refused write is told and tried again by the policy, which keeps the list until it lands.
+        files.WriteText(path, JsonSerializer.Serialize(record));
+        unsaved = false;
     }
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
-        string text;
-        try
+        var file = files.Read(path, MaxBytes);
+        if (file.Status == FileReadStatus.Missing) return;
+        if (file.Status == FileReadStatus.Unreadable)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LeaveAlone($"{FileName} could not be opened ({e.Message})");
+            LeaveAlone($"{FileName} could not be opened ({file.Problem})");
             return;
         }
         try
         {
-            Read(text);
+            if (file.Status == FileReadStatus.TooLarge) throw new FormatException(file.Problem);
+            Read(System.Text.Encoding.UTF8.GetString(file.Bytes!));
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
             unlocked.Clear();
             try
             {
-                KeptAsidePath = AtomicFile.KeepAside(path);
+                KeptAsidePath = files.Atomic.KeepAside(path);
                 Debug.LogError($"Achievements file could not be read ({e.Message}); it was kept as {Path.GetFileName(KeptAsidePath)}");
             }
-            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            catch (Exception move) when (FileFault.IsFileError(move))
             {
                 LeaveAlone($"{FileName} could not be read and could not be moved aside ({move.Message})");
             }
