@@ -41,6 +41,16 @@ public class MatchRunnerTests
         Assert.Equal(start - 25 * bought.Count, Shop.instance.potato, 3);
     }
 
+    [Fact]
+    public void A_scene_that_is_no_map_is_refused_and_leaves_no_throwaway_folder_behind()
+    {
+        var root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        var before = Directory.GetDirectories(root, "pf-sim-*").Length;
+        var e = Assert.Throws<ArgumentException>(() => new MatchRunner(TestContent.Game, "Main Menu", new StarterBot(), 1, 1));
+        Assert.Contains("not a map scene", e.Message);
+        Assert.Equal(before, Directory.GetDirectories(root, "pf-sim-*").Length);
+    }
+
     /// <summary>Notes whether the roster was open at each look and tries one purchase only.</summary>
     sealed class OneTryBot : MatchBot
     {
