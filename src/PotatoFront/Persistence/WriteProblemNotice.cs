@@ -18,6 +18,11 @@ public sealed class WriteProblemNotice
     public static void Attach(Engine engine)
     {
         var notice = new WriteProblemNotice();
+        // The log is opened with the engine, before anyone listens: a log that could not be opened is told too.
+        foreach (var (file, reason) in engine.Files.Failures())
+        {
+            notice.Failed(file, reason);
+        }
         engine.Files.Failed += notice.Failed;
         engine.Files.Recovered += notice.Recovered;
     }

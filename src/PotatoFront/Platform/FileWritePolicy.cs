@@ -59,6 +59,14 @@ public sealed class FileWritePolicy
 
     public bool IsFailing(string path) => faults.ContainsKey(Key(path));
 
+    /// <summary>The files failing now, by name, with the reason: for a listener that comes after the first failures.</summary>
+    public List<(string file, string reason)> Failures()
+    {
+        var list = new List<(string, string)>(faults.Count);
+        foreach (var (key, fault) in faults) list.Add((Path.GetFileName(key), fault.reason));
+        return list;
+    }
+
     /// <summary>Replaces the file atomically; false when it could not be written now (it is tried again later).</summary>
     public bool Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -176,7 +184,7 @@ public sealed class FileWritePolicy
             var fault = faults[key];
             if (!Retry(key, fault))
             {
-                log($"{Path.GetFileName(key)} could not be saved before closing ({fault.reason}); the last good copy stays");
+                log($"{Path.GetFileName(key)} could not be saved before closing ({fault.reason}); what is on the disk stays as it was");
             }
         }
     }
@@ -209,7 +217,7 @@ public sealed class FileWritePolicy
         var fault = new Fault { reason = reason, wait = FirstRetry, retryAt = now() + FirstRetry };
         faults[key] = fault;
         var name = Path.GetFileName(key);
-        log($"Could not save {name}: {reason} ({e.Message}); the last good copy stays and it is tried again later");
+        log($"Could not save {name}: {reason} ({e.Message}); what is on the disk stays as it was, and it is tried again later");
         Failed?.Invoke(name, reason);
         return fault;
     }

@@ -50,6 +50,7 @@ internal sealed class LogSink : IDisposable
         try
         {
             if (broken) Reopen();
+            Drain();
             file?.WriteLine(line);
         }
         catch (Exception e) when (FileFault.IsFileError(e))
@@ -67,6 +68,7 @@ internal sealed class LogSink : IDisposable
     {
         try
         {
+            if (!broken) Drain();
             file?.Dispose();
         }
         catch (Exception e) when (FileFault.IsFileError(e))
@@ -90,13 +92,17 @@ internal sealed class LogSink : IDisposable
     private void Reopen()
     {
         file = Open(FileMode.Append);
-        while (waiting.TryPeek(out var old))
+        broken = false;
+        files.Succeeded(path);
+    }
+
+    private void Drain()
+    {
+        while (file is not null && waiting.TryPeek(out var old))
         {
             file.WriteLine(old);
             waiting.Dequeue();
         }
-        broken = false;
-        files.Succeeded(path);
     }
 
     private void Wait(string line)

@@ -79,6 +79,8 @@ public class WriteFaultTests
         Assert.True(saved.Holds(112), $"{file} does not hold the last change after the disk was mended");
         Assert.Single(host.Logs, l => l.StartsWith($"Could not save {file}", StringComparison.Ordinal));
         Assert.Contains($"{file} is saved again", host.Logs);
+        Assert.Equal($"{file} is saved again.", toast.toastText!.text);
+        Assert.Equal(toast.co[(int)ToastColor.Green], toast.GetComponent<Image>()!.color);
     }
 
     [Fact]
