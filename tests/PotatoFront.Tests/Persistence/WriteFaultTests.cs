@@ -98,6 +98,20 @@ public class WriteFaultTests
         Assert.Equal(12, DataManager.LoadCoins()!.coins);
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_opened_at_start_up_is_told_like_any_other_file()
+    {
+        var disk = new FaultyDisk();
+        disk.Break(DiskFault.ReadOnly, "potatofront.log");
+        using var host = new TestHost(game: true, disk: disk);
+        var toast = ToastScene(host);
+        Debug.Log("the game runs on");
+        host.Step();
+
+        Assert.Equal("Could not save potatofront.log. The folder cannot be written. The game goes on and tries again.", toast.toastText!.text);
+        Assert.Contains("the game runs on", host.Logs);
+    }
+
     static Toast ToastScene(TestHost host)
     {
         host.LoadScene(_ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform), "Main Menu");
