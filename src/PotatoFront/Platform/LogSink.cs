@@ -49,9 +49,15 @@ internal sealed class LogSink : IDisposable
         writing = true;
         try
         {
-            if (broken) Reopen();
+            if (broken) file = Open(FileMode.Append);
             Drain();
             file?.WriteLine(line);
+            if (broken)
+            {
+                // Opening works on a full disk too: only lines that reached the file show it works again.
+                broken = false;
+                files.Succeeded(path);
+            }
         }
         catch (Exception e) when (FileFault.IsFileError(e))
         {
@@ -87,13 +93,6 @@ internal sealed class LogSink : IDisposable
     {
         stream = files.FileSystem.OpenWrite(path, mode);
         return new StreamWriter(stream) { AutoFlush = true };
-    }
-
-    private void Reopen()
-    {
-        file = Open(FileMode.Append);
-        broken = false;
-        files.Succeeded(path);
     }
 
     private void Drain()
