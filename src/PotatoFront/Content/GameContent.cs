@@ -20,6 +20,9 @@ public sealed class GameContent
     public required IReadOnlyList<MapDefinition> Maps { get; init; }
     public required RocketCatalog Rockets { get; init; }
 
+    /// <summary>The story's chapters; a bundle made by hand for a test may leave it empty.</summary>
+    public StoryCatalog Story { get; init; } = StoryCatalog.Empty;
+
     public required IReadOnlyList<CountryballRecord> Countryballs
     {
         get => countryballs;
@@ -41,13 +44,15 @@ public sealed class GameContent
         {
             throw new ContentException(root, null, null, "the content folder is missing");
         }
+        var countryballs = CountryballCatalogue.Load(root);
         return new GameContent
         {
             Root = root,
             Config = GameConfig.Load(root),
             Maps = MapCatalog.Load(root),
             Rockets = RocketCatalog.Load(root),
-            Countryballs = CountryballCatalogue.Load(root),
+            Countryballs = countryballs,
+            Story = StoryCatalog.Load(root, countryballs),
         };
     }
 
@@ -57,13 +62,14 @@ public sealed class GameContent
 
     public CountryballRecord? Countryball(string refer) => byRefer.GetValueOrDefault(refer);
 
+    /// <summary>The map of a scene: a normal map, or the map of a story level or intro.</summary>
     public MapDefinition? Map(string scene)
     {
         foreach (var map in Maps)
         {
             if (map.scene == scene) return map;
         }
-        return null;
+        return Story.Find(scene)?.map;
     }
 
     /// <summary>

@@ -25,6 +25,18 @@ internal readonly struct JsonEntry
     public ContentException Fail(string field, string problem) =>
         new(file, entry, path is null ? field : path + "." + field, problem);
 
+    /// <summary>An item of one of this object's lists, named in errors as field[index].</summary>
+    public JsonEntry Item(string field, int index, JsonElement item)
+    {
+        var at = $"{field}[{index.ToString(CultureInfo.InvariantCulture)}]";
+        var e = new JsonEntry(item, file, entry, path is null ? at : path + "." + at);
+        if (item.ValueKind != JsonValueKind.Object)
+        {
+            throw Fail(at, "expected an object");
+        }
+        return e;
+    }
+
     /// <summary>Whether the field is written at all; a null is written, and is then a wrong value, not a missing one.</summary>
     public bool Has(string field) => element.TryGetProperty(field, out _);
 

@@ -9,7 +9,7 @@ public static class MapCatalog
     public const string Folder = "maps";
 
     /// <summary>The grounds the map painter knows.</summary>
-    public static readonly IReadOnlyList<string> Themes = ["meadow", "desert", "autumn", "snow"];
+    public static readonly IReadOnlyList<string> Themes = ["meadow", "desert", "autumn", "snow", "volcanic", "factory"];
 
     /// <summary>Half the path's width and a margin: a tile or a tree nearer the route than this would stand on it.</summary>
     public const float PathClearance = 0.85f;
@@ -26,23 +26,26 @@ public static class MapCatalog
         float midpointDensity = 0,
         bool useAltTiles = false);
 
-    public static IReadOnlyList<MapDefinition> Load(string root)
+    public static IReadOnlyList<MapDefinition> Load(string root) => LoadFolder(root, Folder);
+
+    /// <summary>The map files of one content folder; story layouts use the same format as the normal maps.</summary>
+    public static IReadOnlyList<MapDefinition> LoadFolder(string root, string relative)
     {
-        var folder = Path.Combine(root, Folder);
+        var folder = Path.Combine(root, relative);
         if (!Directory.Exists(folder))
         {
-            throw new ContentException(Folder, null, null, "the folder of map files is missing");
+            throw new ContentException(relative, null, null, "the folder of map files is missing");
         }
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         if (files.Length == 0)
         {
-            throw new ContentException(Folder, null, null, "holds no map files");
+            throw new ContentException(relative, null, null, "holds no map files");
         }
         var maps = new List<MapDefinition>();
         foreach (var path in files)
         {
-            var name = $"{Folder}/{Path.GetFileName(path)}";
+            var name = $"{relative}/{Path.GetFileName(path)}";
             var map = From(name, ContentFile.Load<MapFile>(root, name));
             if (maps.Exists(m => m.scene == map.scene))
             {

@@ -9,6 +9,10 @@ public partial class TacticalSelector
 {
     DialougeItem[] Lines => gameEnd ? endDialouge : startDialouge;
 
+    /// <summary>The line on screen while a dialogue runs, for the box's name tag.</summary>
+    public DialougeItem? CurrentLine =>
+        !dialougeEnded && dialougeIndex >= 0 && dialougeIndex < Lines.Length ? Lines[dialougeIndex] : null;
+
     public override void Update()
     {
         if (!dialougeEnded) Type();

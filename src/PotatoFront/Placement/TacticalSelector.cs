@@ -51,6 +51,12 @@ public partial class TacticalSelector : Behaviour
         if (stageIndex >= count) stageIndex = count - 1;
         Enemy.stageInd = stageIndex;
         SpawnWaves.stageInd = stageIndex;
+        QuestDisplay.stageInd = stageIndex;
+        if (story is not null && count > 0)
+        {
+            startDialouge = story.stages[stageIndex].DialougeItems;
+            endDialouge = story.stages[stageIndex].EndDialougeItems;
+        }
         if (startDialouge.Length == 0) return false;
         SetAll(disableOnDialouge, false);
         dialougeBox?.SetActive(true);

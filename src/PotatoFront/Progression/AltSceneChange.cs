@@ -1,33 +1,115 @@
 using System.Collections;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Progression;
 
 /// <summary>
-/// A scene-start button. On a normal map's button it shows the map's records in its children 1 to 3
-/// (best wave, best kills, time played).
+/// A scene-start button. On a map's button it shows the map's records in its children: 1 the best wave or the
+/// story stage, 2 the best kills, 3 the time played, 4 the medals (its child 1 for kills, child 2 for the wave or
+/// the completed story level). On the story-mode entry button it holds story mode shut below level 10.
 /// </summary>
 public class AltSceneChange : Behaviour
 {
+    public const int MedalWaves = 45;
+    public const int MedalKills = 20000;
+    public const int StoryLevel = 10;
+
+    /// <summary>The level is read from the save file, which costs a decryption: once a second is soon enough.</summary>
+    const float LevelReadPeriod = 1f;
+
+    static readonly Color Earned = new(1, 1, 1, 1);
+    static readonly Color Faint = new(1, 1, 1, 0.2f);
+
     public string sceneToLoad = "";
+
+    int storedLevel;
+    float nextLevelRead;
+
+    bool IsStoryLevel => MatchRecords.IsStoryMap(sceneToLoad) && !sceneToLoad.Contains("intro");
 
     public override void Start()
     {
-        if (!sceneToLoad.ToLowerInvariant().Contains("map") || MatchRecords.IsStoryMap(sceneToLoad))
+        if (!sceneToLoad.ToLowerInvariant().Contains("map"))
         {
             return;
         }
-        SetLabel(1, "Highest wave: " + Prefs.GetInt(sceneToLoad + "_MaxWaves", 0));
-        SetLabel(2, "Max kills: " + Prefs.GetInt(sceneToLoad + "_MaxKills", 0));
-        var played = TimeSpan.FromSeconds(Prefs.GetFloat(sceneToLoad + "_TimePlayed", 0f));
-        SetLabel(3, $"Time played: {played.Hours}h {played.Minutes}m {played.Seconds}s");
+        if (!MatchRecords.IsStoryMap(sceneToLoad))
+        {
+            var best = Prefs.GetInt(PrefKeys.MaxWaves(sceneToLoad), 0);
+            SetLabel(1, "Highest wave: " + best);
+            SetMedal(2, best >= MedalWaves ? Earned : Faint);
+        }
+        else if (IsStoryLevel)
+        {
+            StageLabel();
+        }
+        if (sceneToLoad.Contains("intro"))
+        {
+            return;
+        }
+        var kills = Prefs.GetInt(PrefKeys.MaxKills(sceneToLoad), 0);
+        SetLabel(2, "Max kills: " + kills);
+        SetMedal(1, kills >= MedalKills ? Earned : Faint);
+        SetLabel(3, "Time played: " + TimePlayed(Prefs.GetFloat(PrefKeys.TimePlayed(sceneToLoad), 0f)));
     }
 
-    public void LoadLevel() => StartCoroutine(TryLoad());
+    void StageLabel()
+    {
+        if (Prefs.GetInt(PrefKeys.Complete(sceneToLoad), 0) == 1)
+        {
+            SetMedal(2, Earned);
+            SetLabel(1, "All stages done!");
+            return;
+        }
+        var stages = GetComponentInParent<SMLevelCheck>()?.stageCount ?? 0;
+        SetLabel(1, string.Format("Stage {0} of {1}", Prefs.GetInt(PrefKeys.Stage(sceneToLoad), PrefKeys.StageDefault), stages));
+    }
 
-    IEnumerator TryLoad()
+    /// <summary>Hours, minutes and seconds of a time played; whole days are not shown.</summary>
+    public static string TimePlayed(float seconds)
+    {
+        var played = TimeSpan.FromSeconds(float.IsFinite(seconds) && seconds > 0 ? Math.Min(seconds, 1e9) : 0);
+        return $"{played.Hours}h {played.Minutes}m {played.Seconds}s";
+    }
+
+    public override void Update()
+    {
+        if (!sceneToLoad.Contains("StoryMode"))
+        {
+            return;
+        }
+        if (Time.realtimeSinceStartup >= nextLevelRead)
+        {
+            storedLevel = xpManager.StoredLevel();
+            nextLevelRead = Time.realtimeSinceStartup + LevelReadPeriod;
+        }
+        var open = storedLevel > StoryLevel - 1;
+        if (GetComponent<Button>() is { } button)
+        {
+            button.interactable = open;
+        }
+        SetLabel(0, open ? "STORY MODE" : "STORY\n(LVL 10+)");
+    }
+
+    public void LoadLevel()
+    {
+        if (IsStoryLevel && Prefs.GetInt(PrefKeys.Complete(sceneToLoad), 0) == 1)
+        {
+            var replay = FindObjectOfType<LevelReplay>(true);
+            if (replay is not null)
+            {
+                replay.gameObject.SetActive(true);
+                replay.AddOps();
+                return;
+            }
+        }
+        StartCoroutine(TryLoad());
+    }
+
+    public IEnumerator TryLoad()
     {
         var loading = SceneManager.LoadSceneAsync(sceneToLoad);
         while (!loading.isDone)
@@ -38,9 +120,19 @@ public class AltSceneChange : Behaviour
 
     void SetLabel(int child, string text)
     {
-        if (transform.childCount > child && transform.GetChild(child).GetComponent<Text>() is { } label)
+        if (transform.childCount > child && transform.GetChild(child).GetComponentInChildren<Text>(true) is { } label
+            && label.text != text)
         {
             label.text = text;
+        }
+    }
+
+    void SetMedal(int medal, Color colour)
+    {
+        if (transform.childCount > 4 && transform.GetChild(4) is { } group && group.childCount > medal
+            && group.GetChild(medal).GetComponent<Image>() is { } image)
+        {
+            image.color = colour;
         }
     }
 }

@@ -1,8 +1,10 @@
+using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Progression;
 
-/// <summary>The stage table of a story map.</summary>
+/// <summary>The stage table of a story map, and the countryballs the map hands to the story roster.</summary>
 public class StoryModeReward : Behaviour
 {
     public string rewardForStoryMode = "";
@@ -20,6 +22,8 @@ public class StoryModeReward : Behaviour
 
         public WinCondition winCondition;
         public int winConditionsRequired;
+        public DialougeItem[] DialougeItems = Array.Empty<DialougeItem>();
+        public DialougeItem[] EndDialougeItems = Array.Empty<DialougeItem>();
         public bool isCustom;
         public int customCount;
         public int customWaveIndex;
@@ -38,7 +42,20 @@ public class StoryModeReward : Behaviour
         return story.stages[ind];
     }
 
+    // The pre-game countryball joins the roster before the roster is built, so it is offered from the first stage.
+    public override void Awake()
+    {
+        if (!string.IsNullOrEmpty(pregameReward))
+        {
+            Prefs.SetInt(PrefKeys.SMunlocked(pregameReward), 1);
+        }
+    }
+
     public virtual void Reward()
     {
+        if (!string.IsNullOrEmpty(rewardForStoryMode))
+        {
+            Prefs.SetInt(PrefKeys.SMunlocked(rewardForStoryMode), 1);
+        }
     }
 }

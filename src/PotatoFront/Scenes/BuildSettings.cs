@@ -29,5 +29,10 @@ public static class BuildSettings
         scenes.Add(ShopScene.Name, _ => ShopScene.Build(content));
         scenes.Add(AchievementsScene.Name, _ => AchievementsScene.Build());
         scenes.Add(CloudAccountScene.Name, _ => CloudAccountScene.Build(maps[0], content));
+        scenes.Add(StoryMenuScene.Name, _ => StoryMenuScene.Build(content.Story));
+        foreach (var level in content.Story.Scenes)
+        {
+            scenes.Add(level.scene, _ => StoryMatchScene.Build(level, content));
+        }
     }
 }

@@ -3,6 +3,7 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 
@@ -66,7 +67,9 @@ public static class MainMenuScene
             new Vector2(EntryWidth * 2 + EntryGap, 104), new Color(0.26f, 0.63f, 0.28f), 46);
         play.onClick.AddListener(main, nameof(MainMenu.PlayGame));
 
-        Entry(card, main, 0, 0, "Story Button", "Story", "menu/icon-story", new Color(0.55f, 0.36f, 0.78f), StoryScene);
+        var story = Entry(card, main, 0, 0, "Story Button", "Story", "menu/icon-story", new Color(0.55f, 0.36f, 0.78f), StoryScene);
+        // Story mode opens at level 10; below it the entry is shut and says so.
+        story.gameObject.AddComponent<AltSceneChange>().sceneToLoad = StoryScene;
         Entry(card, main, 1, 0, "Shop Button", "Shop", "menu/icon-shop", new Color(0.9f, 0.52f, 0.16f), ShopScene);
         Entry(card, main, 2, 0, "Achievements Button", "Achievements", "menu/icon-trophy", new Color(0.78f, 0.6f, 0.12f),
             AchievementsScene);
@@ -85,13 +88,14 @@ public static class MainMenuScene
         quit.gameObject.AddComponent<DisableOnAndroid>();
     }
 
-    static void Entry(Transform card, MainMenu main, int column, int row, string name, string caption, string icon, Color colour,
+    static Button Entry(Transform card, MainMenu main, int column, int row, string name, string caption, string icon, Color colour,
         string scene)
     {
         var x = (column - 1) * (EntryWidth + EntryGap);
         var button = MenuScreen.IconButton(card, name, caption, icon, new Vector2(0.5f, 1), new Vector2(x, RowY(row)),
             new Vector2(EntryWidth, EntryHeight), colour, 32);
         button.onClick.AddListener(main, nameof(MainMenu.OpenMenu), scene);
+        return button;
     }
 
     static float RowY(int row) => -160 - row * (EntryHeight + EntryGap);

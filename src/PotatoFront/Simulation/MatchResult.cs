@@ -20,6 +20,9 @@ public sealed record MatchResult(
     double WallSeconds,
     ulong StateHash)
 {
+    /// <summary>On a story level, how far the run took it ("complete, 3 stages won"); none on a normal map.</summary>
+    public string? Story { get; init; }
+
     public double Ratio => WallSeconds > 0 ? GameSeconds / WallSeconds : double.PositiveInfinity;
 
     /// <summary>Everything that must match between two runs with the same seed (the timing is the machine's).</summary>
@@ -33,7 +36,9 @@ public sealed record MatchResult(
         return string.Join(Environment.NewLine,
             string.Create(c, $"map:          {Scene}"),
             string.Create(c, $"bot:          {Bot} (seed {Seed})"),
-            string.Create(c, $"result:       {(Won ? "won" : "lost")} at wave {WavesReached}"),
+            Story is null
+                ? string.Create(c, $"result:       {(Won ? "won" : "lost")} at wave {WavesReached}")
+                : string.Create(c, $"result:       {Story}, last stage at wave {WavesReached}"),
             string.Create(c, $"kills:        {Kills}"),
             string.Create(c, $"potatoes:     {Potatoes}"),
             string.Create(c, $"oil:          {Oil}"),

@@ -22,8 +22,12 @@ public sealed class MatchRunner : IDisposable
     readonly StateHash hash = new();
     readonly Engine engine;
     readonly MatchBot bot;
-    readonly BotHands hands;
-    readonly MatchSight sight;
+    readonly IReadOnlyList<CountryballRecord> catalogue;
+    readonly List<string> refers = new();
+    readonly StoryHands? story;
+    BotHands hands;
+    MatchSight sight;
+    bool playing;
     readonly string dataFolder;
     readonly bool ownsFolder;
     long waveStartFrame;
@@ -50,32 +54,65 @@ public sealed class MatchRunner : IDisposable
         Platform.Random.InitState(seed);
         SetPreferences(bot.GameMode);
         engine.Boot(scene);
-        var spawner = EngineObject.FindObjectOfType<SpawnWaves>();
-        if (spawner is null)
+        if (EngineObject.FindObjectOfType<SpawnWaves>() is null)
         {
             // No match to play: the throwaway folder made for it goes at once.
             Dispose();
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
+        catalogue = content.Countryballs;
+        foreach (var record in catalogue) refers.Add(record.refer);
+        story = StoryHands.IsStory(scene) ? new StoryHands() : null;
+        (Spawner, hands, sight) = Attach();
+    }
+
+    /// <summary>Takes hold of the match scene now loaded: its spawner, its placement and what the bot sees of it.</summary>
+    (SpawnWaves, BotHands, MatchSight) Attach()
+    {
+        var spawner = EngineObject.FindObjectOfType<SpawnWaves>()
+            ?? throw new InvalidOperationException($"'{Scene}' lost its wave spawner");
         Spawner = spawner;
-        Step(frames: 1);
-        var placement = PlacementRig.Install(content);
-        hands = new BotHands(input, placement, Spawner);
-        sight = new MatchSight(content.Countryballs, placement);
+        StepEngine();
+        var placement = PlacementRig.Install(Content);
+        var attached = (spawner, new BotHands(input, placement, spawner), new MatchSight(catalogue, placement));
+        playing = false;
+        lastWave = spawner.wave;
+        waveStartFrame = Frames;
+        if (story is null)
+        {
+            attached.Item2.PressPlay();
+            playing = true;
+        }
+        return attached;
+    }
+
+    /// <summary>A story match starts its waves once the dialogue and the choice are over, with the roster chosen.</summary>
+    void StartStoryMatch()
+    {
+        var offered = StoryHands.Offered();
+        var records = new List<CountryballRecord>();
+        foreach (var record in catalogue)
+        {
+            if (offered.Contains(record.refer)) records.Add(record);
+        }
+        sight = new MatchSight(records, hands.Placement);
         hands.PressPlay();
-        lastWave = Spawner.wave;
+        playing = true;
     }
 
     public GameContent Content { get; }
     public string Scene { get; }
     public int Waves { get; }
     public int Seed { get; }
-    public SpawnWaves Spawner { get; }
+    public SpawnWaves Spawner { get; private set; }
     public long Frames { get; private set; }
     public int Placed => hands.TowersPlaced;
     public bool Lost => (HealthManager.instance?.playerHealth ?? 0) <= 0;
     public bool Stalled { get; private set; }
-    public bool Finished => Lost || Stalled || Spawner.wave > Waves;
+    public bool Finished => Lost || Stalled || (story is null ? Spawner.wave > Waves : story.Complete);
+
+    /// <summary>On a story level: the stages won in this run.</summary>
+    public int StagesWon => story?.StagesWon ?? 0;
 
     /// <summary>Plays to the end and reports.</summary>
     public MatchResult Run()
@@ -97,15 +134,20 @@ public sealed class MatchRunner : IDisposable
     }
 
     /// <summary>One frame of play: the engine's frame, then the bot's turn.</summary>
+    void StepEngine()
+    {
+        clock.Advance(FrameTime);
+        engine.Step();
+        Frames++;
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            clock.Advance(FrameTime);
-            engine.Step();
-            Frames++;
+            StepEngine();
             hash.Fold(Spawner);
-            if (hands is null)
+            if (story is not null && StoryTurn())
             {
                 continue;
             }
@@ -124,9 +166,41 @@ public sealed class MatchRunner : IDisposable
         hash.FoldTowers();
         var won = !Lost && !Stalled;
         var shop = Shop.instance;
-        return new MatchResult(Scene, bot.Name, Seed, won ? Waves : Spawner.wave, won, Enemy.kills,
+        if (story is not null)
+        {
+            won = story.Complete;
+        }
+        return new MatchResult(Scene, bot.Name, Seed, won && story is null ? Waves : Spawner.wave, won, Enemy.kills,
             shop?.potato ?? 0, shop?.oil ?? 0, HealthManager.instance?.playerHealth ?? 0,
-            hands.TowersPlaced, hands.Upgrades, Frames, Frames * FrameTime, wallSeconds, hash.Value);
+            hands.TowersPlaced, hands.Upgrades, Frames, Frames * FrameTime, wallSeconds, hash.Value)
+        {
+            Story = story is null ? null : $"{(story.Complete ? "complete" : "not complete")}, {story.StagesWon} stages won",
+        };
+    }
+
+    /// <summary>The story's own controls; true when the frame belonged to them.</summary>
+    bool StoryTurn()
+    {
+        if (story!.Reloading)
+        {
+            if (EngineObject.IsAlive(Spawner))
+            {
+                return true;
+            }
+            story.Reloading = false;
+            story.NewStage();
+            (Spawner, hands, sight) = Attach();
+            return true;
+        }
+        if (story.Complete || story.Tick(hands.Placement, refers))
+        {
+            return true;
+        }
+        if (!playing)
+        {
+            StartStoryMatch();
+        }
+        return false;
     }
 
     /// <summary>The victory screen stops time; a run asked for more waves presses "Keep Playing".</summary>

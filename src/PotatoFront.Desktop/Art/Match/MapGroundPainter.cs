@@ -74,6 +74,7 @@ public sealed class MapGroundPainter(GameContent content) : ISpritePainter
             c.DrawRect(0, 0, w, h, ground);
         }
         GroundTexture.Paint(c, random, w, h, ppu, theme);
+        StorySceneryArt.Ground(c, ppu, map, random);
         WaterArt.Paint(c, ppu, map, theme);
         PathArt.Paint(c, ppu, map, theme);
         SceneryArt.Paint(c, ppu, map, random);

@@ -32,6 +32,11 @@ internal static class SceneryArt
     static void Tree(SKCanvas c, SKPoint at, float ppu, string theme, Random random)
     {
         SoftShadow(c, at.X + ppu * 0.08f, at.Y + ppu * 0.28f, ppu * 0.36f, ppu * 0.14f);
+        if (StorySceneryArt.Owns(theme))
+        {
+            StorySceneryArt.Tree(c, at, ppu, theme, random);
+            return;
+        }
         switch (theme)
         {
             case "desert":
@@ -84,6 +89,11 @@ internal static class SceneryArt
 
     static void Rock(SKCanvas c, SKPoint at, float ppu, string theme)
     {
+        if (StorySceneryArt.Owns(theme))
+        {
+            StorySceneryArt.Rock(c, at, ppu, theme);
+            return;
+        }
         SoftShadow(c, at.X + ppu * 0.05f, at.Y + ppu * 0.14f, ppu * 0.3f, ppu * 0.1f);
         using var rock = Polygon(
             new SKPoint(at.X - ppu * 0.3f, at.Y + ppu * 0.12f),

@@ -1,0 +1,23 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Placement;
+
+/// <summary>The speaker's name over the dialogue box, following the line on screen.</summary>
+public class DialogueNameTag : Behaviour
+{
+    public Text? label;
+
+    TacticalSelector? selector;
+
+    public override void Start() => selector = FindObjectOfType<TacticalSelector>();
+
+    public override void LateUpdate()
+    {
+        var name = selector?.CurrentLine?.ballName;
+        if (label is not null && name is not null && label.text != name)
+        {
+            label.text = name;
+        }
+    }
+}

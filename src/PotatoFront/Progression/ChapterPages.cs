@@ -1,0 +1,62 @@
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>
+/// Turns the story menu's chapter pages. A chapter opens once its first level is shown, that is once the last
+/// level before it is complete; the menu itself opens on the furthest chapter.
+/// </summary>
+public class ChapterPages : Behaviour
+{
+    public GameObject[] pages = [];
+    public Text? chapterText;
+
+    public void Next() => Turn(+1);
+
+    public void Previous() => Turn(-1);
+
+    void Turn(int step)
+    {
+        var shown = Shown();
+        var target = shown + step;
+        if (shown < 0 || target < 0 || target >= pages.Length)
+        {
+            return;
+        }
+        if (!Open(target))
+        {
+            Notice.Show(string.Format("Finish chapter {0} to open chapter {1}", target, target + 1), 2.5f, ToastColor.Red);
+            return;
+        }
+        FindObjectOfType<SMLevelCheck>()?.DisableAll();
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i].SetActive(i == target);
+        }
+        if (chapterText is not null)
+        {
+            chapterText.text = string.Format("Chapter {0}", target + 1);
+        }
+    }
+
+    int Shown()
+    {
+        for (var i = 0; i < pages.Length; i++)
+        {
+            if (pages[i].activeSelf) return i;
+        }
+        return -1;
+    }
+
+    bool Open(int page)
+    {
+        foreach (var level in pages[page].GetComponentsInChildren<SMLevelCheck>(true))
+        {
+            if (level.gameObject.activeSelf) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,57 @@
+using PotatoFront.Match;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Progression;
+
+/// <summary>The line in a story match that says what wins the stage.</summary>
+public class QuestDisplay : Behaviour
+{
+    public StoryModeReward? storyMode;
+
+    /// <summary>The stage being played; -1 until the match has picked it.</summary>
+    public static int stageInd = -1;
+
+    static void ResetStatics() => stageInd = -1;
+
+    public override void Start()
+    {
+        if (MatchRecords.IsStoryMap())
+        {
+            storyMode = FindObjectOfType<StoryModeReward>();
+            return;
+        }
+        enabled = false;
+        var panel = transform.parent;
+        Destroy(panel is null ? gameObject : panel.gameObject);
+    }
+
+    public override void Update()
+    {
+        if (stageInd == -1)
+        {
+            return;
+        }
+        var label = GetComponent<Text>();
+        if (label is not null)
+        {
+            label.text = Quest(storyMode, stageInd);
+        }
+        Destroy(this);
+    }
+
+    public static string Quest(StoryModeReward? story, int stage)
+    {
+        if (story is null || stage < 0 || stage >= story.stages.Length)
+        {
+            return "";
+        }
+        var s = story.stages[stage];
+        return s.winCondition switch
+        {
+            StoryModeReward.Stage.WinCondition.waves => string.Format("Survive {0} Waves", s.winConditionsRequired),
+            StoryModeReward.Stage.WinCondition.kills => string.Format("Destroy {0} Rockets", s.winConditionsRequired),
+            _ => "",
+        };
+    }
+}

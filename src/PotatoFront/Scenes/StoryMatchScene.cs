@@ -1,0 +1,119 @@
+using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// A story level (or a chapter's intro): a match on the level's map with its stage table, its countryballs placed in
+/// advance, the dialogue box, the quest line and the story victory screen.
+/// </summary>
+public static class StoryMatchScene
+{
+    public const int DialogueCanvasOrder = 20;
+
+    public static void Build(StoryLevel level, GameContent content)
+    {
+        var story = content.Story;
+        var rockets = content.Rockets;
+        MatchScene.Build(level.map, content);
+        var managers = GameObject.Find("Game Manager")!;
+        var reward = Stages(managers, level, rockets);
+        var placement = EngineObject.FindObjectOfType<TowerPlacement>()!;
+        Preplace(level, placement);
+
+        var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
+        var hud = GameObject.Find("Canvas")!;
+        StoryQuestLine.Build(hud.transform);
+        var canvas = UiFactory.Canvas("Dialogue Canvas", DialogueCanvasOrder).transform;
+        tactical.dialougeBox = DialogueBox.Build(canvas, tactical);
+        tactical.disableOnDialouge = [hud, GameObject.Find("Placement Canvas")!];
+        var victory = managers.GetComponent<Victory>()!;
+        victory.victoryScreenStoryMode = StoryVictoryScreen.Build(canvas, level, story, reward);
+    }
+
+    static StoryModeReward Stages(GameObject managers, StoryLevel level, RocketCatalog rockets)
+    {
+        var templates = RocketTemplates.For(rockets);
+        var stages = new StoryModeReward.Stage[level.stages.Count];
+        for (var i = 0; i < stages.Length; i++)
+        {
+            var s = level.stages[i];
+            stages[i] = new StoryModeReward.Stage
+            {
+                winCondition = s.win,
+                winConditionsRequired = s.required,
+                DialougeItems = Lines(s.before),
+                EndDialougeItems = Lines(s.after),
+            };
+            if (s.custom is { } custom)
+            {
+                stages[i].isCustom = true;
+                stages[i].customWaveIndex = custom.wave;
+                stages[i].customCount = custom.count;
+                stages[i].customDelay = custom.delay;
+                stages[i].customPrefab = templates[IndexOf(RocketCatalog.KindOrder, custom.rocket)];
+            }
+        }
+        // The table is filled before the behaviour wakes, so the pre-game reward is stored as the map loads.
+        var holder = new GameObject("Story");
+        holder.SetActive(false);
+        var reward = holder.AddComponent<StoryModeReward>();
+        reward.rewardForStoryMode = level.rewardForStoryMode;
+        reward.pregameReward = level.pregameReward;
+        reward.stages = stages;
+        holder.SetActive(true);
+        return reward;
+    }
+
+    static int IndexOf(IReadOnlyList<string> list, string item)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] == item) return i;
+        }
+        return 0;
+    }
+
+    public static DialougeItem[] Lines(IReadOnlyList<StoryLine> lines)
+    {
+        var items = new DialougeItem[lines.Count];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = new DialougeItem
+            {
+                picture = Sprite.Create(TowerArt.BallPrefix + lines[i].speaker, 1, 1),
+                ballName = lines[i].speakerName,
+                chatText = lines[i].text,
+            };
+        }
+        return items;
+    }
+
+    /// <summary>The level's own countryballs, standing on their tiles and fighting from the first wave.</summary>
+    static void Preplace(StoryLevel level, TowerPlacement placement)
+    {
+        // The tiles are hidden until a countryball is being placed, so they are found under their holder.
+        var map = GameObject.Find("Map Sprite")?.transform;
+        var tiles = map is not null && map.childCount > 1 ? map.GetChild(1) : null;
+        foreach (var ball in level.preplaced)
+        {
+            var entry = placement.GetCB(ball.refer);
+            var tile = tiles?.Find($"Tile {ball.column},{ball.row}")?.GetComponent<PlacableTile>();
+            if (entry.prefab is null || tile is null) continue;
+            var p = tile.transform.position;
+            var tower = EngineObject.Instantiate(entry.prefab, new System.Numerics.Vector3(p.X, p.Y, 0));
+            tower.name = entry.prefab.name + " preplaced cb";
+            tile.ChangeOccupancy();
+            if (tower.GetComponent<TowerSelection>() is { } selection)
+            {
+                selection.reference = ball.refer;
+                selection._tile = tile;
+                selection.sellValue = MathF.Round(entry.price * 0.5f, MidpointRounding.ToEven);
+            }
+        }
+    }
+}

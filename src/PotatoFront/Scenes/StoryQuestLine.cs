@@ -1,0 +1,24 @@
+using System.Numerics;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>The quest line of a story match, under the counters: what wins the stage being played.</summary>
+public static class StoryQuestLine
+{
+    public static Text Build(Transform hud)
+    {
+        var pill = Panel(hud, "Quest", new Vector2(0, 1), new Vector2(24, -118), new Vector2(560, 64), PillColor);
+        pill.raycastTarget = false;
+        Icon(pill.transform, "Icon", "story/quest", new Vector2(0, 0.5f), new Vector2(12, 0), 48);
+        Label(pill.transform, "Caption", "GOAL", 24, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(80, 50),
+            TextAnchor.MiddleLeft, Gold, bold: true);
+        var label = Label(pill.transform, "Quest Text", "", 32, new Vector2(0, 0.5f), new Vector2(150, 0),
+            new Vector2(400, 56), TextAnchor.MiddleLeft, bold: true);
+        label.gameObject.AddComponent<QuestDisplay>();
+        return label;
+    }
+}

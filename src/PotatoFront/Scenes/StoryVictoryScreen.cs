@@ -1,0 +1,59 @@
+using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>The screen after a story stage's closing lines: what was won and where to go next. It starts hidden.</summary>
+public static class StoryVictoryScreen
+{
+    static readonly Color Accent = new(0.55f, 0.85f, 0.35f);
+    static readonly Color Go = new(0.26f, 0.63f, 0.28f);
+    static readonly Color Menu = new(0.2f, 0.47f, 0.86f);
+    static readonly Color Leave = new(0.42f, 0.46f, 0.53f);
+
+    public static GameObject Build(Transform canvas, StoryLevel level, StoryCatalog story, StoryModeReward reward)
+    {
+        var veil = Veil(canvas, "Story Victory Screen");
+        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 700),
+            UiFactory.PanelColor).transform;
+        Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(760, 10), Accent).raycastTarget = false;
+        var view = veil.gameObject.AddComponent<StoryVictoryView>();
+        view.levelName = level.name;
+        view.stageCount = level.stages.Count;
+        view.isIntro = level.IsIntro;
+        view.firstClear = Prefs.GetInt(PrefKeys.Complete(level.scene), 0) != 1;
+        view.rewardName = story.NameOf(reward.rewardForStoryMode);
+        view.title = Label(card, "Title", "", 76, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(760, 100),
+            colour: Accent, bold: true);
+        view.subtitle = Label(card, "Subtitle", "", 32, new Vector2(0.5f, 1), new Vector2(0, -146), new Vector2(760, 60));
+        view.coins = Label(card, "Coins", "+2 coins", 32, new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(760, 50),
+            colour: Gold, bold: true);
+        view.rewardRow = RewardRow(card, reward.rewardForStoryMode, view.rewardName);
+
+        view.nextStageButton = TextButton(card, "Next Stage", "Next Stage", new Vector2(0, -90), Go, view,
+            nameof(StoryVictoryView.NextStage), 460).gameObject;
+        TextButton(card, "Story Menu", "Story Menu", new Vector2(-120, -230), Menu, view,
+            nameof(StoryVictoryView.ToStoryMenu), 330);
+        var back = veil.gameObject.AddComponent<BackToMainMenu>();
+        TextButton(card, "Main Menu", "Main Menu", new Vector2(240, -230), Leave, back, nameof(BackToMainMenu.GoBack), 250);
+        veil.gameObject.SetActive(false);
+        return veil.gameObject;
+    }
+
+    static GameObject RewardRow(Transform card, string refer, string name)
+    {
+        var row = Panel(card, "Reward", new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(700, 120),
+            new Color(0.99f, 0.8f, 0.24f, 0.16f));
+        row.raycastTarget = false;
+        Icon(row.transform, "Ball", TowerArt.BallPrefix + refer, new Vector2(0, 0.5f), new Vector2(16, 0), 100);
+        Label(row.transform, "Text", $"{name} joins your story roster!", 34, new Vector2(0, 0.5f), new Vector2(130, 0),
+            new Vector2(560, 100), TextAnchor.MiddleLeft, Gold, bold: true);
+        return row.gameObject;
+    }
+}
