@@ -41,12 +41,15 @@ public class LevelReplay : Behaviour
         start.StartCoroutine(start.TryLoad());
     }
 
-    /// <summary>The start control of the selected level: the one story level start on screen.</summary>
+    /// <summary>
+    /// The start control of the selected level: the one level button's start on screen. A chapter's intro button
+    /// starts a story scene too, but belongs to no level.
+    /// </summary>
     static AltSceneChange? ActiveStart()
     {
         foreach (var start in FindObjectsOfType<AltSceneChange>())
         {
-            if (MatchRecords.IsStoryMap(start.sceneToLoad))
+            if (MatchRecords.IsStoryMap(start.sceneToLoad) && start.GetComponentInParent<SMLevelCheck>() is not null)
             {
                 return start;
             }

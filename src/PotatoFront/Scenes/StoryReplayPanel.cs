@@ -23,7 +23,7 @@ public static class StoryReplayPanel
             TextAnchor.MiddleLeft, bold: true);
         var dropdown = UiFactory.Dropdown(card, "Stage Dropdown", ["1"]);
         Place(dropdown, new Vector2(0.5f, 0.5f), new Vector2(70, 10), new Vector2(420, 64));
-        TextButton(card, "Play", "Play Stage", new Vector2(-150, -150), new Color(0.26f, 0.63f, 0.28f), replay,
+        TextButton(card, "Play Stage", "Play Stage", new Vector2(-150, -150), new Color(0.26f, 0.63f, 0.28f), replay,
             nameof(LevelReplay.Play), 300);
         var cancel = UiFactory.Button(card, "Cancel", "Cancel");
         Place(cancel, new Vector2(0.5f, 0.5f), new Vector2(190, -150), new Vector2(260, 92));
