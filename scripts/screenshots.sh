@@ -62,4 +62,23 @@ shootd shop "Shop Menu" 90
 shootd achievement-banner Map1 150 showcase-roster   # oil passes 100: the unlock banner slides in
 shootd match-skins Map1 560 showcase-roster          # the same defence wearing its skins
 shootd achievements "Achievements Menu" 90
+
+# The story pictures each start from a story progress of their own, written as the preference file.
+story="$(mktemp -d)"
+trap 'rm -rf "$data" "$dressed" "$story"' EXIT
+progress() { printf '{ %s }\n' "$1" > "$story/prefs.json"; }
+story_shoot() {
+    echo "screenshots: $1"
+    POTATOFRONT_TEST_MODE="${4:-}" "${wrap[@]}" dotnet run --no-build --project src/PotatoFront.Desktop -- \
+        --data-dir "$story" --scene "$2" --frames "$3" --screenshot "$out/$1.png" >/dev/null
+}
+progress '"SMmap1complete": {"int": 1}, "SMmap2complete": {"int": 1}, "SMmap3stage": {"int": 2},
+    "SMmap1_MaxKills": {"int": 61}, "SMmap3_MaxKills": {"int": 214}, "SMmap3_TimePlayed": {"float": 1384}'
+story_shoot story-menu "StoryMode Menu" 90                 # chapter 1 with two levels done and the third selected
+progress '"SMunlockedczechia": {"int": 1}'
+story_shoot story-dialogue SMmap2 150                      # the opening lines of a level, typed out
+progress '"SMmap3stage": {"int": 2}, "SMunlockedczechia": {"int": 1}, "SMunlockedspain": {"int": 1}'
+story_shoot story-match SMmap3 700 story-match             # a kills stage under way with its goal on screen
+progress '"SMmap1stage": {"int": 3}'
+story_shoot story-victory SMmap1 400 story-victory         # the last stage won: the level complete and its reward
 echo "screenshots: written to $out"

@@ -31,11 +31,17 @@ public class ChapterPages : Behaviour
             Notice.Show(string.Format("Finish chapter {0} to open chapter {1}", target, target + 1), 2.5f, ToastColor.Red);
             return;
         }
-        FindObjectOfType<SMLevelCheck>()?.DisableAll();
         for (var i = 0; i < pages.Length; i++)
         {
             pages[i].SetActive(i == target);
         }
+        // The page opens on its furthest level, as the menu itself does.
+        SMLevelCheck? furthest = null;
+        foreach (var level in pages[target].GetComponentsInChildren<SMLevelCheck>())
+        {
+            if (furthest is null || level.levelIndex > furthest.levelIndex) furthest = level;
+        }
+        furthest?.Select();
         if (chapterText is not null)
         {
             chapterText.text = string.Format("Chapter {0}", target + 1);

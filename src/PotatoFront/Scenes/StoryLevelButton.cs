@@ -20,7 +20,7 @@ public static class StoryLevelButton
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Color RecordColour = new(0.78f, 0.82f, 0.88f);
 
-    public static SMLevelCheck Build(Transform page, StoryLevel level, Vector2 slot)
+    public static SMLevelCheck Build(Transform page, StoryLevel level, Vector2 slot, StoryCatalog story)
     {
         var size = StoryMenuScene.SlotSize;
         var holder = Rect(page, "Level " + (level.levelIndex + 1), Centre, slot, new Vector2(size, size));
@@ -38,7 +38,7 @@ public static class StoryLevelButton
         button.targetGraphic = face.GetComponent<Image>();
         button.onClick.AddListener(check, nameof(SMLevelCheck.Select));
 
-        Card(holder, level, ball, slot).gameObject.SetActive(false);
+        Card(holder, level, ball, slot, story).gameObject.SetActive(false);
         holder.gameObject.SetActive(level.levelIndex == 0);
         return check;
     }
@@ -61,37 +61,40 @@ public static class StoryLevelButton
         Icon(disc.transform, "Ball", TowerArt.BallPrefix + ball, Centre, new Vector2(0, 18), size * 0.55f);
         Label(disc.transform, "Number", $"Level {level.levelIndex + 1}", 28, new Vector2(0.5f, 0), new Vector2(0, size * 0.08f),
             new Vector2(size, 40), colour: text, bold: true);
-        Label(disc.transform, "Name", level.name, 26, new Vector2(0.5f, 0), new Vector2(0, -48), new Vector2(280, 40),
-            colour: Color.white, bold: true).resizeTextForBestFit = true;
+        var caption = Label(disc.transform, "Name", level.name, 26, new Vector2(0.5f, 0), new Vector2(0, -48), new Vector2(320, 40),
+            colour: Color.white, bold: true);
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMinSize = 16;
+        caption.resizeTextMaxSize = 26;
         return disc.transform;
     }
 
-    static Transform Card(Transform holder, StoryLevel level, string ball, Vector2 slot)
+    static Transform Card(Transform holder, StoryLevel level, string ball, Vector2 slot, StoryCatalog story)
     {
         var card = Panel(holder, "Card", Centre, new Vector2(-slot.X, CardY - slot.Y), new Vector2(1400, 340),
             UiFactory.PanelColor).transform;
         Icon(card, "Ball", TowerArt.BallPrefix + ball, new Vector2(0, 0.5f), new Vector2(30, 10), 200);
         Label(card, "Level Name", level.name, 44, new Vector2(0, 1), new Vector2(250, -24), new Vector2(640, 60),
             TextAnchor.MiddleLeft, Gold, bold: true);
-        var blurb = Label(card, "Blurb", level.blurb, 28, new Vector2(0, 1), new Vector2(250, -92), new Vector2(640, 110),
+        var blurb = Label(card, "Blurb", level.blurb, 28, new Vector2(0, 1), new Vector2(250, -90), new Vector2(640, 92),
             TextAnchor.UpperLeft);
         blurb.resizeTextForBestFit = true;
         blurb.resizeTextMinSize = 20;
         blurb.resizeTextMaxSize = 28;
-        Label(card, "Reward", Rewards(level), 26, new Vector2(0, 0), new Vector2(250, 112), new Vector2(640, 44),
+        var rewards = Label(card, "Reward", Rewards(level, story), 26, new Vector2(0, 0), new Vector2(250, 112), new Vector2(640, 40),
             TextAnchor.MiddleLeft, new Color(0.62f, 0.9f, 0.5f), bold: true);
+        rewards.resizeTextForBestFit = true;
+        rewards.resizeTextMinSize = 18;
+        rewards.resizeTextMaxSize = 26;
         Start(card, level);
         return card;
     }
 
-    static string Rewards(StoryLevel level)
+    static string Rewards(StoryLevel level, StoryCatalog story)
     {
-        var reward = level.rewardForStoryMode.Length > 0 ? $"Reward: {Title(level.rewardForStoryMode)}" : "Reward: glory";
-        return level.pregameReward.Length > 0 ? $"{reward}   ·   Joins you here: {Title(level.pregameReward)}" : reward;
+        var reward = level.rewardForStoryMode.Length > 0 ? $"Reward: {story.NameOf(level.rewardForStoryMode)}" : "Reward: glory";
+        return level.pregameReward.Length > 0 ? $"{reward}  ·  With you: {story.NameOf(level.pregameReward)}" : reward;
     }
-
-    static string Title(string refer) =>
-        string.Join(' ', Array.ConvertAll(refer.Split('_'), w => w.Length <= 3 ? w.ToUpperInvariant() : char.ToUpperInvariant(w[0]) + w[1..]));
 
     /// <summary>The start control and, as its children 1 to 4, the stage label, the records and the medals.</summary>
     static void Start(Transform card, StoryLevel level)

@@ -4,6 +4,7 @@ using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Scenes;
 
@@ -33,6 +34,10 @@ public static class StoryMatchScene
         tactical.disableOnDialouge = [hud, GameObject.Find("Placement Canvas")!];
         var victory = managers.GetComponent<Victory>()!;
         victory.victoryScreenStoryMode = StoryVictoryScreen.Build(canvas, level, story, reward);
+        if (StoryShowcase.Wanted(TestMode.developerStart))
+        {
+            managers.AddComponent<StoryShowcase>().win = TestMode.developerStart == StoryShowcase.VictoryFlag;
+        }
     }
 
     static StoryModeReward Stages(GameObject managers, StoryLevel level, RocketCatalog rockets)

@@ -35,13 +35,11 @@ public static class StoryMenuScene
             colour: Gold, bold: true);
         var chapterText = Label(root, "Chapter Text", "Chapter 1", 40, new Vector2(0.5f, 1), new Vector2(0, -146),
             new Vector2(800, 56), bold: true);
-        Label(root, "Hint", "Pick a level on the road to see its stages and records.", 30, new Vector2(0.5f, 0),
-            new Vector2(0, 250), new Vector2(1200, 50), colour: new Color(0.72f, 0.77f, 0.85f));
 
         var pages = new GameObject[story.Chapters.Count];
         for (var i = 0; i < pages.Length; i++)
         {
-            pages[i] = Page(root, story.Chapters[i]);
+            pages[i] = Page(root, story.Chapters[i], story);
             pages[i].SetActive(i == 0);
         }
         var turner = root.gameObject.AddComponent<ChapterPages>();
@@ -57,6 +55,8 @@ public static class StoryMenuScene
         leave.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
         StoryReplayPanel.Build(root);
         ToastPanel.Create(root);
+        // After the level buttons, so it starts once the first of them has shown the unlocked levels.
+        new GameObject("Focus").AddComponent<StoryMenuFocus>();
     }
 
     static void Arrow(Transform root, string name, string key, float x, Behaviour target, string method)
@@ -65,7 +65,7 @@ public static class StoryMenuScene
         arrow.onClick.AddListener(target, method);
     }
 
-    static GameObject Page(Transform root, StoryChapter chapter)
+    static GameObject Page(Transform root, StoryChapter chapter, StoryCatalog story)
     {
         var page = new GameObject("Chapter " + chapter.number, ui: true);
         page.transform.SetParent(root, false);
@@ -88,7 +88,7 @@ public static class StoryMenuScene
             {
                 Locked(page.transform, slot);
             }
-            StoryLevelButton.Build(page.transform, chapter.levels[i], slot);
+            StoryLevelButton.Build(page.transform, chapter.levels[i], slot, story);
         }
         return page;
     }
@@ -100,8 +100,9 @@ public static class StoryMenuScene
         var lockedSlot = UiFactory.Panel(page, "Locked Level", new Rect(0, 0, SlotSize, SlotSize), LockedColour, UiFactory.CircleSprite);
         Place(lockedSlot, new Vector2(0.5f, 0.5f), slot, new Vector2(SlotSize, SlotSize));
         lockedSlot.raycastTarget = false;
-        Icon(lockedSlot.transform, "Padlock", "ui/padlock", new Vector2(0.5f, 0.5f), new Vector2(0, 8), 90);
-        Label(lockedSlot.transform, "Text", "Locked", 26, new Vector2(0.5f, 0), new Vector2(0, -46), new Vector2(240, 40),
+        // Everything on the slot lies inside its circle, so the level's own button covers it once it shows.
+        Icon(lockedSlot.transform, "Padlock", "ui/padlock", new Vector2(0.5f, 0.5f), new Vector2(0, 20), 86);
+        Label(lockedSlot.transform, "Text", "Locked", 26, new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(160, 36),
             colour: new Color(0.6f, 0.64f, 0.7f), bold: true);
     }
 

@@ -16,8 +16,8 @@ public static class StoryQuestLine
         Icon(pill.transform, "Icon", "story/quest", new Vector2(0, 0.5f), new Vector2(12, 0), 48);
         Label(pill.transform, "Caption", "GOAL", 24, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(80, 50),
             TextAnchor.MiddleLeft, Gold, bold: true);
-        var label = Label(pill.transform, "Quest Text", "", 32, new Vector2(0, 0.5f), new Vector2(150, 0),
-            new Vector2(400, 56), TextAnchor.MiddleLeft, bold: true);
+        var label = Label(pill.transform, "Quest Text", "", 32, new Vector2(0, 0.5f), new Vector2(160, 0),
+            new Vector2(390, 56), TextAnchor.MiddleLeft, bold: true);
         label.gameObject.AddComponent<QuestDisplay>();
         return label;
     }

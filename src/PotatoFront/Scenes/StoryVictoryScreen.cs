@@ -20,7 +20,7 @@ public static class StoryVictoryScreen
     public static GameObject Build(Transform canvas, StoryLevel level, StoryCatalog story, StoryModeReward reward)
     {
         var veil = Veil(canvas, "Story Victory Screen");
-        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820, 700),
+        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 600),
             UiFactory.PanelColor).transform;
         Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(760, 10), Accent).raycastTarget = false;
         var view = veil.gameObject.AddComponent<StoryVictoryView>();
@@ -35,20 +35,34 @@ public static class StoryVictoryScreen
         view.coins = Label(card, "Coins", "+2 coins", 32, new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(760, 50),
             colour: Gold, bold: true);
         view.rewardRow = RewardRow(card, reward.rewardForStoryMode, view.rewardName);
+        view.note = Label(card, "Note", "", 30, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(760, 60),
+            colour: new Color(0.78f, 0.82f, 0.88f));
+        view.nextLevelName = NextLevel(story, level);
 
-        view.nextStageButton = TextButton(card, "Next Stage", "Next Stage", new Vector2(0, -90), Go, view,
-            nameof(StoryVictoryView.NextStage), 460).gameObject;
-        TextButton(card, "Story Menu", "Story Menu", new Vector2(-120, -230), Menu, view,
-            nameof(StoryVictoryView.ToStoryMenu), 330);
+        view.nextStageButton = TextButton(card, "Next Stage", "Next Stage", new Vector2(-280, -200), Go, view,
+            nameof(StoryVictoryView.NextStage), 260).gameObject;
+        view.storyMenuButton = (RectTransform)TextButton(card, "Story Menu", "Story Menu", new Vector2(0, -200), Menu, view,
+            nameof(StoryVictoryView.ToStoryMenu), 260).transform;
         var back = veil.gameObject.AddComponent<BackToMainMenu>();
-        TextButton(card, "Main Menu", "Main Menu", new Vector2(240, -230), Leave, back, nameof(BackToMainMenu.GoBack), 250);
+        view.mainMenuButton = (RectTransform)TextButton(card, "Main Menu", "Main Menu", new Vector2(280, -200), Leave, back,
+            nameof(BackToMainMenu.GoBack), 260).transform;
         veil.gameObject.SetActive(false);
         return veil.gameObject;
     }
 
+    /// <summary>The level a player goes on to: for an intro its chapter's first, else the next in the story.</summary>
+    static string NextLevel(StoryCatalog story, StoryLevel level)
+    {
+        if (level.IsIntro)
+        {
+            return story.Chapters[level.chapter - 1].levels[0].name;
+        }
+        return level.levelIndex + 1 < story.Levels.Count ? story.Levels[level.levelIndex + 1].name : "";
+    }
+
     static GameObject RewardRow(Transform card, string refer, string name)
     {
-        var row = Panel(card, "Reward", new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(700, 120),
+        var row = Panel(card, "Reward", new Vector2(0.5f, 1), new Vector2(0, -266), new Vector2(700, 120),
             new Color(0.99f, 0.8f, 0.24f, 0.16f));
         row.raycastTarget = false;
         Icon(row.transform, "Ball", TowerArt.BallPrefix + refer, new Vector2(0, 0.5f), new Vector2(16, 0), 100);

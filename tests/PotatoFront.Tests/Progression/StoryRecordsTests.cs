@@ -60,6 +60,14 @@ public class StoryRecordsTests
         Assert.Equal(killsMedal, Medal(start, 1));
     }
 
+    [Theory]
+    [InlineData(90061f, "1h 1m 1s")]
+    [InlineData(59.9f, "0h 0m 59s")]
+    [InlineData(float.NaN, "0h 0m 0s")]
+    [InlineData(-5f, "0h 0m 0s")]
+    public void Time_played_drops_whole_days_and_reads_a_broken_record_as_none(float seconds, string shown) =>
+        Assert.Equal(shown, AltSceneChange.TimePlayed(seconds));
+
     [Fact]
     public void A_story_level_shows_its_stage_until_complete_and_an_intro_shows_no_records()
     {
