@@ -14,13 +14,13 @@ public sealed class StoryCatalog
     public const string MapFolder = "story/maps";
     public const int MaxStages = 10;
 
-    static readonly string[] ChapterFields = ["title", "intro", "levels"];
-    static readonly string[] LevelFields = ["scene", "name", "blurb", "map", "rewardForStoryMode", "pregameReward", "preplaced", "stages"];
-    static readonly string[] IntroFields = ["scene", "name", "map", "lines"];
-    static readonly string[] StageFields = ["win", "required", "before", "after", "custom"];
-    static readonly string[] LineFields = ["speaker", "text"];
-    static readonly string[] CustomFields = ["wave", "count", "delay", "rocket"];
-    static readonly string[] PlacedFields = ["refer", "column", "row"];
+    static readonly HashSet<string> ChapterFields = ["title", "intro", "levels"];
+    static readonly HashSet<string> LevelFields = ["scene", "name", "blurb", "map", "rewardForStoryMode", "pregameReward", "preplaced", "stages"];
+    static readonly HashSet<string> IntroFields = ["scene", "name", "map", "lines"];
+    static readonly HashSet<string> StageFields = ["win", "required", "before", "after", "custom"];
+    static readonly HashSet<string> LineFields = ["speaker", "text"];
+    static readonly HashSet<string> CustomFields = ["wave", "count", "delay", "rocket"];
+    static readonly HashSet<string> PlacedFields = ["refer", "column", "row"];
 
     readonly IReadOnlyDictionary<string, string> names;
 
@@ -142,7 +142,7 @@ public sealed class StoryCatalog
                     throw new ContentException(file, null, null, "expected an object with \"title\" and \"levels\"");
                 }
                 var root = new JsonEntry(document.RootElement, file, null);
-                Only(document.RootElement, root, ChapterFields);
+                root.Only(ChapterFields);
                 var intro = root.Has("intro") ? Intro(file, document.RootElement.GetProperty("intro"), number) : null;
                 var levels = new List<StoryLevel>();
                 var index = 0;
@@ -161,7 +161,7 @@ public sealed class StoryCatalog
         StoryLevel Level(string file, JsonElement item, int index, int chapter)
         {
             var e = Entry(file, item, "levels", index);
-            Only(item, e, LevelFields);
+            e.Only(LevelFields);
             var scene = Scene(e, intro: false);
             var map = Map(e);
             var stages = new List<StoryStage>();
@@ -185,7 +185,7 @@ public sealed class StoryCatalog
                 throw new ContentException(file, "intro", null, "expected an object");
             }
             var e = new JsonEntry(item, file, "intro");
-            Only(item, e, IntroFields);
+            e.Only(IntroFields);
             var scene = Scene(e, intro: true);
             var lines = Lines(e, "lines");
             if (lines.Count == 0) throw e.Fail("lines", "an intro needs at least one line");
@@ -195,7 +195,7 @@ public sealed class StoryCatalog
 
         StoryStage Stage(JsonEntry e, JsonElement item)
         {
-            Only(item, e, StageFields);
+            e.Only(StageFields);
             var win = e.Enum<StoryModeReward.Stage.WinCondition>("win");
             var required = win == StoryModeReward.Stage.WinCondition.waves
                 ? e.Integer("required", 1, Match.WaveTable.LastFixedWave)
@@ -204,7 +204,7 @@ public sealed class StoryCatalog
             if (e.Has("custom"))
             {
                 var c = e.Object("custom");
-                Only(item.GetProperty("custom"), c, CustomFields);
+                c.Only(CustomFields);
                 var rocket = c.String("rocket");
                 if (!RocketCatalog.KindOrder.Contains(rocket))
                 {
@@ -223,7 +223,7 @@ public sealed class StoryCatalog
             foreach (var item in e.Array(field))
             {
                 var line = e.Item(field, i, item);
-                Only(item, line, LineFields);
+                line.Only(LineFields);
                 var speaker = line.String("speaker");
                 if (!balls.TryGetValue(speaker, out var ball))
                 {
@@ -282,7 +282,7 @@ public sealed class StoryCatalog
             foreach (var item in e.Array("preplaced"))
             {
                 var p = e.Item("preplaced", i++, item);
-                Only(item, p, PlacedFields);
+                p.Only(PlacedFields);
                 var refer = p.String("refer");
                 if (!balls.TryGetValue(refer, out var ball))
                 {
@@ -314,18 +314,6 @@ public sealed class StoryCatalog
                 throw new ContentException(file, shown, null, "expected an object");
             }
             return new JsonEntry(item, file, shown);
-        }
-
-        /// <summary>A misspelt field would silently be ignored; every field must be one the story knows.</summary>
-        static void Only(JsonElement item, JsonEntry e, string[] known)
-        {
-            foreach (var property in item.EnumerateObject())
-            {
-                if (Array.IndexOf(known, property.Name) < 0)
-                {
-                    throw e.Fail(property.Name, $"is not a known field; the fields are {string.Join(", ", known)}");
-                }
-            }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -99,7 +100,9 @@ public static class StoryLevelButton
     /// <summary>The start control and, as its children 1 to 4, the stage label, the records and the medals.</summary>
     static void Start(Transform card, StoryLevel level)
     {
-        var play = UiFactory.Button(card, "Play", "Play");
+        // A completed level's start opens the replay panel rather than the level.
+        var done = Prefs.GetInt(PrefKeys.Complete(level.scene), 0) == 1;
+        var play = UiFactory.Button(card, "Play", done ? "Replay a Stage" : "Play");
         Place(play, new Vector2(1, 0), new Vector2(-40, 30), new Vector2(380, 92));
         ((Image)play.targetGraphic!).color = new Color(0.26f, 0.63f, 0.28f);
         play.GetComponentInChildren<Text>(true)!.fontStyle = FontStyle.Bold;

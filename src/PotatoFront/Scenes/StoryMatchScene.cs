@@ -14,7 +14,11 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class StoryMatchScene
 {
-    public const int DialogueCanvasOrder = 20;
+    /// <summary>The dialogue sits under the match screen's canvas, so a pause shows over the lines.</summary>
+    public const int DialogueCanvasOrder = -1;
+
+    /// <summary>The story victory screen covers everything of the match.</summary>
+    public const int VictoryCanvasOrder = 20;
 
     public static void Build(StoryLevel level, GameContent content)
     {
@@ -31,13 +35,39 @@ public static class StoryMatchScene
         StoryQuestLine.Build(hud.transform);
         var canvas = UiFactory.Canvas("Dialogue Canvas", DialogueCanvasOrder).transform;
         tactical.dialougeBox = DialogueBox.Build(canvas, tactical);
-        tactical.disableOnDialouge = [hud, GameObject.Find("Placement Canvas")!];
+        if (EngineObject.FindObjectOfType<SpawnWaves>()?.nextText is { } prompt)
+        {
+            tactical.dialougeBox.AddComponent<DialogueCover>().keepHidden = [prompt];
+        }
+        tactical.disableOnDialouge = [.. MatchControls(hud.transform, managers), GameObject.Find("Placement Canvas")!];
         var victory = managers.GetComponent<Victory>()!;
-        victory.victoryScreenStoryMode = StoryVictoryScreen.Build(canvas, level, story, reward);
+        var top = UiFactory.Canvas("Story Victory Canvas", VictoryCanvasOrder).transform;
+        victory.victoryScreenStoryMode = StoryVictoryScreen.Build(top, level, story, reward);
         if (StoryShowcase.Wanted(TestMode.developerStart))
         {
             managers.AddComponent<StoryShowcase>().win = TestMode.developerStart == StoryShowcase.VictoryFlag;
         }
+    }
+
+    /// <summary>
+    /// What a dialogue hides of the match screen: its counters and controls, not its pause and end screens or its
+    /// toast, which Escape, a defeat or a message must still be able to show over the lines.
+    /// </summary>
+    static List<GameObject> MatchControls(Transform hud, GameObject managers)
+    {
+        GameObject?[] screens =
+        [
+            managers.GetComponent<PauseMenu>()?.pausemenu,
+            managers.GetComponent<HealthManager>()?.gameOverObject,
+            managers.GetComponent<Victory>()?.victoryScreen,
+        ];
+        var controls = new List<GameObject>();
+        for (var i = 0; i < hud.childCount; i++)
+        {
+            var child = hud.GetChild(i).gameObject;
+            if (Array.IndexOf(screens, child) < 0 && child.GetComponent<Toast>() is null) controls.Add(child);
+        }
+        return controls;
     }
 
     static StoryModeReward Stages(GameObject managers, StoryLevel level, RocketCatalog rockets)

@@ -101,14 +101,21 @@ public class StoryScreenTests
         var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
         var box = tactical.dialougeBox!;
         Assert.True(box.activeInHierarchy);
-        Assert.False(GameObject.Find("Canvas") is { activeSelf: true });
+        Assert.Null(GameObject.Find("Potatoes"));
         host.StepSeconds(1);
         Assert.Equal("ball/poland", box.transform.GetChild(0).GetComponent<Image>()!.sprite!.key);
         Assert.Equal("Poland", box.GetComponentInChildren<DialogueNameTag>()!.label!.text);
         Assert.StartsWith("I have placed", box.transform.GetChild(1).GetComponent<Text>()!.text);
 
+        host.PressKey(KeyCode.Escape);
+        host.Step(2);
+        Assert.True(GameObject.Find("Pause Screen") is { activeInHierarchy: true });
+        host.PressKey(KeyCode.Escape);
+        host.Step(2);
+
         for (var i = 0; i < 3; i++) host.Click(box.GetComponent<Button>()!);
         Assert.False(box.activeSelf);
+        Assert.NotNull(GameObject.Find("Potatoes"));
         host.StepSeconds(0.5f);
         host.Click(GameObject.Find("StartButton")!.GetComponent<Button>()!);
         Assert.Equal("Survive 3 Waves", Named("Quest Text").text);
