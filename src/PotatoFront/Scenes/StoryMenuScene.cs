@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -27,7 +28,7 @@ public static class StoryMenuScene
     public static void Build(StoryCatalog story)
     {
         MatchScene.Camera();
-        MatchScene.Ground(story.Levels[0].map, new GameObject("Backdrop").transform);
+        MatchScene.Ground(Backdrop(story), new GameObject("Backdrop").transform);
         new GameObject("Menu").AddComponent<TimscaleReset>();
         var root = UiFactory.Canvas("Canvas").transform;
         Veil(root, "Shade").color = new Color(0.03f, 0.05f, 0.1f, 0.72f);
@@ -57,6 +58,17 @@ public static class StoryMenuScene
         ToastPanel.Create(root);
         // After the level buttons, so it starts once the first of them has shown the unlocked levels.
         new GameObject("Focus").AddComponent<StoryMenuFocus>();
+    }
+
+    /// <summary>The menu stands on the first map of the chapter it opens on, the one of the furthest unlocked level.</summary>
+    static MapDefinition Backdrop(StoryCatalog story)
+    {
+        var chapter = 1;
+        for (var b = 0; b + 1 < story.Levels.Count; b++)
+        {
+            if (Prefs.GetInt(PrefKeys.Complete(story.Levels[b].scene), 0) == 1) chapter = story.Levels[b + 1].chapter;
+        }
+        return story.Chapters[chapter - 1].levels[0].map;
     }
 
     static void Arrow(Transform root, string name, string key, float x, Behaviour target, string method)
