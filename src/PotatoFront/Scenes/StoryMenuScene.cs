@@ -18,6 +18,7 @@ public static class StoryMenuScene
 {
     public const string Name = "StoryMode Menu";
 
+    public const int ReplayCanvasOrder = 10;
     public const float SlotSpacing = 290;
     public const float SlotSize = 210;
 
@@ -54,7 +55,8 @@ public static class StoryMenuScene
         Place(leave, new Vector2(0, 0), new Vector2(40, 40), new Vector2(260, 84));
         ((Image)leave.targetGraphic!).color = Leave;
         leave.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
-        StoryReplayPanel.Build(root);
+        // A modal panel of its own, over the whole menu.
+        StoryReplayPanel.Build(UiFactory.Canvas("Replay Canvas", ReplayCanvasOrder).transform);
         ToastPanel.Create(root);
         // After the level buttons, so it starts once the first of them has shown the unlocked levels.
         new GameObject("Focus").AddComponent<StoryMenuFocus>();
@@ -96,18 +98,16 @@ public static class StoryMenuScene
         for (var i = 0; i < chapter.levels.Count; i++)
         {
             var slot = SlotPosition(i);
-            if (chapter.levels[i].levelIndex > 0)
-            {
-                Locked(page.transform, slot);
-            }
-            StoryLevelButton.Build(page.transform, chapter.levels[i], slot, story);
+            var locked = chapter.levels[i].levelIndex > 0 ? Locked(page.transform, slot) : null;
+            var level = StoryLevelButton.Build(page.transform, chapter.levels[i], slot, story);
+            if (locked is not null) locked.level = level.gameObject;
         }
         return page;
     }
 
     public static Vector2 SlotPosition(int i) => new((i - 2) * SlotSpacing, i % 2 == 0 ? 130 : 190);
 
-    static void Locked(Transform page, Vector2 slot)
+    static LockedSlot Locked(Transform page, Vector2 slot)
     {
         var lockedSlot = UiFactory.Panel(page, "Locked Level", new Rect(0, 0, SlotSize, SlotSize), LockedColour, UiFactory.CircleSprite);
         Place(lockedSlot, new Vector2(0.5f, 0.5f), slot, new Vector2(SlotSize, SlotSize));
@@ -116,6 +116,7 @@ public static class StoryMenuScene
         Icon(lockedSlot.transform, "Padlock", "ui/padlock", new Vector2(0.5f, 0.5f), new Vector2(0, 20), 86);
         Label(lockedSlot.transform, "Text", "Locked", 26, new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(160, 36),
             colour: new Color(0.6f, 0.64f, 0.7f), bold: true);
+        return lockedSlot.gameObject.AddComponent<LockedSlot>();
     }
 
     static void Prologue(Transform page, StoryLevel intro)

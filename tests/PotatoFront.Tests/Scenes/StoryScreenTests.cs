@@ -179,3 +179,61 @@ public class StoryScreenTests
         Assert.False(GameObject.Find("Next Stage") is { activeInHierarchy: true });
     }
 }
+
+/// <summary>The story's screens that a walk of the build's scenes does not open, in every window size.</summary>
+[Collection("Statics")]
+public sealed class StoryLayoutTests : IDisposable
+{
+    readonly LayoutWalker walker = new();
+
+    public void Dispose() => walker.Dispose();
+
+    static readonly (string name, string scene, Action before, Action<TestHost> open)[] Screens =
+    [
+        ("chapter 2 with a level done", StoryMenuScene.Name, () => Done(7), _ => { }),
+        ("replay panel", StoryMenuScene.Name, () => Done(1), h =>
+        {
+            EngineObject.FindObjectsOfType<SMLevelCheck>().First(l => l.levelIndex == 0).Select();
+            h.Step();
+            EngineObject.FindObjectsOfType<AltSceneChange>().First(s => s.sceneToLoad == "SMmap1").LoadLevel();
+            Assert.NotNull(EngineObject.FindObjectOfType<LevelReplay>());
+        }),
+        ("stage won", "SMmap2", () => { }, WinAndRead),
+        ("level complete with its reward", "SMmap2", () => Prefs.SetInt("SMmap2stage", 3), WinAndRead),
+    ];
+
+    static void Done(int levels)
+    {
+        for (var i = 1; i <= levels; i++) Prefs.SetInt($"SMmap{i}complete", 1);
+    }
+
+    static void WinAndRead(TestHost host)
+    {
+        var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
+        while (!tactical.dialougeEnded) tactical.NextChat();
+        Victory.instance!.win();
+        while (!tactical.dialougeEnded) tactical.NextChat();
+        Assert.True(Victory.instance.victoryScreenStoryMode!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_story_screens_fit_every_window()
+    {
+        var faults = new List<string>();
+        foreach (var (width, height) in LayoutWalker.WindowSizes)
+        {
+            foreach (var (name, scene, before, open) in Screens)
+            {
+                using var host = walker.Host(width, height);
+                DataManager.SaveProgress(12, 0);
+                before();
+                host.Boot(scene);
+                host.Step(10);
+                open(host);
+                host.Step(10);
+                foreach (var fault in walker.Faults(host)) faults.Add($"{name} at {width}x{height}: {fault}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
