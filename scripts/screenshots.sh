@@ -63,10 +63,11 @@ shootd achievement-banner Map1 150 showcase-roster   # oil passes 100: the unloc
 shootd match-skins Map1 560 showcase-roster          # the same defence wearing its skins
 shootd achievements "Achievements Menu" 90
 
-# The story pictures each start from a story progress of their own, written as the preference file.
+# The story pictures each start from a story progress of their own, written as the preference file, by a
+# player past the first-match hints (story mode opens at level 10).
 story="$(mktemp -d)"
 trap 'rm -rf "$data" "$dressed" "$story"' EXIT
-progress() { printf '{ %s }\n' "$1" > "$story/prefs.json"; }
+progress() { printf '{ "FirstMatchHints": {"int": 99}, %s }\n' "$1" > "$story/prefs.json"; }
 story_shoot() {
     echo "screenshots: $1"
     POTATOFRONT_TEST_MODE="${4:-}" "${wrap[@]}" dotnet run --no-build --project src/PotatoFront.Desktop -- \
