@@ -22,7 +22,6 @@ public sealed class MatchRunner : IDisposable
     readonly StateHash hash = new();
     readonly Engine engine;
     readonly MatchBot bot;
-    readonly IReadOnlyList<CountryballRecord> catalogue;
     readonly List<string> refers = new();
     readonly StoryHands? story;
     BotHands hands;
@@ -60,8 +59,7 @@ public sealed class MatchRunner : IDisposable
             Dispose();
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
-        catalogue = content.Countryballs;
-        foreach (var record in catalogue) refers.Add(record.refer);
+        foreach (var record in content.Countryballs) refers.Add(record.refer);
         story = StoryHands.IsStory(scene) ? new StoryHands() : null;
         (Spawner, hands, sight) = Attach();
     }
@@ -74,7 +72,7 @@ public sealed class MatchRunner : IDisposable
         Spawner = spawner;
         StepEngine();
         var placement = PlacementRig.Install(Content);
-        var attached = (spawner, new BotHands(input, placement, spawner), new MatchSight(catalogue, placement));
+        var attached = (spawner, new BotHands(input, placement, spawner), new MatchSight(Content.Countryballs, placement));
         playing = false;
         lastWave = spawner.wave;
         waveStartFrame = Frames;
@@ -91,7 +89,7 @@ public sealed class MatchRunner : IDisposable
     {
         var offered = StoryHands.Offered();
         var records = new List<CountryballRecord>();
-        foreach (var record in catalogue)
+        foreach (var record in Content.Countryballs)
         {
             if (offered.Contains(record.refer)) records.Add(record);
         }
@@ -133,7 +131,6 @@ public sealed class MatchRunner : IDisposable
         Frames++;
     }
 
-    /// <summary>One frame of play: the engine's frame, then the bot's turn.</summary>
     void StepEngine()
     {
         clock.Advance(FrameTime);
@@ -141,6 +138,7 @@ public sealed class MatchRunner : IDisposable
         Frames++;
     }
 
+    /// <summary>One frame of play: the engine's frame, then the bot's turn.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
