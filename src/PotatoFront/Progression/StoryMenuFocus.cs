@@ -1,10 +1,16 @@
 using PotatoFront.Platform;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
-/// <summary>The story menu opens with the furthest level it shows selected, so its card is in view at once.</summary>
+/// <summary>
+/// The story menu opens with the furthest level it shows selected, so its card is in view at once. A developer
+/// start ("story-replay" in the test-mode variable) then presses its start, for a picture of the replay panel.
+/// </summary>
 public class StoryMenuFocus : Behaviour
 {
+    public const string ReplayFlag = "story-replay";
+
     public override void Start()
     {
         SMLevelCheck? furthest = null;
@@ -13,5 +19,9 @@ public class StoryMenuFocus : Behaviour
             if (furthest is null || level.levelIndex > furthest.levelIndex) furthest = level;
         }
         furthest?.Select();
+        if (TestMode.developerStart == ReplayFlag)
+        {
+            furthest?.GetComponentInChildren<AltSceneChange>()?.LoadLevel();
+        }
     }
 }

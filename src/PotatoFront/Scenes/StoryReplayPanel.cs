@@ -14,7 +14,7 @@ public static class StoryReplayPanel
         var veil = Veil(root, "Replay Panel");
         var replay = veil.gameObject.AddComponent<LevelReplay>();
         var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 520),
-            UiFactory.PanelColor).transform;
+            MenuColor).transform;
         Label(card, "Title", "Replay a Stage", 60, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(700, 80),
             colour: Gold, bold: true);
         Label(card, "Body", "Every stage of this level is done. Pick one to play again; your progress stays as it is.",

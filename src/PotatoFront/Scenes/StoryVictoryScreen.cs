@@ -21,7 +21,7 @@ public static class StoryVictoryScreen
     {
         var veil = Veil(canvas, "Story Victory Screen");
         var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 600),
-            UiFactory.PanelColor).transform;
+            MenuColor).transform;
         Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(760, 10), Accent).raycastTarget = false;
         var view = veil.gameObject.AddComponent<StoryVictoryView>();
         view.levelName = level.name;
