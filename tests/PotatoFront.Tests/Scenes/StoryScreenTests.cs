@@ -33,6 +33,20 @@ public class StoryScreenTests
         for (var i = 1; i <= levels; i++) Prefs.SetInt($"SMmap{i}complete", 1);
     }
 
+    [Theory]
+    [InlineData(9, MainMenuScene.Name)]
+    [InlineData(10, StoryMenuScene.Name)]
+    public void The_main_menus_story_entry_opens_the_story_menu_from_level_10(int level, string opened)
+    {
+        using var host = new TestHost(game: true);
+        DataManager.SaveProgress(level, 0);
+        host.Boot(MainMenuScene.Name);
+        host.StepSeconds(1.2f);
+        host.Click(GameObject.Find("Story Button")!.GetComponent<Button>()!);
+        host.Step(3);
+        Assert.Equal(opened, SceneManager.GetActiveScene().name);
+    }
+
     [Fact]
     public void A_new_story_shows_only_the_first_level_of_chapter_1()
     {

@@ -10,14 +10,14 @@ public class MainMenuTests
 {
     static Button Find(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
 
-    [Theory]
-    [InlineData("Story Button")]
-    public void An_entry_whose_screen_is_not_in_this_build_says_so_and_stays(string button)
+    // Every entry's screen is in this build now; an entry pointing past the build still says so.
+    [Fact]
+    public void An_entry_whose_screen_is_not_in_this_build_says_so_and_stays()
     {
         using var host = new TestHost(game: true);
         host.Boot();
         host.Step();
-        host.Click(Find(button));
+        EngineObject.FindObjectOfType<MainMenu>()!.OpenMenu("Not In This Build");
         host.Step(2);
         Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
         Assert.Equal(MainMenu.NotAvailable, Toast.Instance!.toastText!.text);
