@@ -31,6 +31,7 @@ public static class StoryMenuScene
         MatchScene.Camera();
         MatchScene.Ground(Backdrop(story), new GameObject("Backdrop").transform);
         new GameObject("Menu").AddComponent<TimscaleReset>();
+        MenuMusic.Add(MenuMusic.MenuClip);
         var root = UiFactory.Canvas("Canvas").transform;
         Veil(root, "Shade").color = new Color(0.03f, 0.05f, 0.1f, 0.72f);
         Label(root, "Title", "Story Mode", 84, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1200, 110),

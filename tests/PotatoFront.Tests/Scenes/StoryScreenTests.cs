@@ -181,6 +181,15 @@ public class StoryScreenTests
         Assert.True(guard.GetComponent<TowerSelection>()!._tile!._isOccupied);
     }
 
+    [Theory]
+    [InlineData("SMmap4", MenuMusic.StoryClip)]
+    [InlineData(StoryMenuScene.Name, MenuMusic.MenuClip)]
+    public void A_story_level_plays_the_story_loop_and_the_story_menu_the_menus_own(string scene, string clip)
+    {
+        using var host = Boot(scene);
+        Assert.Equal(clip, GameObject.FindWithTag("Music")!.GetComponent<AudioSource>()!.clip!.key);
+    }
+
     [Fact]
     public void A_chapter_intro_is_a_dialogue_that_ends_on_the_story_victory_screen()
     {
