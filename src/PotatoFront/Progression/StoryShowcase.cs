@@ -83,7 +83,7 @@ public class StoryShowcase : Behaviour
             {
                 entry = placement.GetCB("poland");
             }
-            if (tile is null || tile._isOccupied || entry.prefab is null) continue;
+            if (tile is null || tile._isOccupied || tile.isWater || entry.prefab is null) continue;
             var p = tile.transform.position;
             var tower = Instantiate(entry.prefab, new System.Numerics.Vector3(p.X, p.Y, 0));
             tower.name = entry.prefab.name + " preplaced cb";
