@@ -16,7 +16,7 @@ namespace PotatoFront.Scenes;
 public static class MainMenuVersion
 {
     public const string UpdateTitle = "A new version is out";
-    public const string UpdateNote = "Get it from the website for the newest countryballs and fixes.";
+    public const string UpdateNote = "New countryballs and fixes are waiting on the website.";
     public const string RateTitle = "Enjoying Potato Front?";
     public const string RateText =
         "If the countryballs have held the line for you, a rating helps other players find the game. It takes a minute.";
@@ -64,7 +64,7 @@ public static class MainMenuVersion
     /// <summary>The update notice; its second child is the label the checker fills with both versions.</summary>
     static GameObject UpdateNotice(Transform panels, VersionChecker checker, LinkSettings links)
     {
-        var (veil, card) = Modal(panels, "Update Notice", UpdateTitle);
+        var (veil, card) = Modal(panels, "Update Notice", UpdateTitle, 520);
         Label(veil.transform, "Versions", "", 34, Centre, new Vector2(0, 60), new Vector2(860, 150), colour: Color.white, bold: true);
         Label(card, "Note", UpdateNote, 30, new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(860, 90), colour: MenuScreen.Subtle);
         var close = MenuScreen.IconButton(card, "Close Button", "Later", "menu/icon-back", new Vector2(0.5f, 0),
@@ -72,7 +72,7 @@ public static class MainMenuVersion
         close.onClick.AddListener(checker, nameof(VersionChecker.Stop));
         if (links.website.Length > 0)
         {
-            var get = MenuScreen.IconButton(card, "Update Button", "Get the update", "menu/icon-globe", new Vector2(0.5f, 0),
+            var get = MenuScreen.IconButton(card, "Update Button", "Update now", "menu/icon-globe", new Vector2(0.5f, 0),
                 new Vector2(-200, 36), new Vector2(360, 84), Green);
             get.onClick.AddListener(Opener(get.gameObject, links.website), nameof(OpenLink.OpenChannel));
             get.onClick.AddListener(checker, nameof(VersionChecker.Stop));
@@ -82,7 +82,7 @@ public static class MainMenuVersion
 
     static GameObject RateInvitation(Transform panels, VersionChecker checker, LinkSettings links)
     {
-        var (veil, card) = Modal(panels, "Rate Invitation", RateTitle);
+        var (veil, card) = Modal(panels, "Rate Invitation", RateTitle, 400);
         Label(card, "Text", RateText, 32, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(860, 170),
             TextAnchor.UpperCenter, Color.white);
         var width = links.rate.Length > 0 ? 270f : 400f;
@@ -101,7 +101,7 @@ public static class MainMenuVersion
             new Vector2(x, 36), new Vector2(width, 84), MenuScreen.BackColour);
         later.onClick.AddListener(checker, nameof(VersionChecker.Stop));
         x += width + 20;
-        var never = MenuScreen.IconButton(card, "Never Button", "Never ask", "menu/icon-quit", new Vector2(0.5f, 0),
+        var never = MenuScreen.IconButton(card, "Never Button", "Never", "menu/icon-quit", new Vector2(0.5f, 0),
             new Vector2(x, 36), new Vector2(width, 84), new Color(0.62f, 0.26f, 0.24f));
         never.onClick.AddListener(checker, nameof(VersionChecker.Never));
         never.onClick.AddListener(checker, nameof(VersionChecker.Stop));
@@ -116,11 +116,11 @@ public static class MainMenuVersion
     }
 
     /// <summary>A hidden veil over the menu with a card and its title, in the look of the menu's other panels.</summary>
-    static (GameObject veil, Transform card) Modal(Transform root, string name, string title)
+    static (GameObject veil, Transform card) Modal(Transform root, string name, string title, float height)
     {
         var veil = Veil(root, name);
         veil.color = new Color(0.02f, 0.03f, 0.06f, 0.72f);
-        var card = Panel(veil.transform, "Card", Centre, Vector2.Zero, new Vector2(1000, 520), UiFactory.PanelColor).transform;
+        var card = Panel(veil.transform, "Card", Centre, Vector2.Zero, new Vector2(1000, height), UiFactory.PanelColor).transform;
         Label(card, "Title", title, 54, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(920, 76), colour: Gold, bold: true);
         veil.gameObject.SetActive(false);
         return (veil.gameObject, card);
