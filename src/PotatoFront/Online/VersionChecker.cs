@@ -62,6 +62,8 @@ public class VersionChecker : Behaviour
     void ShowUpdate()
     {
         if (updateMsg is null) return;
+        // A newer version learnt while the invitation is up takes its place: one panel at a time.
+        RateMsg?.SetActive(false);
         updateMsg.SetActive(true);
         if (updateMsg.transform.childCount < 2) return;
         var label = updateMsg.transform.GetChild(1).GetComponent<Text>();

@@ -104,6 +104,19 @@ public class VersionCheckerTests
     }
 
     [Fact]
+    public void A_newer_version_learnt_while_the_invitation_is_up_takes_its_place()
+    {
+        var (host, checker) = Menu("1.0");
+        using var _ = host;
+        host.StepSeconds(60);
+        Assert.True(Shown(checker.RateMsg));
+        host.Remote.Answer(("latestVersion", "1.1"));
+        host.StepSeconds(2);
+        Assert.True(Shown(checker.updateMsg));
+        Assert.False(Shown(checker.RateMsg));
+    }
+
+    [Fact]
     public void Offline_an_update_already_known_is_still_shown_until_closed_for_this_visit()
     {
         var (host, checker) = Menu("1.0");
