@@ -5,15 +5,16 @@ using PotatoFront.Platform.Services;
 namespace PotatoFront.Desktop.Online;
 
 /// <summary>
-/// Picks where the remote settings come from: the game server named by the "BackendUrl" setting, otherwise the
-/// "remote-settings.json" file in the data folder.
+/// Picks where the remote settings come from: the same game server as the backend (--backend or the "BackendUrl"
+/// setting), otherwise the "remote-settings.json" file in the data folder.
 /// </summary>
 internal static class RemoteConfigWiring
 {
-    public static void Register(Engine engine)
+    public static void Register(Engine engine, string? commandLineUrl)
     {
-        var url = engine.Prefs.GetString(PrefKeys.BackendUrl, "");
-        if (url.Length > 0 && HttpRemoteConfigSource.AddressProblem(url) is { } problem)
+        var url = commandLineUrl ?? engine.Prefs.GetString(PrefKeys.BackendUrl, "");
+        // The backend's own rule, so both services talk to one server or both stay on this machine.
+        if (url.Length > 0 && HttpBackendTransport.AddressProblem(url) is { } problem)
         {
             Debug.LogWarning($"Remote settings: the server setting is not used: {problem}; the local file answers instead");
             url = "";
