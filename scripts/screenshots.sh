@@ -62,4 +62,10 @@ shootd shop "Shop Menu" 90
 shootd achievement-banner Map1 150 showcase-roster   # oil passes 100: the unlock banner slides in
 shootd match-skins Map1 560 showcase-roster          # the same defence wearing its skins
 shootd achievements "Achievements Menu" 90
+
+# The version notice: remote settings that name a newer version than the game's, in a folder of their own.
+newer="$(mktemp -d)"
+trap 'rm -rf "$data" "$dressed" "$newer"' EXIT
+echo '{"latestVersion":"1.4"}' > "$newer/remote-settings.json"
+data="$newer" shoot update-notice "Main Menu" 120
 echo "screenshots: written to $out"
