@@ -66,7 +66,8 @@ shootd achievements "Achievements Menu" 90
 # The story pictures each start from a story progress of their own, written as the preference file, by a
 # player past the first-match hints (story mode opens at level 10).
 story="$(mktemp -d)"
-trap 'rm -rf "$data" "$dressed" "$story"' EXIT
+newer="$(mktemp -d)"
+trap 'rm -rf "$data" "$dressed" "$story" "$newer"' EXIT
 progress() { printf '{ "FirstMatchHints": {"int": 99}, %s }\n' "$1" > "$story/prefs.json"; }
 story_shoot() {
     echo "screenshots: $1"
@@ -82,4 +83,8 @@ progress '"SMmap3stage": {"int": 2}, "SMunlockedczechia": {"int": 1}, "SMunlocke
 story_shoot story-match SMmap3 700 story-match             # a kills stage under way with its goal on screen
 progress '"SMmap1stage": {"int": 3}'
 story_shoot story-victory SMmap1 400 story-victory         # the last stage won: the level complete and its reward
+
+# The version notice: remote settings that name a newer version than the game's, in a folder of their own.
+echo '{"latestVersion":"1.4"}' > "$newer/remote-settings.json"
+data="$newer" shoot update-notice "Main Menu" 120
 echo "screenshots: written to $out"

@@ -59,6 +59,7 @@ internal static class DesktopHost
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);
         Debug.Log($"Potato Front {engine.App.version}; data folder {engine.App.persistentDataPath}");
+        Online.RemoteConfigWiring.Register(engine, options.BackendUrl);
     }
 
     /// <summary>Checked before any window opens: a mistyped scene name should not flash one up.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Tests.Online;
 
 namespace PotatoFront.Tests;
 
@@ -51,10 +53,13 @@ public sealed class TestHost : IDisposable
         });
         PotatoFront.Platform.Random.InitState(1);
         Engine.Services.Register(TestContent.Game);
+        Engine.Services.Register<IRemoteConfigService>(new RemoteConfigService(Remote, Engine.Dispatcher));
         if (game) GameSetup.Configure(Engine, TestContent.Game);
     }
 
     public Engine Engine { get; }
+    /// <summary>The remote settings' server: silent until a test answers it.</summary>
+    public ScriptedRemoteSource Remote { get; } = new();
     public ManualClock Clock { get; } = new();
     public ScriptedInput Input { get; } = new();
     public SilentAudio Audio { get; } = new();

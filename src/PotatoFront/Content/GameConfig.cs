@@ -26,6 +26,9 @@ public sealed class GameConfig
     /// <summary>Where the menu's community and other link buttons lead.</summary>
     public LinkSettings links { get; init; } = new();
 
+    /// <summary>The ad units interstitials and rewarded ads are shown under, on a phone.</summary>
+    public AdSettings ads { get; init; } = new();
+
     public static GameConfig Parse(string file, string json) => Checked(file, ContentFile.Parse<GameConfig>(file, json));
 
     static GameConfig Checked(string file, GameConfig config)

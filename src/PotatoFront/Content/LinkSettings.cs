@@ -13,6 +13,9 @@ public sealed class LinkSettings
     public string feedback { get; init; } = "";
     public string privacy { get; init; } = "";
 
+    /// <summary>Where the invitation to rate the game sends the player; empty, the invitation has no rate button.</summary>
+    public string rate { get; init; } = "";
+
     internal void Check(string file)
     {
         CheckAddress(file, nameof(communityInvitePrefix), communityInvitePrefix);
@@ -20,6 +23,7 @@ public sealed class LinkSettings
         CheckAddress(file, nameof(website), website);
         CheckAddress(file, nameof(feedback), feedback);
         CheckAddress(file, nameof(privacy), privacy);
+        CheckAddress(file, nameof(rate), rate);
     }
 
     static void CheckAddress(string file, string field, string value)

@@ -119,13 +119,14 @@ public class SpawnWaves : Behaviour
 
     void ListenForFrequency()
     {
-        RemoteConfig.FetchCompleted += FetchFrequency;
-        RemoteConfig.FetchConfigs();
+        var remote = RemoteConfig.Service;
+        remote.FetchCompleted += FetchFrequency;
+        remote.FetchConfigs();
     }
 
-    public override void OnDestroy() => RemoteConfig.FetchCompleted -= FetchFrequency;
+    public override void OnDestroy() => RemoteConfig.Service.FetchCompleted -= FetchFrequency;
 
-    void FetchFrequency() => adFrequency = RemoteConfig.GetInt("adFrequency", 8);
+    void FetchFrequency() => adFrequency = RemoteConfig.Service.GetInt("adFrequency", 8);
 
     public void startwave()
     {
@@ -342,7 +343,8 @@ public class SpawnWaves : Behaviour
             FindObjectOfType<AdManager>()?.PlayAd(false);
             adTracker = 0;
         }
-        else if (adTracker == adFrequency - 1)
+        // Only where an ad can really come: the warning of one that never will misleads the player.
+        else if (adTracker == adFrequency - 1 && AdManager.InterstitialsCanRun)
         {
             if (IsAlive(Toast.Instance))
             {

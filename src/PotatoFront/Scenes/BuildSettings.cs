@@ -13,6 +13,7 @@ public static class BuildSettings
         scenes.Add(MainMenuScene.Name, _ =>
         {
             MainMenuScene.Build(maps[0], rockets, content.Config.links);
+            MainMenuVersion.Build(content.Config);
             Progression.AchievementBanner.Create();
         });
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));

@@ -29,6 +29,7 @@ public static class MatchScene
         Tiles(map, mapSprite.transform);
         var route = Route(map);
         var managers = Managers(map, route);
+        managers.GetComponent<AdManager>()!.Configure(content.Config.ads);
         var spawner = Spawner(content.Rockets);
         Marker();
         var hud = MatchHud.Build(managers, spawner);

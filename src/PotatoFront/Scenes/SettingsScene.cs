@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -108,6 +109,9 @@ public static class SettingsScene
         Switch(panel, "Auto Waves", "Start the next wave by itself", 0).gameObject.AddComponent<AutoWavePrefs>();
         Switch(panel, "Confirm Purchase", "Confirm before each purchase", 1).gameObject.AddComponent<ConfirmPrefs>();
         Switch(panel, "Hotkeys", "Keys: R restarts, B leaves a map", 2).gameObject.AddComponent<HotkeyPrefs>();
+        var ads = Switch(panel, "Force Ads", "Always show ads between waves", 3);
+        ads.gameObject.AddComponent<OnlyWhereAdsRun>();
+        ads.onValueChanged.AddListener(ads.gameObject.AddComponent<ForceAds>(), nameof(ForceAds.Toggle));
 
         MenuScreen.Heading(panel, "Match Heading", "Next match", new Vector2(0, -24 - 4 * RowHeight), PanelWidth - 72);
         var mode = UiFactory.Dropdown(Row(panel, "Game Mode", "Game mode", 4), GameModeSelection.DropdownName, MapSelectionModes.Modes);
@@ -117,7 +121,7 @@ public static class SettingsScene
             MapSelectionModes.Directions);
         Fill(reverse);
         panel.gameObject.AddComponent<ReverseModeManager>().dropdown = reverse;
-        // Rows 6 and 7 stay free for the shot trails and the interface language; row 3 for one more switch.
+        // Rows 6 and 7 stay free for the shot trails and the interface language.
     }
 
     /// <summary>A row: its caption on the left and a box on the right for the control.</summary>

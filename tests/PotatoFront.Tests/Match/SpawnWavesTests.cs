@@ -102,25 +102,33 @@ public class SpawnWavesTests
         Assert.Equal(1, Prefs.GetInt("Map1_MaxWaves"));
     }
 
+    // The server's answer: null for no answer yet, "" for an answer without the key.
     [Theory]
-    [InlineData(false, 10)]
-    [InlineData(true, 8)]
-    public void An_ad_is_due_every_few_waves_as_the_remote_setting_says(bool fetched, int frequency)
+    [InlineData(RuntimePlatform.Android, null, 10)]
+    [InlineData(RuntimePlatform.Android, "", 8)]
+    [InlineData(RuntimePlatform.Android, "5", 5)]
+    [InlineData(RuntimePlatform.Android, "often", 8)]
+    [InlineData(RuntimePlatform.LinuxPlayer, "3", 3)]
+    public void An_ad_is_due_every_few_waves_as_the_remote_setting_says(RuntimePlatform platform, string? answer, int frequency)
     {
-        using var match = new MatchFixture(extra: _ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform));
+        using var match = new MatchFixture(before: () => Application.platform = platform,
+            extra: _ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform));
         var ads = new GameObject("Ads").AddComponent<CountingAds>();
-        if (fetched)
+        if (answer is not null)
         {
-            RemoteConfig.CompleteFetch(new Dictionary<string, string>());
+            if (answer.Length > 0) match.Host.Remote.Answer(("adFrequency", answer));
+            else match.Host.Remote.Answer();
         }
         match.Host.Step();
         Assert.Equal(frequency, match.Spawner.adFrequency);
+        // The warning comes only where an ad really can.
+        var warning = platform == RuntimePlatform.Android ? frequency - 1 : -1;
         for (var wave = 1; wave <= frequency; wave++)
         {
             Toast.Instance!.toastText!.text = "";
             match.Spawner.WaveEnd();
             Assert.Equal(wave == frequency ? 1 : 0, ads.shown);
-            Assert.Equal(wave == frequency - 1 ? "An ad may appear after this wave" : "", Toast.Instance.toastText.text);
+            Assert.Equal(wave == warning ? "An ad may appear after this wave" : "", Toast.Instance.toastText.text);
         }
         Assert.Equal(0, match.Spawner.adTracker);
     }

@@ -1,0 +1,74 @@
+using System.Globalization;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Online;
+
+/// <summary>
+/// On the menu: tells a player on an old version that a newer one is out, and now and then invites a player on the
+/// latest one to rate the game, until they say never.
+/// </summary>
+public class VersionChecker : Behaviour
+{
+    public string verionLatest = "1.0";
+    public string verionCurrent = "5.0";
+    public GameObject? updateMsg;
+    public GameObject? RateMsg;
+    public bool isStopped;
+
+    public override void Awake()
+    {
+        var remote = RemoteConfig.Service;
+        remote.FetchCompleted += FetchVersion;
+        remote.FetchConfigs();
+        verionCurrent = Application.version;
+        InvokeRepeating(nameof(SlowUpdate), 0.5f, 1f);
+    }
+
+    public override void OnDestroy() => RemoteConfig.Service.FetchCompleted -= FetchVersion;
+
+    public void FetchVersion() => verionLatest = RemoteConfig.Service.GetString("latestVersion", "1.0");
+
+    public void SlowUpdate()
+    {
+        // A version that is not a plain decimal number cannot be compared, so neither message is shown.
+        if (!TryRead(verionCurrent, out var current) || !TryRead(verionLatest, out var latest)) return;
+        if (current < latest)
+        {
+            if (!isStopped) ShowUpdate();
+            return;
+        }
+        if (Application.internetReachability != NetworkReachability.NotReachable && !isStopped
+            && Prefs.GetInt(PrefKeys.RateNever, 0) == 0 && Platform.Random.Range(0, 100) > 85 && FirstChildActive())
+        {
+            RateMsg?.SetActive(true);
+        }
+    }
+
+    public void Never() => Prefs.SetInt(PrefKeys.RateNever, 1);
+
+    public void Stop()
+    {
+        isStopped = true;
+        updateMsg?.SetActive(false);
+        RateMsg?.SetActive(false);
+    }
+
+    /// <summary>Reads "1.10" as 1.1: compared as numbers, 1.10 is below 1.9.</summary>
+    public static bool TryRead(string version, out decimal value) =>
+        decimal.TryParse(version, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+
+    void ShowUpdate()
+    {
+        if (updateMsg is null) return;
+        // A newer version learnt while the invitation is up takes its place: one panel at a time.
+        RateMsg?.SetActive(false);
+        updateMsg.SetActive(true);
+        if (updateMsg.transform.childCount < 2) return;
+        var label = updateMsg.transform.GetChild(1).GetComponent<Text>();
+        if (label != null) label.text = "Current Version: " + verionCurrent + "\n\nLatest Version: " + verionLatest;
+    }
+
+    bool FirstChildActive() => transform.childCount > 0 && transform.GetChild(0).gameObject.activeSelf;
+}
