@@ -23,7 +23,18 @@ public class SecretServiceTests
         Process? bus = null, keyring = null;
         try
         {
-            bus = Start("dbus-daemon", ["--session", "--nofork", "--print-address=1"], home, null);
+            // A bus that starts no services on demand: otherwise an early lookup can wake a second, locked
+            // keyring daemon that takes the name before ours does.
+            var config = Path.Combine(home, "bus.conf");
+            File.WriteAllText(config, """
+                <busconfig>
+                  <type>session</type>
+                  <listen>unix:tmpdir=/tmp</listen>
+                  <auth>EXTERNAL</auth>
+                  <policy context="default"><allow send_destination="*" eavesdrop="true"/><allow eavesdrop="true"/><allow own="*"/></policy>
+                </busconfig>
+                """);
+            bus = Start("dbus-daemon", ["--config-file=" + config, "--nofork", "--print-address=1"], home, null);
             var address = bus.StandardOutput.ReadLine()!;
             var env = new Dictionary<string, string>
             {
@@ -35,6 +46,10 @@ public class SecretServiceTests
             keyring = Start("gnome-keyring-daemon", ["--foreground", "--unlock", "--components=secrets"], home, env);
             keyring.StandardInput.Write("test-keyring-unlock");
             keyring.StandardInput.Close();
+            // Asked before it has made its login keyring from that password, the daemon has nowhere to keep a
+            // secret and never recovers; wait for the keyring file first.
+            var loginKeyring = Path.Combine(home, "keyrings", "login.keyring");
+            for (var i = 0; i < 100 && !File.Exists(loginKeyring); i++) Thread.Sleep(50);
 
             SecretServiceCredentialStore? store = null;
             for (var i = 0; i < 50 && store is null; i++)
@@ -43,6 +58,15 @@ public class SecretServiceTests
                 if (store is null) Thread.Sleep(100);
             }
             Assert.NotNull(store);
+            // The daemon answers lookups before its default collection exists; writes stick only from then on.
+            var ready = false;
+            for (var i = 0; i < 50 && !ready; i++)
+            {
+                store!.Write("warm-up", "x");
+                ready = SecretServiceCredentialStore.TryOpen(env)!.Read("warm-up") == "x";
+                if (!ready) Thread.Sleep(100);
+            }
+            Assert.True(ready, "the test keyring never kept a value");
             Assert.Null(store!.Read("password"));
             store.Write("password", "keyring-pass-9");
             Assert.Equal("keyring-pass-9", SecretServiceCredentialStore.TryOpen(env)!.Read("password"));
