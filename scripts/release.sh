@@ -100,11 +100,14 @@ publish() { # publish PROJECT RID DEST [MSBUILD ARGS...]
 }
 
 pack_tar() { # pack_tar FOLDER ARCHIVE
+    # NuGet unpacks some files readable by their owner alone; an install shared by all users needs them all.
+    chmod -R a+rX,go-w "$1"
     tar -C "$(dirname "$1")" --sort=name --owner=0 --group=0 --numeric-owner -czf "$2" "$(basename "$1")"
 }
 
 pack_zip() { # pack_zip FOLDER ARCHIVE: zip keeps the executable bits and links macOS needs
     rm -f "$2"
+    chmod -R a+rX,go-w "$1"
     (cd "$(dirname "$1")" && zip -qry -X "$2" "$(basename "$1")")
 }
 
