@@ -13,7 +13,7 @@ namespace PotatoFront.Tests.Release;
 /// </summary>
 public class VersionTests
 {
-    private static readonly string Repository = FindRepository();
+    internal static readonly string Repository = FindRepository();
 
     private static readonly string Written = (string)XDocument.Load(Path.Combine(Repository, "Directory.Build.props"))
         .Descendants("Version").Single();
