@@ -12,6 +12,12 @@ internal static unsafe class WindowIcon
 
     public static void Apply()
     {
+        // A macOS window has no icon of its own: the Dock shows the app bundle's, and asking only logs an error.
+        if (OperatingSystem.IsMacOS())
+        {
+            return;
+        }
+
         var images = stackalloc Image[Sides.Length];
         var made = 0;
         try
