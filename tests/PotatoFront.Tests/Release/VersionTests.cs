@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Xml.Linq;
+using PotatoFront.Online;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
 using Xunit;
 
 namespace PotatoFront.Tests.Release;
@@ -11,6 +14,7 @@ namespace PotatoFront.Tests.Release;
 /// One version string, from the build's one place, in the executable, the archive names and what the version
 /// notice compares: a release whose pieces disagree would tell players to update to the build they run.
 /// </summary>
+[Collection("Statics")]
 public class VersionTests
 {
     internal static readonly string Repository = FindRepository();
@@ -19,22 +23,32 @@ public class VersionTests
         .Descendants("Version").Single();
 
     [Fact]
-    public void The_game_and_its_engine_carry_the_version_the_build_is_given()
+    public void The_game_carries_the_version_the_build_is_given()
     {
         Assert.Equal(Written, GameVersion.Current);
         Assert.Equal(Written, typeof(PotatoFront.Desktop.Program).Assembly
             .GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
-        using var host = new TestHost();
-        Assert.Equal(Written, Application.version);
     }
 
-    [Fact]
-    public void The_version_notice_can_read_the_version_as_a_number()
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("0.1", true)]
+    public void The_main_menu_shows_the_version_and_the_notice_compares_it(string ahead, bool notice)
     {
-        // The notice compares versions as decimal numbers and stays silent for one it cannot read (such as 1.0.0).
-        Assert.True(decimal.TryParse(GameVersion.Current, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture,
-            out var number), $"'{GameVersion.Current}' is not a decimal number");
-        Assert.True(number > 0);
+        using var host = new TestHost(game: true);
+        host.Boot();
+        host.Step();
+        var checker = EngineObject.FindObjectOfType<VersionChecker>()!;
+        Prefs.SetInt(PrefKeys.RateNever, 1);
+        var latest = (decimal.Parse(Written, CultureInfo.InvariantCulture) + decimal.Parse(ahead, CultureInfo.InvariantCulture))
+            .ToString(CultureInfo.InvariantCulture);
+        host.Remote.Answer(("latestVersion", latest));
+        host.StepSeconds(2);
+
+        Assert.Equal(Written, checker.verionCurrent);
+        Assert.Equal(Written, GameObject.Find("Version")!.GetComponent<Text>()!.text);
+        // A version the notice cannot read as a number (such as 1.0.0) would never tell anyone to update.
+        Assert.Equal(notice, checker.updateMsg!.activeSelf);
     }
 
     [Fact]
