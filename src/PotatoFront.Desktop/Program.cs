@@ -22,6 +22,12 @@ public static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Potato Front {PotatoFront.Platform.GameVersion.Current}");
+            return 0;
+        }
+
         if (options.CheckScreenshot is not null)
         {
             var (ok, message) = ScreenshotCheck.Check(options.CheckScreenshot);

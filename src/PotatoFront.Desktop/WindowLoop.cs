@@ -66,6 +66,7 @@ internal static class WindowLoop
         }
 
         Raylib.SetWindowMinSize(640, 360);
+        WindowIcon.Apply();
         // Escape belongs to the game (pause, back), not to Raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(RaylibWindow.DefaultFrameRate);

@@ -4,6 +4,7 @@ namespace PotatoFront.Desktop.CommandLine;
 public sealed record DesktopOptions
 {
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     public string? DataDir { get; init; }
     public string? ContentDir { get; init; }
     public string? Scene { get; init; }

@@ -15,6 +15,7 @@ internal static class OptionsParser
         Usage: PotatoFront.Desktop [options]
 
           --help                 show this text and exit
+          --version              show the game's version and exit
           --data-dir DIR         keep saves, settings and the log in DIR
                                  (default: the per-user data folder)
           --content-dir DIR      read the game's data files from DIR
@@ -72,6 +73,8 @@ internal static class OptionsParser
                 return inlineValue is null ? (o with { ShowHelp = true }, null) : (o, $"{flag} takes no value");
             case "--headless":
                 return inlineValue is null ? (o with { Headless = true }, null) : (o, $"{flag} takes no value");
+            case "--version":
+                return inlineValue is null ? (o with { ShowVersion = true }, null) : (o, $"{flag} takes no value");
         }
 
         if (!TakeValue(flag, inlineValue, args, ref i, out var value, out var error))

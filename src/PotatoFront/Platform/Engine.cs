@@ -18,8 +18,8 @@ public sealed class EngineOptions
     /// <summary>The disk the game's files go to; tests put one that fails on purpose here.</summary>
     public IFileSystem FileSystem { get; init; } = new DiskFileSystem();
     public RuntimePlatform Platform { get; init; } = AppInfo.CurrentPlatform();
-    // A plain decimal number, as the version notice compares versions as numbers.
-    public string Version { get; init; } = "1.0";
+    // From the build's one place; a plain decimal number, as the version notice compares versions as numbers.
+    public string Version { get; init; } = GameVersion.Current;
 
     /// <summary>Whether the machine has a network; without one the game answers that it is reachable.</summary>
     public Func<NetworkReachability>? Reachability { get; init; }

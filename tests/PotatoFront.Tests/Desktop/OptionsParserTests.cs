@@ -27,6 +27,7 @@ public class OptionsParserTests
     {
         { ["--help"], o => o.ShowHelp },
         { ["-h"], o => o.ShowHelp },
+        { ["--version"], o => o.ShowVersion },
         { ["--headless", "--frames", "3"], o => o.Headless && o.Frames == 3 },
         { ["--frames=1"], o => o.Frames == 1 },
         { ["--seed", "0"], o => o.Seed == 0 },

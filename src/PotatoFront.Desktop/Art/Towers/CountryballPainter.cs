@@ -42,7 +42,7 @@ public sealed class CountryballPainter(GameContent content) : ISpritePainter
         Eyes(canvas, centre, radius, side);
     }
 
-    private static void DropShadow(SKCanvas canvas, SKPoint centre, float radius)
+    internal static void DropShadow(SKCanvas canvas, SKPoint centre, float radius)
     {
         using var shadow = new SKPaint
         {
@@ -54,7 +54,7 @@ public sealed class CountryballPainter(GameContent content) : ISpritePainter
     }
 
     // Darkens the lower right so the flat flag reads as a sphere.
-    private static void Shade(SKCanvas canvas, SKPoint centre, float radius)
+    internal static void Shade(SKCanvas canvas, SKPoint centre, float radius)
     {
         var light = new SKPoint(centre.X - radius * 0.35f, centre.Y - radius * 0.4f);
         using var paint = new SKPaint
@@ -69,7 +69,7 @@ public sealed class CountryballPainter(GameContent content) : ISpritePainter
         canvas.DrawCircle(centre, radius, paint);
     }
 
-    private static void Gloss(SKCanvas canvas, SKPoint centre, float radius)
+    internal static void Gloss(SKCanvas canvas, SKPoint centre, float radius)
     {
         var spot = new SKRect(centre.X - radius * 0.62f, centre.Y - radius * 0.78f, centre.X + radius * 0.1f, centre.Y - radius * 0.3f);
         using var paint = new SKPaint
@@ -85,7 +85,7 @@ public sealed class CountryballPainter(GameContent content) : ISpritePainter
         canvas.Restore();
     }
 
-    private static void Eyes(SKCanvas canvas, SKPoint centre, float radius, int side)
+    internal static void Eyes(SKCanvas canvas, SKPoint centre, float radius, int side)
     {
         using var white = Shapes.Solid(SKColors.White);
         using var rim = Shapes.Stroke(new SKColor(20, 20, 25), Math.Max(1f, side * 0.025f));
