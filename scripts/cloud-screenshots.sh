@@ -10,7 +10,7 @@ out="$(realpath -m "${1:-docs/screenshots}")"
 mkdir -p "$out"
 if [ -z "${DISPLAY:-}" ] && [ -z "${CLOUD_SHOTS_IN_XVFB:-}" ]; then
     export CLOUD_SHOTS_IN_XVFB=1
-    exec xvfb-run -a -s "-screen 0 1920x1080x24" "$0" "$out"
+    exec xvfb-run -a -s "-screen 0 1920x1080x24 -noreset" "$0" "$out"
 fi
 for tool in xdotool curl; do command -v "$tool" >/dev/null || { echo "cloud-screenshots: $tool is missing" >&2; exit 1; }; done
 

@@ -14,7 +14,7 @@ trap 'rm -rf "$data"' EXIT
 wrap=()
 if [ -z "${DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null || { echo "screenshots: no display and no xvfb-run" >&2; exit 1; }
-    wrap=(xvfb-run -a -s "-screen 0 1920x1080x24")
+    wrap=(xvfb-run -a -s "-screen 0 1920x1080x24 -noreset")
 fi
 
 dotnet build src/PotatoFront.Desktop -nologo -v quiet
