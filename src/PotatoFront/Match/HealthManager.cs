@@ -42,6 +42,7 @@ public class HealthManager : Behaviour
 
     IEnumerator EndSequence()
     {
+        FindObjectOfType<MatchAutosave>()?.MatchOver();
         gameOverObject?.SetActive(true);
         foreach (var panel in FindObjectsOfType<TowerUpgrade>())
         {

@@ -247,6 +247,19 @@ public class SpawnWaves : Behaviour
         }
     }
 
+    /// <summary>A resumed match whose automatic waves were running: the next wave follows as it would have.</summary>
+    public void ResumeAutoWaves()
+    {
+        spawnWavesRunning = true;
+        var button = GameObject.Find("Play Button");
+        var image = button == null ? null : button.GetComponent<Image>();
+        if (image != null)
+        {
+            image.color = Color.green;
+        }
+        StartCoroutine(SpawnWaveStart());
+    }
+
     public void ChangeAutoSpawn()
     {
         if (Prefs.GetInt(PrefKeys.AutoWaves, 0) != 1)
@@ -285,6 +298,7 @@ public class SpawnWaves : Behaviour
         {
             StartCoroutine(SpawnWaveStart());
         }
+        FindObjectOfType<MatchAutosave>()?.WaveEnded();
     }
 
     void CheckWavesStage()

@@ -11,6 +11,9 @@ public class Timer : Behaviour
 {
     public float timer;
 
+    /// <summary>Real seconds of this match, carried over when a saved match resumes.</summary>
+    public float matchTime;
+
     public override void Start()
     {
         var key = PrefKeys.TimePlayed(SceneManager.GetActiveScene().name);
@@ -21,7 +24,11 @@ public class Timer : Behaviour
         InvokeRepeating(nameof(ResetTimer), 1, 5);
     }
 
-    public override void Update() => timer += Time.unscaledDeltaTime;
+    public override void Update()
+    {
+        timer += Time.unscaledDeltaTime;
+        matchTime += Time.unscaledDeltaTime;
+    }
 
     void ResetTimer()
     {

@@ -24,6 +24,7 @@ public class Victory : Behaviour
 
     public void win()
     {
+        FindObjectOfType<MatchAutosave>()?.MatchOver();
         PutPanelsBelowScreen();
         if (!MatchRecords.IsStoryMap())
         {

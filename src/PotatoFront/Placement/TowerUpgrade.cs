@@ -12,6 +12,9 @@ public class TowerUpgrade : Behaviour
     public TowerA? tower;
     public Upgrade[] upgrades = [];
 
+    /// <summary>The rows bought so far, in order ("2,0"): a string, so a cloned panel never shares it.</summary>
+    public string bought = "";
+
     public override void Start()
     {
         var selection = IsAlive(tower) ? tower!.GetComponent<TowerSelection>() : null;
@@ -30,11 +33,19 @@ public class TowerUpgrade : Behaviour
             shop.oil -= row.price;
             MatchStats.Oil(-row.price);
             tower!.Upgrade(row);
-            var button = BuyButton(ind);
-            if (button is not null) button.interactable = false;
+            MarkBought(ind);
             return;
         }
         if (shop.oil < row.price) Notice.Show("Not Enough Oil", 2f, ToastColor.Red);
+    }
+
+    /// <summary>Records a row as bought and greys its button out; a resumed match calls it for rows paid before.</summary>
+    public void MarkBought(int ind)
+    {
+        bought = bought.Length == 0 ? ind.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : bought + "," + ind.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var button = BuyButton(ind);
+        if (button is not null) button.interactable = false;
     }
 
     Button? BuyButton(int ind)

@@ -119,6 +119,13 @@ public sealed class Engine : IDisposable
     public bool QuitRequested { get; internal set; }
     public int FrameCount => clock.frameCount;
 
+    /// <summary>Game time not yet spent on a fixed physics step; carried over when a saved match resumes.</summary>
+    public double PhysicsCarry
+    {
+        get => clock.physicsAccumulator;
+        set => clock.physicsAccumulator = value;
+    }
+
     internal Scene SceneForNewObjects => building ?? ActiveScene;
 
     /// <summary>Moves on whenever an interface rect, the interface hierarchy or the window's size changes.</summary>

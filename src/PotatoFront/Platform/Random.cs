@@ -33,6 +33,15 @@ public sealed class RandomState
         s3 = (uint)SplitMix(ref x);
     }
 
+    /// <summary>The generator's four words, to carry a sequence over to another engine.</summary>
+    public uint[] GetState() => [s0, s1, s2, s3];
+
+    public void SetState(ReadOnlySpan<uint> state)
+    {
+        if (state.Length != 4) throw new ArgumentException("the random state has four words", nameof(state));
+        (s0, s1, s2, s3) = (state[0], state[1], state[2], state[3]);
+    }
+
     /// <summary>A float in [0, 1].</summary>
     public float value => (Next() >> 8) / (float)((1 << 24) - 1);
 

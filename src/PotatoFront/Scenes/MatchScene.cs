@@ -36,6 +36,8 @@ public static class MatchScene
         MatchHudPlacement.Build(managers, content);
         MatchCosmetics.Build(managers);
         MatchInfo(hud.transform, spawner);
+        // Last, so a resumed match finds every part of the scene in place.
+        new GameObject("Match Save").AddComponent<MatchAutosave>();
     }
 
     /// <summary>What the player reads and calls in beyond the basic counters: airstrike, wave preview, tower figures.</summary>

@@ -31,13 +31,20 @@ public sealed class MatchRunner : IDisposable
     readonly bool ownsFolder;
     long waveStartFrame;
     int lastWave;
+    long? resumeFrame;
 
     // A bot's own saves are thrown away after the match, so they may live in memory where the system offers a
     // RAM-backed folder: the game still writes them in full, with every flush, but no disk waits on it.
     static string ThrowawayRoot() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
 
-    public MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder = null)
+    /// <summary>
+    /// A match on <paramref name="scene"/>; with <paramref name="resumeFrame"/> the map's save in the data folder is
+    /// continued instead, and the bot's clock goes on from that frame, where the saved match left it.
+    /// </summary>
+    public MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder = null,
+        long? resumeFrame = null)
     {
+        this.resumeFrame = resumeFrame;
         this.bot = bot;
         Content = content;
         Scene = scene;
@@ -52,6 +59,10 @@ public sealed class MatchRunner : IDisposable
         engine.MakeCurrent();
         Platform.Random.InitState(seed);
         SetPreferences(bot.GameMode);
+        if (resumeFrame is not null)
+        {
+            ResumeRequest.Ask(scene);
+        }
         engine.Boot(scene);
         if (EngineObject.FindObjectOfType<SpawnWaves>() is null)
         {
@@ -76,9 +87,21 @@ public sealed class MatchRunner : IDisposable
         playing = false;
         lastWave = spawner.wave;
         waveStartFrame = Frames;
+        if (resumeFrame is long frame)
+        {
+            // The first frame of a resumed match stands for the rest of the frame the save was written in.
+            resumeFrame = null;
+            (hands, sight) = (attached.Item2, attached.Item3);
+            Frames = frame;
+            waveStartFrame = frame;
+            BotTurn();
+        }
         if (story is null)
         {
-            attached.Item2.PressPlay();
+            if (!spawner.spawnWavesRunning)
+            {
+                attached.Item2.PressPlay();
+            }
             playing = true;
         }
         return attached;
@@ -149,14 +172,19 @@ public sealed class MatchRunner : IDisposable
             {
                 continue;
             }
-            hands.Tick();
-            if (Frames % MatchBot.ThinkEvery == 0 && !hands.Busy && hands.RosterOpen && Time.timeScale > 0)
-            {
-                bot.Think(hands, sight);
-            }
-            KeepPlayingAfterVictory();
-            WatchForStall();
+            BotTurn();
         }
+    }
+
+    void BotTurn()
+    {
+        hands.Tick();
+        if (Frames % MatchBot.ThinkEvery == 0 && !hands.Busy && hands.RosterOpen && Time.timeScale > 0)
+        {
+            bot.Think(hands, sight);
+        }
+        KeepPlayingAfterVictory();
+        WatchForStall();
     }
 
     public MatchResult Result(double wallSeconds)

@@ -48,6 +48,41 @@ public sealed class StateHash
         }
     }
 
+    /// <summary>
+    /// The match as it stands, not how it got there: resources, health, wave, kills, the random sequence and
+    /// every tower with its place, kills and upgrades. Two matches that stand the same give the same value.
+    /// </summary>
+    public static ulong Of(SpawnWaves spawner)
+    {
+        var state = new StateHash();
+        var shop = Shop.instance;
+        state.Add(shop?.potato ?? 0);
+        state.Add(shop?.oil ?? 0);
+        state.Add(HealthManager.instance?.playerHealth ?? 0);
+        state.Add(spawner.wave);
+        state.Add(Enemy.kills);
+        foreach (var word in Engine.Current.Random.GetState())
+        {
+            state.Add((int)word);
+        }
+        state.FoldTowers();
+        foreach (var tower in state.towers)
+        {
+            state.Add(tower.reference);
+            state.Add(tower.upgradePanel?.bought ?? "");
+        }
+        return state.Value;
+    }
+
+    void Add(string text)
+    {
+        foreach (var c in text)
+        {
+            Add(c);
+        }
+        Add(text.Length);
+    }
+
     void Add(float value) => Add(BitConverter.SingleToInt32Bits(value));
 
     void Add(int value)

@@ -4,5 +4,9 @@ namespace PotatoFront.Ui;
 
 public class BackToMainMenu : Behaviour
 {
-    public void GoBack() => SceneManager.LoadScene("Main Menu");
+    public void GoBack()
+    {
+        FindObjectOfType<Match.MatchAutosave>()?.Leaving();
+        SceneManager.LoadScene("Main Menu");
+    }
 }

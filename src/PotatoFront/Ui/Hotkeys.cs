@@ -22,6 +22,7 @@ public class Hotkeys : Behaviour
         }
         if (Input.GetKeyDown(KeyCode.B))
         {
+            FindObjectOfType<Match.MatchAutosave>()?.Leaving();
             SceneManager.LoadScene("Main Menu");
         }
     }

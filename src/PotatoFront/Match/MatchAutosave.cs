@@ -1,0 +1,120 @@
+using PotatoFront.Persistence;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+
+namespace PotatoFront.Match;
+
+/// <summary>
+/// Keeps the map's match save: written at each wave end and when the player leaves between waves, taken up again
+/// when the map was opened with "Continue", deleted when the match is won or lost.
+/// </summary>
+public class MatchAutosave : Behaviour
+{
+    public bool resumed;
+    public bool over;
+
+    /// <summary>This match has a save of its own: a fresh match leaves the old one alone until its first wave end.</summary>
+    public bool saved;
+
+    readonly List<(TowerSelection tower, List<int> rows)> pendingRows = new();
+    MatchSave? resuming;
+    int playerMode;
+    int playerReverse;
+
+    static string Scene => SceneManager.GetActiveScene().name;
+
+    public override void Awake()
+    {
+        playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
+        playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
+        if (!ResumeRequest.Take(Scene))
+        {
+            return;
+        }
+        resuming = MatchSaveFile.Load(Scene);
+        if (resuming is null)
+        {
+            return;
+        }
+        MatchRestore.Apply(resuming, pendingRows);
+        resumed = true;
+    }
+
+    public override void Start()
+    {
+        if (resuming is not null)
+        {
+            MatchRestore.Begin(resuming);
+            resuming = null;
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        if (pendingRows.Count == 0)
+        {
+            return;
+        }
+        foreach (var (tower, rows) in pendingRows)
+        {
+            if (IsAlive(tower))
+            {
+                MatchRestore.MarkRows(tower, rows);
+            }
+        }
+        pendingRows.Clear();
+    }
+
+    /// <summary>After the wave-end steps: the match as it stands between waves.</summary>
+    public void WaveEnded()
+    {
+        if (over || (HealthManager.instance?.playerHealth ?? 1) <= 0)
+        {
+            return;
+        }
+        Write();
+    }
+
+    /// <summary>The player leaves for the menu: between waves the save takes in what was bought since the wave end.</summary>
+    public void Leaving()
+    {
+        var spawner = FindObjectOfType<SpawnWaves>();
+        if (over || !(saved || resumed) || spawner is null || spawner.waveRunning
+            || (HealthManager.instance?.playerHealth ?? 1) <= 0)
+        {
+            return;
+        }
+        Write();
+    }
+
+    /// <summary>Won or lost: there is nothing left to continue.</summary>
+    public void MatchOver()
+    {
+        if (over)
+        {
+            return;
+        }
+        over = true;
+        MatchSaveFile.Delete(Scene);
+    }
+
+    void Write()
+    {
+        var spawner = FindObjectOfType<SpawnWaves>();
+        if (spawner is not null && MatchSaveFile.Save(MatchSnapshot.Capture(spawner)))
+        {
+            saved = true;
+        }
+    }
+
+    // A resumed match plays in its own mode and direction; the player's choice for new matches comes back after.
+    public override void OnDestroy()
+    {
+        if (!resumed)
+        {
+            return;
+        }
+        Prefs.SetInt(PrefKeys.GameMode, playerMode);
+        Prefs.SetInt(PrefKeys.ReverseMode, playerReverse);
+    }
+}

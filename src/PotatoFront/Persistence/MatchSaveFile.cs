@@ -1,0 +1,116 @@
+using System.Text;
+using System.Text.Json;
+using PotatoFront.Platform;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Persistence;
+
+/// <summary>
+/// The match save of each map: one encrypted file per map scene beside the other save files, replaced whole at
+/// each write. A file that cannot be used (damaged, cut short, or written by a newer version of the game) is kept
+/// aside and the player is told; it never stops the game.
+/// </summary>
+public static class MatchSaveFile
+{
+    static readonly JsonSerializerOptions json = new();
+
+    /// <summary>The file of a map; characters a file name cannot carry are replaced, so a name never leaves the folder.</summary>
+    public static string PathOf(string scene)
+    {
+        var safe = new StringBuilder(scene.Length);
+        foreach (var c in scene)
+        {
+            safe.Append(char.IsAsciiLetterOrDigit(c) || c is ' ' or '-' or '_' ? c : '_');
+        }
+        return Path.Combine(DataManager.save_Directory, "Match " + safe + ".qdx");
+    }
+
+    public static bool Exists(string scene) => File.Exists(PathOf(scene));
+
+    /// <summary>The save of a map, or null when there is none or it could not be used (then it is kept aside).</summary>
+    public static MatchSave? Load(string scene)
+    {
+        var path = PathOf(scene);
+        var read = SaveFileRead.From(path, Decode);
+        switch (read.status)
+        {
+            case SaveFileStatus.Loaded:
+                if (read.record!.scene == scene)
+                {
+                    return read.record;
+                }
+                KeepAside(path, $"it belongs to '{read.record.scene}'");
+                return null;
+            case SaveFileStatus.Corrupt:
+                KeepAside(path, read.problem);
+                return null;
+            case SaveFileStatus.Unreadable:
+                Debug.LogError($"Match save {Path.GetFileName(path)} could not be opened ({read.problem}); it was left as it is.");
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>Writes the save; true when it reached the disk. A failed write keeps the previous file and says why.</summary>
+    public static bool Save(MatchSave save)
+    {
+        var path = PathOf(save.scene);
+        try
+        {
+            var text = DataManager.Encrypt(JsonSerializer.Serialize(save, json));
+            AtomicFile.WriteAllText(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = e is UnauthorizedAccessException ? "the folder may not be written to" : e.Message;
+            Debug.LogError($"The match could not be saved to {path} ({reason}); the last save stands.");
+            Toast.ShowWhenReady($"Could not save the match to {Path.GetFileName(path)}: {reason}", 5, ToastColor.Red);
+            return false;
+        }
+    }
+
+    public static void Delete(string scene)
+    {
+        var path = PathOf(scene);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The finished match's save {Path.GetFileName(path)} could not be deleted ({e.Message}).");
+        }
+    }
+
+    static MatchSave Decode(string text)
+    {
+        var save = JsonSerializer.Deserialize<MatchSave>(DataManager.Decrypt(text), json)
+            ?? throw new JsonException("the record is null");
+        if (save.version > MatchSave.CurrentVersion)
+        {
+            throw new JsonException($"it was written by a newer version of the game (format {save.version})");
+        }
+        if (save.version < 1 || save.wave < 1 || save.random is not { Length: 4 } || save.towers is null
+            || save.missiles is null || save.team is null || save.spawner is null)
+        {
+            throw new JsonException("a field is missing or out of range");
+        }
+        return save;
+    }
+
+    static void KeepAside(string path, string? problem)
+    {
+        try
+        {
+            var aside = AtomicFile.KeepAside(path);
+            Debug.LogError($"Match save {Path.GetFileName(path)} could not be read ({problem}); kept as {Path.GetFileName(aside)}.");
+            SaveProblemNotice.FileKeptAside(Path.GetFileName(path), Path.GetFileName(aside));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Match save {Path.GetFileName(path)} could not be read ({problem}) nor moved aside ({e.Message}); it was left as it is.");
+        }
+    }
+}
