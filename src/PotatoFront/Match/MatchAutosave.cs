@@ -1,6 +1,7 @@
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Match;
 
@@ -27,7 +28,8 @@ public class MatchAutosave : Behaviour
     {
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
-        if (!ResumeRequest.Take(Scene))
+        // The developer start "continue" opens a map as its Continue button would.
+        if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
         {
             return;
         }

@@ -28,24 +28,30 @@ public static class LevelSelectorScene
         Label(root, "Title", "Choose a Map", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120),
             colour: Gold, bold: true);
         var left = -(maps.Count - 1) * (CardWidth + CardGap) / 2;
+        var cards = new List<(Image card, AltSceneChange start, Image play, string name)>();
         for (var i = 0; i < maps.Count; i++)
         {
-            Card(root, maps[i], new Vector2(left + i * (CardWidth + CardGap), -10));
+            cards.Add(Card(root, maps[i], new Vector2(left + i * (CardWidth + CardGap), -10)));
         }
         TextButton(root, "Back", "Back", new Vector2(0, -420), new Color(0.42f, 0.46f, 0.53f), back,
             nameof(BackToMainMenu.GoBack), 320);
         MapSelectionModes.Build();
+        // On a canvas above the mode choices, which would otherwise draw over the question.
+        var prompt = LevelSelectorSave.Prompt(UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform);
+        foreach (var (card, start, play, name) in cards)
+        {
+            LevelSelectorSave.Card(card, start, play, name, prompt);
+        }
         ToastPanel.Create(root);
     }
 
-    static void Card(Transform root, MapDefinition map, Vector2 position)
+    static (Image card, AltSceneChange start, Image play, string name) Card(Transform root, MapDefinition map, Vector2 position)
     {
         var card = Panel(root, map.scene, new Vector2(0.5f, 0.5f), position, new Vector2(CardWidth, 600), UiFactory.PanelColor);
         var start = card.gameObject.AddComponent<AltSceneChange>();
         start.sceneToLoad = map.scene;
         var button = card.gameObject.AddComponent<Button>();
         button.targetGraphic = card;
-        button.onClick.AddListener(start, nameof(AltSceneChange.LoadLevel));
 
         var t = card.transform;
         Label(t, "Name", map.name, 40, new Vector2(0.5f, 1), new Vector2(0, -252), new Vector2(380, 56), bold: true);
@@ -64,6 +70,7 @@ public static class LevelSelectorScene
             new Vector2(0.5f, 1), new Vector2(0, -304), new Vector2(390, 72), colour: Gold);
         var play = Panel(t, "Play", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(300, 56), new Color(0.26f, 0.63f, 0.28f));
         play.raycastTarget = false;
-        Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, 50), bold: true);
+        Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true);
+        return (card, start, play, map.name);
     }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+using PotatoFront.Progression;
+using PotatoFront.Ui;
+using static PotatoFront.Scenes.HudParts;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>The map selection's parts for a saved match: a card's Continue button and the question before a fresh start.</summary>
+public static class LevelSelectorSave
+{
+    public const string ContinueName = "Continue";
+    public const string PromptName = "New Match Prompt";
+
+    static readonly Color ContinueColour = new(0.2f, 0.47f, 0.86f);
+
+    /// <summary>Hooks a card's start to its save; the Continue button shows only while the map has one.</summary>
+    public static void Card(Image card, AltSceneChange start, Image play, string mapName, NewMatchPrompt prompt)
+    {
+        var save = card.gameObject.AddComponent<MatchCardSave>();
+        save.start = start;
+        save.playButton = play.gameObject;
+        save.prompt = prompt;
+        save.mapName = mapName;
+        card.GetComponent<Button>()!.onClick.AddListener(save, nameof(MatchCardSave.Play));
+        var button = UiFactory.Button(card.transform, ContinueName, "Continue wave 1");
+        Place(button, new Vector2(0.5f, 0), new Vector2(60, 16), new Vector2(260, 56));
+        ((Image)button.targetGraphic!).color = ContinueColour;
+        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.fontStyle = FontStyle.Bold;
+        caption.fontSize = 24;
+        button.onClick.AddListener(save, nameof(MatchCardSave.Continue));
+        save.continueButton = button.gameObject;
+        save.continueText = caption;
+        button.gameObject.SetActive(false);
+    }
+
+    /// <summary>The question, hidden, over the whole selection.</summary>
+    public static NewMatchPrompt Prompt(Transform root)
+    {
+        var veil = Veil(root, PromptName);
+        var prompt = veil.gameObject.AddComponent<NewMatchPrompt>();
+        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 500), MenuColor).transform;
+        var band = Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(700, 10), Gold);
+        band.raycastTarget = false;
+        Label(card, "Title", "Start a New Match?", 60, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(700, 84),
+            colour: Gold, bold: true);
+        prompt.message = Label(card, "Message", "", 30, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(680, 110));
+        TextButton(card, "Start Afresh", "Start Afresh", new Vector2(-170, -90), new Color(0.26f, 0.63f, 0.28f), prompt,
+            nameof(NewMatchPrompt.StartAfresh), 320);
+        TextButton(card, "Continue Instead", "Continue", new Vector2(170, -90), ContinueColour, prompt,
+            nameof(NewMatchPrompt.ContinueInstead), 320);
+        TextButton(card, "Cancel", "Cancel", new Vector2(0, -196), new Color(0.42f, 0.46f, 0.53f), prompt,
+            nameof(NewMatchPrompt.Cancel), 320);
+        veil.gameObject.SetActive(false);
+        return prompt;
+    }
+}
