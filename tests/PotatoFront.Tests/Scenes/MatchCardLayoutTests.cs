@@ -1,0 +1,34 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Tests.Scenes;
+
+/// <summary>The map selection with a saved match: its Continue button and the question before a fresh start fit.</summary>
+[Collection("Statics")]
+public sealed class MatchCardLayoutTests : IDisposable
+{
+    readonly LayoutWalker walker = new();
+
+    public void Dispose() => walker.Dispose();
+
+    [Theory]
+    [MemberData(nameof(LayoutTests.Sizes), MemberType = typeof(LayoutTests))]
+    public void A_card_with_a_saved_match_and_the_question_fit_their_window(int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var asking in new[] { false, true })
+        {
+            using var host = walker.Host(width, height);
+            host.Boot("Main Menu");
+            // Two-digit waves make the longest caption.
+            MatchSaveFile.Save(new MatchSave { scene = "Map1", wave = 45 });
+            SceneManager.LoadScene("Level Selector");
+            host.Step(30);
+            if (asking) GameObject.Find("Map1")!.GetComponent<MatchCardSave>()!.Play();
+            host.Step(5);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{(asking ? "question" : "card")}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
