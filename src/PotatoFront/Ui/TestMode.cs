@@ -14,7 +14,8 @@ public class TestMode : Behaviour
 
     /// <summary>
     /// "rich" (Enable at start), "play" (automatic waves switched on), "wave=N" (rich, from wave N on, playing),
-    /// "defeat" (health at 0), "victory" (wave 45 just won) or "pause"; null for none.
+    /// "defeat" (health at 0), "victory" (wave 45 just won), "pause", or "continue" (the map's match save taken up);
+    /// null for none.
     /// </summary>
     public static string? developerStart;
 
