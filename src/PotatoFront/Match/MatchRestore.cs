@@ -37,16 +37,33 @@ public static class MatchRestore
         }
         Spawner(save);
         Enemy.kills = save.kills;
-        var timer = EngineObject.FindObjectOfType<Timer>();
-        if (timer is not null)
-        {
-            timer.matchTime = save.timePlayed;
-        }
+        Counters(save);
         if (save.wave > 2)
         {
             EngineObject.FindObjectOfType<pointer>()?.gameObject.SetActive(false);
         }
         Towers(save, pendingRows);
+    }
+
+    static void Counters(MatchSave save)
+    {
+        var stats = EngineObject.FindObjectOfType<MatchStats>();
+        if (stats is null)
+        {
+            return;
+        }
+        var c = save.counters;
+        stats.secondsPlayed = save.timePlayed;
+        (stats.rocketsDestroyed, stats.rocketsLeaked) = (c.rocketsDestroyed, c.rocketsLeaked);
+        (stats.potatoEarned, stats.potatoSpent, stats.oilEarned, stats.oilSpent) = (c.potatoEarned, c.potatoSpent, c.oilEarned, c.oilSpent);
+        (stats.xpGained, stats.damageDealt) = (c.xpGained, c.damageDealt);
+        stats.retired.Clear();
+        foreach (var (refer, damage) in c.retired)
+        {
+            stats.retired[refer] = damage;
+        }
+        // Best-before marks are read at the match's start; the resumed match keeps the ones it began with.
+        stats.resumedBests = (c.bestWaveBefore, c.bestKillsBefore);
     }
 
     static void Spawner(MatchSave save)
@@ -191,6 +208,12 @@ public static class MatchRestore
         if (ball.GetComponent<TowerF>() is { } healer)
         {
             healer.total = saved.healthGiven;
+        }
+        if (saved.tally is { } t)
+        {
+            var tally = TowerTally.Of(ball.transform);
+            (tally.total, tally.thisWave, tally.lastWave, tally.lastWaveSeconds, tally.producer) =
+                (t.total, t.thisWave, t.lastWave, t.lastWaveSeconds, t.producer);
         }
     }
 

@@ -31,7 +31,8 @@ public static class MatchSnapshot
                 stageInd = SpawnWaves.stageInd,
             },
             kills = Enemy.kills,
-            timePlayed = EngineObject.FindObjectOfType<Timer>()?.matchTime ?? 0,
+            timePlayed = MatchStats.instance?.secondsPlayed ?? 0,
+            counters = Counters(),
             random = engine.Random.GetState(),
             physicsCarry = engine.PhysicsCarry,
             autoRunning = spawner.spawnWavesRunning,
@@ -49,7 +50,43 @@ public static class MatchSnapshot
             save.towers.Add(Tower(tower));
         }
         Missiles(save, towers);
+        RefundWaitingStrike(save);
         return save;
+    }
+
+    static CountersSave Counters()
+    {
+        var stats = MatchStats.instance;
+        if (!EngineObject.IsAlive(stats))
+        {
+            return new CountersSave();
+        }
+        return new CountersSave
+        {
+            rocketsDestroyed = stats!.rocketsDestroyed,
+            rocketsLeaked = stats.rocketsLeaked,
+            potatoEarned = stats.potatoEarned,
+            potatoSpent = stats.potatoSpent,
+            oilEarned = stats.oilEarned,
+            oilSpent = stats.oilSpent,
+            xpGained = stats.xpGained,
+            damageDealt = stats.damageDealt,
+            bestWaveBefore = stats.bestWaveBefore,
+            bestKillsBefore = stats.bestKillsBefore,
+            retired = new Dictionary<string, float>(stats.retired),
+        };
+    }
+
+    /// <summary>An airstrike bought but not yet sent is not carried over: its price goes back with the save.</summary>
+    static void RefundWaitingStrike(MatchSave save)
+    {
+        var strike = EngineObject.FindObjectOfType<PowerupManager>();
+        if (strike is null || !strike.callingStrike)
+        {
+            return;
+        }
+        save.potato += strike.paid;
+        save.counters.potatoSpent -= strike.paid;
     }
 
     static void Missiles(MatchSave save, List<TowerSelection> towers)
@@ -146,6 +183,17 @@ public static class MatchSnapshot
         if (tower.GetComponent<TowerF>() is { } healer)
         {
             save.healthGiven = healer.total;
+        }
+        if (tower.GetComponent<TowerTally>() is { } tally)
+        {
+            save.tally = new TallySave
+            {
+                total = tally.total,
+                thisWave = tally.thisWave,
+                lastWave = tally.lastWave,
+                lastWaveSeconds = tally.lastWaveSeconds,
+                producer = tally.producer,
+            };
         }
         return save;
     }

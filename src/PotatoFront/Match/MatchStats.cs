@@ -29,6 +29,9 @@ public class MatchStats : Behaviour
     public int bestWaveBefore;
     public int bestKillsBefore;
 
+    /// <summary>Set by a resumed match: the records as they stood when the match first began.</summary>
+    public (int wave, int kills)? resumedBests;
+
     /// <summary>Damage and produce of towers no longer on the map, by countryball reference.</summary>
     public readonly Dictionary<string, float> retired = new();
 
@@ -52,6 +55,10 @@ public class MatchStats : Behaviour
         spawner = FindObjectOfType<SpawnWaves>();
         bestWaveBefore = Prefs.GetInt(PrefKeys.MaxWaves(SceneManager.GetActiveScene().name), 0);
         bestKillsBefore = Prefs.GetInt(PrefKeys.MaxKills(SceneManager.GetActiveScene().name), 0);
+        if (resumedBests is var (wave, kills))
+        {
+            (bestWaveBefore, bestKillsBefore) = (wave, kills);
+        }
     }
 
     public override void Update()

@@ -11,9 +11,6 @@ public class Timer : Behaviour
 {
     public float timer;
 
-    /// <summary>Real seconds of this match, carried over when a saved match resumes.</summary>
-    public float matchTime;
-
     public override void Start()
     {
         var key = PrefKeys.TimePlayed(SceneManager.GetActiveScene().name);
@@ -24,11 +21,7 @@ public class Timer : Behaviour
         InvokeRepeating(nameof(ResetTimer), 1, 5);
     }
 
-    public override void Update()
-    {
-        timer += Time.unscaledDeltaTime;
-        matchTime += Time.unscaledDeltaTime;
-    }
+    public override void Update() => timer += Time.unscaledDeltaTime;
 
     void ResetTimer()
     {

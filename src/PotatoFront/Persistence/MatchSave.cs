@@ -38,6 +38,9 @@ public sealed class MatchSave
     /// <summary>Real seconds this match has been played.</summary>
     public float timePlayed { get; set; }
 
+    /// <summary>What the end screens sum up, counted since the match began.</summary>
+    public CountersSave counters { get; set; } = new();
+
     /// <summary>The four words of the match's random generator.</summary>
     public uint[] random { get; set; } = new uint[4];
 
@@ -56,6 +59,36 @@ public sealed class SpawnerSave
     public int enemiesInWave { get; set; }
     public int adTracker { get; set; }
     public int stageInd { get; set; }
+}
+
+/// <summary>The match's own counters, for the summary at its end.</summary>
+public sealed class CountersSave
+{
+    public int rocketsDestroyed { get; set; }
+    public int rocketsLeaked { get; set; }
+    public float potatoEarned { get; set; }
+    public float potatoSpent { get; set; }
+    public float oilEarned { get; set; }
+    public float oilSpent { get; set; }
+    public float xpGained { get; set; }
+    public float damageDealt { get; set; }
+
+    /// <summary>The map's records as they stood when the match began, so the summary can tell a new best.</summary>
+    public int bestWaveBefore { get; set; }
+    public int bestKillsBefore { get; set; }
+
+    /// <summary>Damage of towers sold or expired, by countryball reference.</summary>
+    public Dictionary<string, float> retired { get; set; } = new();
+}
+
+/// <summary>What one tower has done this match.</summary>
+public sealed class TallySave
+{
+    public float total { get; set; }
+    public float thisWave { get; set; }
+    public float lastWave { get; set; }
+    public float lastWaveSeconds { get; set; }
+    public bool producer { get; set; }
 }
 
 /// <summary>A seeking missile with no rocket left to follow.</summary>
@@ -106,4 +139,7 @@ public sealed class TowerSave
 
     /// <summary>Health a health tower has given so far.</summary>
     public float healthGiven { get; set; }
+
+    /// <summary>The tower's damage or produce this match; null for a tower that has not acted yet.</summary>
+    public TallySave? tally { get; set; }
 }

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Persistence;
 
@@ -14,6 +13,11 @@ public static class MatchSaveFile
 {
     static readonly JsonSerializerOptions json = new();
 
+    /// <summary>A match of hundreds of towers stays far below this; anything larger is not a match save.</summary>
+    public const long MaxBytes = 1 << 20;
+
+    static FileWritePolicy Files => Engine.Current.Files;
+
     /// <summary>The file of a map; characters a file name cannot carry are replaced, so a name never leaves the folder.</summary>
     public static string PathOf(string scene)
     {
@@ -25,13 +29,13 @@ public static class MatchSaveFile
         return Path.Combine(DataManager.save_Directory, "Match " + safe + ".qdx");
     }
 
-    public static bool Exists(string scene) => File.Exists(PathOf(scene));
+    public static bool Exists(string scene) => Files.FileSystem.FileExists(PathOf(scene));
 
     /// <summary>The save of a map, or null when there is none or it could not be used (then it is kept aside).</summary>
     public static MatchSave? Load(string scene)
     {
         var path = PathOf(scene);
-        var read = SaveFileRead.From(path, Decode);
+        var read = SaveFileRead.From(Files, path, MaxBytes, Decode);
         switch (read.status)
         {
             case SaveFileStatus.Loaded:
@@ -46,43 +50,22 @@ public static class MatchSaveFile
                 return null;
             case SaveFileStatus.Unreadable:
                 Debug.LogError($"Match save {Path.GetFileName(path)} could not be opened ({read.problem}); it was left as it is.");
+                SaveProblemNotice.FileLeftInPlace(Path.GetFileName(path), read.problem!);
                 return null;
             default:
                 return null;
         }
     }
 
-    /// <summary>Writes the save; true when it reached the disk. A failed write keeps the previous file and says why.</summary>
-    public static bool Save(MatchSave save)
-    {
-        var path = PathOf(save.scene);
-        try
-        {
-            var text = DataManager.Encrypt(JsonSerializer.Serialize(save, json));
-            AtomicFile.WriteAllText(path, text);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            var reason = e is UnauthorizedAccessException ? "the folder may not be written to" : e.Message;
-            Debug.LogError($"The match could not be saved to {path} ({reason}); the last save stands.");
-            Toast.ShowWhenReady($"Could not save the match to {Path.GetFileName(path)}: {reason}", 5, ToastColor.Red);
-            return false;
-        }
-    }
+    /// <summary>
+    /// Writes the save; true when it reached the disk. A write that fails keeps the previous file, is reported by
+    /// the game's write policy and tried again later with the newest save.
+    /// </summary>
+    public static bool Save(MatchSave save) =>
+        Files.WriteText(PathOf(save.scene), DataManager.Encrypt(JsonSerializer.Serialize(save, json)));
 
-    public static void Delete(string scene)
-    {
-        var path = PathOf(scene);
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The finished match's save {Path.GetFileName(path)} could not be deleted ({e.Message}).");
-        }
-    }
+    /// <summary>The match is over: its save goes, and so does any write of it still waiting.</summary>
+    public static void Delete(string scene) => Files.Delete(PathOf(scene));
 
     static MatchSave Decode(string text)
     {
@@ -93,7 +76,7 @@ public static class MatchSaveFile
             throw new JsonException($"it was written by a newer version of the game (format {save.version})");
         }
         if (save.version < 1 || save.wave < 1 || save.random is not { Length: 4 } || save.towers is null
-            || save.missiles is null || save.team is null || save.spawner is null)
+            || save.missiles is null || save.team is null || save.counters?.retired is null || save.spawner is null)
         {
             throw new JsonException("a field is missing or out of range");
         }
@@ -104,7 +87,7 @@ public static class MatchSaveFile
     {
         try
         {
-            var aside = AtomicFile.KeepAside(path);
+            var aside = Files.Atomic.KeepAside(path);
             Debug.LogError($"Match save {Path.GetFileName(path)} could not be read ({problem}); kept as {Path.GetFileName(aside)}.");
             SaveProblemNotice.FileKeptAside(Path.GetFileName(path), Path.GetFileName(aside));
         }

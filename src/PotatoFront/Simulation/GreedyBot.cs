@@ -24,7 +24,8 @@ public sealed class GreedyBot : MatchBot
     const float SpareFactor = 3;
 
     readonly Upgrader upgrader = new();
-    readonly HashSet<TowerSelection> Refused = new();
+    /// <summary>Tiles whose tower a tap could not select, by name: what the bot remembers outlives one engine.</summary>
+    readonly HashSet<string> Refused = new();
 
     public override string Name => "greedy";
 
@@ -98,7 +99,7 @@ public sealed class GreedyBot : MatchBot
         foreach (var tower in sight.Towers())
         {
             var record = sight.Record(tower.reference);
-            if (record?.shooter is null || record.naval || Refused.Contains(tower))
+            if (record?.shooter is null || record.naval || Refused.Contains(TileOf(tower)))
             {
                 continue;
             }
@@ -114,10 +115,12 @@ public sealed class GreedyBot : MatchBot
             return false;
         }
         // A tower the tap cannot select (too near a button) is not tried again.
-        Refused.Add(weakest);
+        Refused.Add(TileOf(weakest));
         hands.Sell(weakest);
         return true;
     }
+
+    static string TileOf(TowerSelection tower) => tower._tile?.gameObject.name ?? "";
 
     static string? Best(MatchSight sight, bool land, bool water, bool ignorePrice = false)
     {

@@ -49,8 +49,8 @@ public sealed class StateHash
     }
 
     /// <summary>
-    /// The match as it stands, not how it got there: resources, health, wave, kills, the random sequence and
-    /// every tower with its place, kills and upgrades. Two matches that stand the same give the same value.
+    /// The match as it stands, not how it got there: resources, health, wave, kills, the random sequence, the
+    /// match's counters and every tower with its place, kills, upgrades and tally. Two matches that stand the same give the same value.
     /// </summary>
     public static ulong Of(SpawnWaves spawner)
     {
@@ -65,9 +65,19 @@ public sealed class StateHash
         {
             state.Add((int)word);
         }
+        if (MatchStats.instance is { } stats)
+        {
+            state.Add(stats.rocketsDestroyed);
+            state.Add(stats.rocketsLeaked);
+            state.Add(stats.potatoEarned);
+            state.Add(stats.potatoSpent);
+            state.Add(stats.oilEarned);
+            state.Add(stats.damageDealt);
+        }
         state.FoldTowers();
         foreach (var tower in state.towers)
         {
+            state.Add(tower.GetComponent<Towers.TowerTally>()?.total ?? 0);
             state.Add(tower.reference);
             state.Add(tower.upgradePanel?.bought ?? "");
         }

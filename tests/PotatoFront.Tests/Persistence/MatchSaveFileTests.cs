@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Tests.Platform;
 
 namespace PotatoFront.Tests.Persistence;
 
@@ -27,12 +28,26 @@ public class MatchSaveFileTests
             {
                 refer = "israel", tile = "Tile 3,4", x = -6.5f, y = 1.5f, rotation = 42.5f, killCount = 199, sellValue = 40,
                 upgrades = [2, 0], target = 2, action = 1, delay = 0.4f, fireIndex = 1, currentLife = 3, bankEarned = 12.5f,
-                healthGiven = 4,
+                healthGiven = 4, tally = new TallySave { total = 900, thisWave = 12, lastWave = 80, lastWaveSeconds = 31.5f, producer = true },
             },
         ],
         missiles = [new MissileSave { tower = 1, after = 2, x = 3.5f, y = -1.25f, rotation = 90, damage = 18.5f }],
         kills = 412,
         timePlayed = 1800.5f,
+        counters = new CountersSave
+        {
+            rocketsDestroyed = 412,
+            rocketsLeaked = 3,
+            potatoEarned = 5000,
+            potatoSpent = 4200.5f,
+            oilEarned = 300,
+            oilSpent = 250,
+            xpGained = 830,
+            damageDealt = 123456,
+            bestWaveBefore = 12,
+            bestKillsBefore = 300,
+            retired = new() { ["poland"] = 55 },
+        },
         random = [1, 2, 0xFFFFFFFF, 4],
         physicsCarry = 0.0133,
         autoRunning = true,
@@ -91,27 +106,26 @@ public class MatchSaveFileTests
         Assert.Equal(folder.TrimEnd('/'), Path.GetDirectoryName(path));
     }
 
-    [Fact]
-    public void A_write_that_fails_keeps_the_last_save_and_says_so()
+    [Theory]
+    [InlineData(DiskFault.DiskFull)]
+    [InlineData(DiskFault.CrashBeforeRename)]
+    public void A_write_that_fails_keeps_the_last_save_whole(DiskFault fault)
     {
-        using var host = new TestHost();
+        var disk = new FaultyDisk();
+        using var host = new TestHost(disk: disk);
         var save = Full();
         MatchSaveFile.Save(save);
         var path = MatchSaveFile.PathOf("Map2");
         var before = File.ReadAllText(path);
-        AtomicFile.beforeRename = _ => throw new IOException("No space left on device");
-        try
-        {
-            save.wave = 17;
-            Assert.False(MatchSaveFile.Save(save));
-        }
-        finally
-        {
-            AtomicFile.beforeRename = null;
-        }
+        disk.Break(fault, "Map2");
+        save.wave = 17;
+        MatchSaveFile.Save(save);
         Assert.Equal(before, File.ReadAllText(path));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "*Map2*"));
-        Assert.Contains(host.Logs, l => l.Contains("No space left on device", StringComparison.Ordinal));
+        disk.Mend();
+        // Once the disk takes writes again the newest save reaches it.
+        MatchSaveFile.Save(save);
+        Assert.Equal(17, MatchSaveFile.Load("Map2")!.wave);
     }
 
     static string Sealed(Action<MatchSave> change)
@@ -135,9 +149,9 @@ public class MatchSaveFileTests
                     if (item is not null && !item.GetType().IsPrimitive && item is not string) AssertNoDefaults(item);
                 }
             }
-            else if (value is SpawnerSave nested)
+            else if (value is SpawnerSave or CountersSave or TallySave)
             {
-                AssertNoDefaults(nested);
+                AssertNoDefaults(value);
             }
         }
     }

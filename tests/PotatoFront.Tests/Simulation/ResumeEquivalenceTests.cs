@@ -13,28 +13,33 @@ public class ResumeEquivalenceTests
     [InlineData("greedy", 11)]
     public void A_match_saved_at_wave_15_and_resumed_in_a_fresh_engine_stands_as_the_match_played_straight_through(string bot, int seed)
     {
-        var straightFolder = Folder();
+        ulong straight;
+        using (var runner = new MatchRunner(TestContent.Game, Map, Bot(bot), 30, seed))
+        {
+            runner.Run();
+            Assert.False(runner.Lost);
+            straight = StateHash.Of(runner.Spawner);
+        }
+
+        // The same match again, stopped right after the wave-15 end as a crash would stop it. The player (the bot)
+        // carries on with what it remembered then; the engine and everything in it are thrown away.
+        var player = Bot(bot);
+        var stoppedFolder = Folder();
         var resumedFolder = Folder();
         try
         {
-            ulong straight;
             long savedAt;
-            using (var runner = new MatchRunner(TestContent.Game, Map, Bot(bot), 30, seed, straightFolder))
+            using (var runner = new MatchRunner(TestContent.Game, Map, player, 30, seed, stoppedFolder))
             {
-                while (runner.Spawner.wave <= 15 && !runner.Finished)
+                while (runner.Spawner.wave <= 15)
                 {
                     runner.Step();
                 }
-                Assert.False(runner.Lost);
-                // The wave-15 save, as a crash right after the wave end would have left it.
                 savedAt = runner.Frames;
-                CopySaves(straightFolder, resumedFolder);
-                runner.Run();
-                Assert.False(runner.Lost);
-                straight = StateHash.Of(runner.Spawner);
+                CopySaves(stoppedFolder, resumedFolder);
             }
 
-            using var resumed = new MatchRunner(TestContent.Game, Map, Bot(bot), 30, seed, resumedFolder, resumeFrame: savedAt);
+            using var resumed = new MatchRunner(TestContent.Game, Map, player, 30, seed, resumedFolder, resumeFrame: savedAt);
             Assert.Equal(16, resumed.Spawner.wave);
             resumed.Run();
             Assert.Equal(31, resumed.Spawner.wave);
@@ -42,7 +47,7 @@ public class ResumeEquivalenceTests
         }
         finally
         {
-            Directory.Delete(straightFolder, true);
+            Directory.Delete(stoppedFolder, true);
             Directory.Delete(resumedFolder, true);
         }
     }
