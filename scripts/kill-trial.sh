@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Kills headless bot matches with SIGKILL at random moments, restarting the game on the same data folder after
 # each kill, and checks that every save survives: each file still reads, coins and progress never go backwards,
-# no file is set aside, and the temporary files of cut-short writes are cleared at the next start.
+# no file is set aside, the match save of an unfinished match is always there whole (the old one or the new one,
+# never neither), and the temporary files of cut-short writes are cleared at the next start.
 #   scripts/kill-trial.sh [KILLS]     default 100 kills; needs dotnet, openssl and python3
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -30,6 +31,23 @@ read_saves() {
     "$coins" "$progress"
 }
 
+# Checks the match save: once a match has saved, a kill must leave that save or a newer one, whole; only a match
+# that ended (its summary printed) deletes it.
+check_match_save() {
+  local save="$data/Save Data/Match Map1.qdx" text
+  if [[ ! -f "$save" ]]; then
+    if [[ $had_match_save == 1 && ! -s "$data/run.out" ]]; then
+      fail "$1" "the match save is gone though the match never ended"
+    fi
+    had_match_save=0
+    return 0
+  fi
+  text=$(openssl enc -d -des-ede-ecb -K "$key" -nosalt -a -A -in "$save") || fail "$1" "the match save does not decrypt"
+  python3 -c 'import json, sys; s = json.loads(sys.argv[1]); sys.exit(0 if s["version"] == 1 and s["scene"] == "Map1" and s["wave"] >= 2 else 1)' \
+    "$text" || fail "$1" "the match save does not read: $text"
+  had_match_save=1
+}
+
 restart() {
   dotnet "$game" --headless --scene "Main Menu" --frames 3 --data-dir "$data" >/dev/null 2>&1 || fail "$1" "the game did not start again"
   if grep -Eq "could not be (read|opened)|kept as|Could not save" "$data/potatofront.log"; then
@@ -42,14 +60,16 @@ restart() {
 
 restart 0
 last=$(read_saves) || fail 0 "the first saves do not read"
+had_match_save=0
 for ((i = 1; i <= kills; i++)); do
   seed=$((RANDOM % 1000 + 1))
-  dotnet "$game" --headless --scene Map1 --bot greedy --waves 45 --seed "$seed" --data-dir "$data" >/dev/null 2>&1 &
+  dotnet "$game" --headless --scene Map1 --bot greedy --waves 45 --seed "$seed" --data-dir "$data" >"$data/run.out" 2>/dev/null &
   pid=$!
   sleep "$(python3 -c 'import random; print(round(random.uniform(0.3, 4.0), 2))')"
   kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
 
+  check_match_save "$i"
   restart "$i"
   now=$(read_saves) || fail "$i" "a save does not read"
   python3 -c '
@@ -69,4 +89,4 @@ restart "$kills"
 if find "$data" -name '.*.tmp' | grep -q .; then
   fail "$kills" "temporary files were left: $(find "$data" -name '.*.tmp' | head -3)"
 fi
-echo "all $kills kills survived: every file reads, nothing went backwards, no temporary file is left"
+echo "all $kills kills survived: every file reads, nothing went backwards, the match save was never lost, no temporary file is left"
