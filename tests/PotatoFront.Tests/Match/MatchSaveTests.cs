@@ -148,6 +148,22 @@ public class MatchSaveTests
         Assert.Equal(777, MatchSaveFile.Load("Map1")!.potato);
     }
 
+    [Fact]
+    public void An_airstrike_bought_but_not_sent_when_the_wave_ends_is_not_lost_with_the_save()
+    {
+        using var host = new TestHost(game: true);
+        Prefs.SetInt(PrefKeys.GameMode, 1);
+        host.Boot("Map1");
+        host.Step(10);
+        Shop.instance!.potato = 1000;
+        EngineObject.FindObjectOfType<PowerupManager>()!.StartStrikeCall(300);
+        Assert.Equal(700, Shop.instance.potato);
+        EngineObject.FindObjectOfType<SpawnWaves>()!.WaveEnd();
+        var save = MatchSaveFile.Load("Map1")!;
+        Assert.Equal(1000, save.potato);
+        Assert.Equal(0, save.counters.potatoSpent);
+    }
+
     public static TheoryData<string, Action> Endings => new()
     {
         { "defeat", () => HealthManager.instance!.playerHealth = 0 },
