@@ -26,6 +26,12 @@ public class MatchAutosave : Behaviour
 
     public override void Awake()
     {
+        // A story stage opens with its dialogue and towers of its own; it is played through, not continued.
+        if (MatchRecords.IsStoryMap(Scene))
+        {
+            over = true;
+            return;
+        }
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
         // The developer start "continue" opens a map as its Continue button would.
