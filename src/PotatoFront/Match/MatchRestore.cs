@@ -27,6 +27,11 @@ public static class MatchRestore
         var shop = EngineObject.FindObjectOfType<Shop>();
         if (shop is not null)
         {
+            // The shop registers itself at its start, after this; an upgraded tower's mark needs it now.
+            if (!EngineObject.IsAlive(Shop.instance))
+            {
+                Shop.instance = shop;
+            }
             shop.potato = save.potato;
             shop.oil = save.oil;
         }

@@ -73,6 +73,8 @@ public class MatchSaveTests
             if (tower.GetComponent<TowerA>() is { } shooter)
             {
                 Assert.Equal(was.upgrades.Count, shooter.timesUpgraded);
+                // An upgraded tower wears its mark again.
+                Assert.Equal(was.upgrades.Count > 0, tower.transform.Find("Upgrade Mark(Clone)") is not null);
                 Assert.Equal(string.Join(",", was.upgrades), tower.upgradePanel!.bought);
             }
         }
