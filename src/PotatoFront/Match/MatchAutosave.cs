@@ -19,6 +19,7 @@ public class MatchAutosave : Behaviour
 
     readonly List<(TowerSelection tower, List<int> rows)> pendingRows = new();
     MatchSave? resuming;
+    bool firstFrameDone;
     int playerMode;
     int playerReverse;
 
@@ -59,6 +60,14 @@ public class MatchAutosave : Behaviour
 
     public override void LateUpdate()
     {
+        if (!firstFrameDone)
+        {
+            firstFrameDone = true;
+            if (resumed)
+            {
+                MatchRestore.HearMissiles();
+            }
+        }
         if (pendingRows.Count == 0)
         {
             return;

@@ -268,6 +268,18 @@ public static class MatchRestore
         }
     }
 
+    /// <summary>Once the towers have started and found their speakers, the missiles they fired before are heard again.</summary>
+    public static void HearMissiles()
+    {
+        foreach (var missile in EngineObject.FindObjectsOfType<HomingMissile>())
+        {
+            if (missile.audioSource is null && EngineObject.IsAlive(missile.tower))
+            {
+                missile.audioSource = missile.tower!.audioSource;
+            }
+        }
+    }
+
     /// <summary>After the towers' own start, which makes their upgrade panels: the rows paid for show as owned.</summary>
     public static void MarkRows(TowerSelection tower, List<int> rows)
     {
