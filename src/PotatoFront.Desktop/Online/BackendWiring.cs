@@ -26,11 +26,7 @@ internal static class BackendWiring
             : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, line => dispatcher.Post(() => Debug.Log(line)));
         engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher));
         // Without a keyring the engine falls back to its protected file, and says so when it first needs it.
-        if (SecretServiceCredentialStore.TryOpen() is { } keyring)
-        {
-            engine.Services.Register<ICredentialStore>(keyring);
-            Debug.Log("The remembered password is kept in the system keyring (Secret Service)");
-        }
+        if (SystemCredentialStore.Open() is { } keyring) engine.Services.Register<ICredentialStore>(keyring);
         Debug.Log(url is not null
             ? $"Backend: the server at {url}"
             : "Backend: the one built into the game, in " + Path.Combine(engine.App.persistentDataPath, EmbeddedBackendTransport.Folder));
