@@ -18,12 +18,12 @@ public sealed class IdleBot : MatchBot
 }
 
 /// <summary>
-/// A map with a given wave in full flight and a crowd of towers of every kind, shooting. Rockets are made tough
-/// so the crowd stays on the map while it is measured, and topped up between measurements.
+/// A map with a given wave in full flight and a crowd of towers of every kind, shooting. The wave is released
+/// until the wanted number of rockets fly, then the spawner stops and <see cref="SteadyCrowd"/> keeps that number
+/// on the route, so every measured frame carries the same load.
 /// </summary>
 public sealed class MatchFixture : IDisposable
 {
-    const float Tough = 1e7f;
     readonly List<Enemy> rockets = new();
 
     public MatchFixture(int wave, int towers, int rocketsInFlight)
@@ -33,11 +33,11 @@ public sealed class MatchFixture : IDisposable
         Shop.instance!.potato = 1e6f;
         Shop.instance.oil = 1e6f;
         RocketsInFlight = rocketsInFlight;
+        new GameObject("Steady crowd").AddComponent<SteadyCrowd>();
         PlaceTowers(towers, Runner.Content);
         Spawner.wave = wave;
         Spawner.cooldownValue = 0.01f;
-        Spawner.SpawnWave();
-        TopUp();
+        Fill();
     }
 
     public MatchRunner Runner { get; }
@@ -46,10 +46,10 @@ public sealed class MatchFixture : IDisposable
 
     public int Rockets => EngineObject.FindObjectsOfType(rockets).Count;
 
-    /// <summary>Releases the wave again while fewer than the wanted rockets fly, and keeps every one alive.</summary>
-    public void TopUp()
+    /// <summary>Releases the wave, again if it runs dry, until the wanted rockets fly; then no more come.</summary>
+    void Fill()
     {
-        for (var guard = 0; guard < 2000 && Rockets < RocketsInFlight; guard++)
+        for (var guard = 0; guard < 20000 && Rockets < RocketsInFlight; guard++)
         {
             if (!Spawner.waveRunning || Spawner.enemyCount == 0)
             {
@@ -58,19 +58,13 @@ public sealed class MatchFixture : IDisposable
                 Spawner.wave = wave;
             }
             Runner.StepFrame();
-            Toughen();
         }
-        Toughen();
-    }
-
-    void Toughen()
-    {
-        foreach (var rocket in rockets)
+        Spawner.enabled = false;
+        if (Rockets != RocketsInFlight)
         {
-            rocket.health = Tough;
+            throw new InvalidOperationException($"the fixture holds {Rockets} rockets, not {RocketsInFlight}");
         }
     }
-
     static void PlaceTowers(int count, GameContent content)
     {
         var builder = new TowerTemplateBuilder();
