@@ -15,7 +15,7 @@ internal sealed class Physics2D
 
     // The sweep reads bounds and owners of neighbouring colliders over and over: a flat copy keeps them together.
     private Extent[] extents = new Extent[64];
-    private readonly List<(Collider2D a, Collider2D b, Contact contact)> events = new();
+    private readonly List<(Collider2D a, Collider2D b, bool enter)> events = new();
     private static readonly Comparison<Collider2D> byMinX = static (a, b) => a.aabb.x.CompareTo(b.aabb.x);
 
     public Physics2D(Engine engine) => this.engine = engine;
@@ -67,13 +67,12 @@ internal sealed class Physics2D
         for (var i = 0; i < active.Count; i++)
         {
             var box = active[i].aabb;
-            extents[i] = new Extent(box.x, box.xMax, box.y, box.yMax, active[i].gameObject);
+            var owner = active[i].gameObject;
+            extents[i] = new Extent(box.x, box.xMax, box.y, box.yMax, owner, owner.triggerReceivers != 0);
         }
     }
 
-    private enum Contact : byte { Stay, Enter, Quiet }
-
-    private readonly record struct Extent(float minX, float maxX, float minY, float maxY, GameObject owner);
+    private readonly record struct Extent(float minX, float maxX, float minY, float maxY, GameObject owner, bool listens);
 
     private void FindPairs()
     {
@@ -87,25 +86,23 @@ internal sealed class Physics2D
             {
                 ref readonly var eb = ref boxes[j];
                 if (eb.minX > ea.maxX) break;
+                // Rockets crowding each other have nobody to tell: such a pair is neither tested nor remembered.
+                if (!ea.listens && !eb.listens) continue;
                 if (ea.owner == eb.owner || ea.minY > eb.maxY || eb.minY > ea.maxY) continue;
                 var a = active[i];
                 var b = active[j];
                 if (!Overlaps(a, b)) continue;
                 var key = Key(a, b);
                 currentPairs.Add(key);
-                // Whether a pair between objects with no trigger hook is new is only looked up if one gains a hook.
-                var quiet = ea.owner.triggerReceivers == 0 && eb.owner.triggerReceivers == 0;
-                events.Add((a, b, quiet ? Contact.Quiet : previous.Contains(key) ? Contact.Stay : Contact.Enter));
+                events.Add((a, b, !previous.Contains(key)));
             }
         }
     }
 
     private void Dispatch()
     {
-        foreach (var (a, b, contact) in events)
+        foreach (var (a, b, enter) in events)
         {
-            if (contact == Contact.Quiet && a.gameObject.triggerReceivers == 0 && b.gameObject.triggerReceivers == 0) continue;
-            var enter = contact == Contact.Enter || (contact == Contact.Quiet && !previous.Contains(Key(a, b)));
             Send(a, b, enter);
             Send(b, a, enter);
         }
