@@ -96,7 +96,7 @@ internal sealed class SpriteAtlas : IDisposable
         }
 
         var (texture, x, y) = Place(width, height);
-        Gpu.Write(texture, x, y, width, height, Gpu.StraightRgba(bitmap));
+        Gpu.Write(texture, x, y, bitmap);
         return new AtlasRegion(texture, new Rectangle(x, y, width, height), painter?.SliceFraction(key) ?? 0f);
     }
 

@@ -40,13 +40,51 @@ internal static unsafe class Gpu
 
     public static Texture2D Upload(SKBitmap bitmap) => Upload(StraightRgba(bitmap), bitmap.Width, bitmap.Height);
 
-    public static Texture2D Blank(int width, int height) => Upload(new byte[width * height * 4], width, height);
-
-    public static void Write(Texture2D texture, int x, int y, int width, int height, byte[] rgba)
+    /// <summary>
+    /// An empty page. Its zeroes live outside the managed heap and only for the upload: a 2048-pixel page would
+    /// otherwise be 16 MiB of large-object heap kept until a full collection.
+    /// </summary>
+    public static Texture2D Blank(int width, int height)
     {
-        fixed (byte* p = rgba)
+        var size = (nuint)width * (nuint)height * 4;
+        var zeroes = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(size);
+        try
         {
-            Raylib.UpdateTextureRec(texture, new Rectangle(x, y, width, height), p);
+            var image = new Image
+            {
+                Data = zeroes,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(zeroes);
+        }
+    }
+
+    /// <summary>Writes a painted picture into part of a texture, through a pooled buffer of straight colours.</summary>
+    public static void Write(Texture2D texture, int x, int y, SKBitmap bitmap)
+    {
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = System.Buffers.ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        try
+        {
+            using var pixmap = bitmap.PeekPixels();
+            fixed (byte* p = rgba)
+            {
+                pixmap.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0);
+                Raylib.UpdateTextureRec(texture, new Rectangle(x, y, bitmap.Width, bitmap.Height), p);
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(rgba);
         }
     }
 }

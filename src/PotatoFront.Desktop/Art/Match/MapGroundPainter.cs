@@ -18,6 +18,12 @@ public sealed class MapGroundPainter(GameContent content) : ISpritePainter
 
     public bool CanPaint(string key) => Parse(key, out _, out _, out _);
 
+    // The pieces of one map are asked for one after another: the whole ground is painted once at their joint size
+    // and each piece is a slice of it, instead of each piece painting the whole map again to keep its own part.
+    SKImage? whole;
+    (string Scene, int W, int H) wholeOf;
+    int slicesLeft;
+
     public void Paint(SKCanvas canvas, string key, int widthPx, int heightPx)
     {
         Parse(key, out var map, out var x, out var y);
@@ -27,12 +33,50 @@ public sealed class MapGroundPainter(GameContent content) : ISpritePainter
             PaintWhole(canvas, widthPx / (float)MapDefinition.Columns, map!);
             return;
         }
-        var ppu = widthPx * PiecesX / (float)MapDefinition.Columns;
-        var ppuY = heightPx * PiecesY / (float)MapDefinition.Rows;
+        var ground = Whole(map!, widthPx * PiecesX, heightPx * PiecesY);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(ground, SKRect.Create(x * widthPx, y * heightPx, widthPx, heightPx), SKRect.Create(0, 0, widthPx, heightPx), SKSamplingOptions.Default, copy);
+        if (--slicesLeft <= 0)
+        {
+            Forget();
+        }
+    }
+
+    SKImage Whole(MapDefinition map, int widthPx, int heightPx)
+    {
+        if (whole is not null && wholeOf == (map.scene, widthPx, heightPx))
+        {
+            return whole;
+        }
+        Forget();
+        using var bitmap = new SKBitmap(new SKImageInfo(widthPx, heightPx, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            PaintPieces(canvas, map, widthPx, heightPx);
+        }
+        bitmap.SetImmutable();
+        whole = SKImage.FromBitmap(bitmap);
+        wholeOf = (map.scene, widthPx, heightPx);
+        slicesLeft = PiecesX * PiecesY;
+        return whole;
+    }
+
+    void Forget()
+    {
+        whole?.Dispose();
+        whole = null;
+        slicesLeft = 0;
+    }
+
+    /// <summary>All pieces side by side, each scaled as a piece of its own would be.</summary>
+    static void PaintPieces(SKCanvas canvas, MapDefinition map, int widthPx, int heightPx)
+    {
+        var ppu = widthPx / (float)MapDefinition.Columns;
+        var ppuY = heightPx / (float)MapDefinition.Rows;
         canvas.Save();
         canvas.Scale(1, ppuY / ppu);
-        canvas.Translate(-x * widthPx, -y * heightPx * ppu / ppuY);
-        PaintWhole(canvas, ppu, map!);
+        PaintWhole(canvas, ppu, map);
         canvas.Restore();
     }
 
