@@ -5,7 +5,11 @@ public abstract class Component : EngineObject
 {
     internal GameObject? _go;
 
-    public GameObject gameObject => _go ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    public GameObject gameObject => _go ?? NotAttached();
+
+    // Out of line: a throw with a formatted message would keep this getter, read everywhere, from inlining.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public Transform transform => gameObject.transform;
 

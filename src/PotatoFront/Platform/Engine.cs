@@ -40,6 +40,7 @@ public sealed class Engine : IDisposable
     // which the game does thousands of times a frame. Tests make many, each on its own thread.
     private static Engine? only;
     private static int made;
+    private static readonly object madeLock = new();
 
     internal readonly FrameClock clock = new();
     internal readonly Registry registry = new();
@@ -64,7 +65,11 @@ public sealed class Engine : IDisposable
     {
         Options = options;
         current = this;
-        if (Interlocked.Increment(ref made) == 1) only = this;
+        // From the second engine on, every thread reads its own; under the lock, two first engines cannot both win.
+        lock (madeLock)
+        {
+            only = ++made == 1 ? this : null;
+        }
         lifecycle = new Lifecycle(this);
         invokes = new InvokeScheduler(this);
         routines = new Routines(this);
@@ -84,11 +89,13 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The engine of the running game (per thread, so tests can run side by side).</summary>
-    public static Engine Current => Single ?? current ?? throw new InvalidOperationException("No engine is running on this thread");
+    public static Engine Current => only ?? current ?? NoEngine();
 
-    internal static bool HasCurrent => Single is not null || current is not null;
+    internal static bool HasCurrent => only is not null || current is not null;
 
-    private static Engine? Single => Volatile.Read(ref made) == 1 ? only : null;
+    // Out of line, so the hot getter stays small enough to inline.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static Engine NoEngine() => throw new InvalidOperationException("No engine is running on this thread");
 
     public EngineOptions Options { get; }
     public SceneList Scenes { get; } = new();
