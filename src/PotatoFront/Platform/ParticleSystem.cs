@@ -122,7 +122,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Emit()
     {
-        if (alive == particles.Length) Array.Resize(ref particles, Math.Max(Math.Max(8, burstCount), particles.Length * 2));
+        if (alive == particles.Length) Grow();
         var angle = Next() * MathF.PI * 2f;
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var origin = transform.position;
@@ -134,6 +134,22 @@ public sealed class ParticleSystem : Renderer
             size = startSize * (0.7f + 0.6f * Next()),
             tint = startColorMax is { } max ? Color.Lerp(startColor, max, Next()) : startColor,
         };
+    }
+
+    private void Grow()
+    {
+        var shelf = gameObject.engine.Shelf<Particle>();
+        var larger = shelf.Take(Math.Max(Math.Max(8, burstCount), particles.Length * 2));
+        Array.Copy(particles, larger, alive);
+        shelf.Give(particles);
+        particles = larger;
+    }
+
+    public override void OnDestroy()
+    {
+        gameObject.engine.Shelf<Particle>().Give(particles);
+        particles = [];
+        alive = 0;
     }
 
     private float Next()

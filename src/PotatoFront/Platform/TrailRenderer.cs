@@ -7,8 +7,9 @@ namespace PotatoFront.Platform;
 public sealed class TrailRenderer : Renderer
 {
     private const int Capacity = 48;
-    private readonly Vector3[] points = new Vector3[Capacity];
-    private readonly float[] stamps = new float[Capacity];
+    // Taken at the first point and given back when the trail goes away: shots with trails come and go all match.
+    private Vector3[] points = [];
+    private float[] stamps = [];
     private int head;
     private int count;
 
@@ -28,11 +29,31 @@ public sealed class TrailRenderer : Renderer
         while (count > 0 && now - stamps[(head - count + Capacity) % Capacity] > time) count--;
         if (!emitting) return;
         var p = transform.position;
+        if (points.Length == 0) TakeBuffers();
         if (count > 0 && Vector3.DistanceSquared(points[(head - 1 + Capacity) % Capacity], p) < minVertexDistance * minVertexDistance) return;
         points[head] = p;
         stamps[head] = now;
         head = (head + 1) % Capacity;
         if (count < Capacity) count++;
+    }
+
+    private void TakeBuffers()
+    {
+        var engine = gameObject.engine;
+        points = engine.Shelf<Vector3>().Take(Capacity);
+        stamps = engine.Shelf<float>().Take(Capacity);
+        head = count = 0;
+    }
+
+    public override void OnDestroy()
+    {
+        if (points.Length == 0) return;
+        var engine = gameObject.engine;
+        engine.Shelf<Vector3>().Give(points);
+        engine.Shelf<float>().Give(stamps);
+        points = [];
+        stamps = [];
+        count = 0;
     }
 
     internal override void Draw(IRenderer r, in CameraView view)
