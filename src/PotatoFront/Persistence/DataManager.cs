@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,8 +9,8 @@ using PotatoFront.Platform;
 namespace PotatoFront.Persistence;
 
 /// <summary>
-/// Coins, level and XP, kept in two encrypted files. Nothing is cached: every read decrypts
-/// the file and every change rewrites it.
+/// Coins, level and XP, kept in two encrypted files. Every change rewrites the file and every read looks at it
+/// again; a file still as we last wrote it is read as the record we wrote (see <see cref="SaveMemo"/>).
 /// </summary>
 public static class DataManager
 {
@@ -119,18 +120,68 @@ public static class DataManager
         }
     }
 
-    static void Write<T>(string path, T record)
+    static void Write<T>(string path, T record) where T : class, ISaveRecord<T>
     {
-        // Straight from the record's bytes to the file's Base64 bytes, with no strings in between.
-        var sealedBytes = Cipher().EncryptEcb(JsonSerializer.SerializeToUtf8Bytes(record, json), PaddingMode.PKCS7);
-        var text = new byte[Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length)];
-        Base64.EncodeToUtf8(sealedBytes, text, out _, out var written);
-        // A failed write is reported by the policy and tried again; until then reads see the new record.
-        Files.Write(path, text.AsSpan(0, written));
+        // Straight from the record's bytes to the file's Base64 bytes, in buffers kept between writes: a match
+        // writes the progress file at every kill.
+        var memo = SaveMemo.Of(Engine.Current);
+        var plain = Serialize(memo, record);
+        var des = Cipher();
+        var pool = ArrayPool<byte>.Shared;
+        var sealedBytes = pool.Rent(des.GetCiphertextLengthEcb(plain.Length, PaddingMode.PKCS7));
+        var text = pool.Rent(Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length));
+        try
+        {
+            var sealedLength = des.EncryptEcb(plain, sealedBytes, PaddingMode.PKCS7);
+            Base64.EncodeToUtf8(sealedBytes.AsSpan(0, sealedLength), text, out _, out var written);
+            // A failed write is reported by the policy and tried again; until then reads see the new record.
+            if (Files.Write(path, text.AsSpan(0, written)))
+            {
+                memo.Remember(path, StampOf(path), cipherFor!, record.Copy());
+            }
+            else
+            {
+                memo.Forget(path);
+            }
+        }
+        finally
+        {
+            pool.Return(sealedBytes);
+            pool.Return(text);
+        }
     }
 
-    static T? Load<T>(string path) where T : class
+    static ReadOnlySpan<byte> Serialize<T>(SaveMemo memo, T record)
     {
+        var buffer = memo.Json;
+        buffer.ResetWrittenCount();
+        var writer = memo.JsonWriter ??= new Utf8JsonWriter(buffer);
+        writer.Reset(buffer);
+        JsonSerializer.Serialize(writer, record, json);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    static FileStamp StampOf(string path)
+    {
+        try
+        {
+            return Files.FileSystem.Stamp(path);
+        }
+        catch (Exception e) when (FileFault.IsFileError(e))
+        {
+            return FileStamp.None;
+        }
+    }
+
+    static T? Load<T>(string path) where T : class, ISaveRecord<T>
+    {
+        // A write still waiting after a failure is what the policy reads; the file on disk is older then.
+        if (!Files.IsFailing(path)
+            && SaveMemo.Of(Engine.Current).TryRecall<T>(path, StampOf(path), hash, out var kept))
+        {
+            return kept;
+        }
         var result = SaveFileRead.From<T>(Files, path, MaxBytes, Decode<T>);
         if (result.problem != null)
         {
@@ -173,7 +224,33 @@ public static class DataManager
         return false;
     }
 
-    static T Decode<T>(string fileText) where T : class
+    /// <summary>
+    /// Base64, then the cipher, then the record, all in pooled buffers. Throws <see cref="FormatException"/>,
+    /// <see cref="CryptographicException"/> or <see cref="JsonException"/> for a damaged file.
+    /// </summary>
+    static T Decode<T>(byte[] fileBytes) where T : class
+    {
+        var pool = ArrayPool<byte>.Shared;
+        var sealedBytes = pool.Rent(Math.Max(16, Base64.GetMaxDecodedFromUtf8Length(fileBytes.Length)));
+        var plain = pool.Rent(sealedBytes.Length);
+        try
+        {
+            if (Base64.DecodeFromUtf8(fileBytes, sealedBytes, out _, out var sealedLength) != OperationStatus.Done)
+            {
+                // Spaces or line breaks (a file copied by hand) are still Base64 to the lenient text decoder.
+                return DecodeText<T>(Encoding.UTF8.GetString(fileBytes));
+            }
+            var length = Cipher().DecryptEcb(sealedBytes.AsSpan(0, sealedLength), plain, PaddingMode.PKCS7);
+            return JsonSerializer.Deserialize<T>(plain.AsSpan(0, length), json) ?? throw new JsonException("the record is null");
+        }
+        finally
+        {
+            pool.Return(sealedBytes);
+            pool.Return(plain, clearArray: true);
+        }
+    }
+
+    static T DecodeText<T>(string fileText) where T : class
     {
         return JsonSerializer.Deserialize<T>(Decrypt(fileText), json)
             ?? throw new JsonException("the record is null");

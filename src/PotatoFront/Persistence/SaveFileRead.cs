@@ -32,7 +32,7 @@ public readonly struct SaveFileRead<T> where T : class
 
 public static class SaveFileRead
 {
-    public static SaveFileRead<T> From<T>(FileWritePolicy files, string path, long maxBytes, Func<string, T> decode) where T : class
+    public static SaveFileRead<T> From<T>(FileWritePolicy files, string path, long maxBytes, Func<byte[], T> decode) where T : class
     {
         var read = files.Read(path, maxBytes);
         switch (read.Status)
@@ -46,7 +46,7 @@ public static class SaveFileRead
         }
         try
         {
-            return new SaveFileRead<T>(SaveFileStatus.Loaded, decode(Encoding.UTF8.GetString(read.Bytes!)), null);
+            return new SaveFileRead<T>(SaveFileStatus.Loaded, decode(read.Bytes!), null);
         }
         catch (Exception e) when (e is FormatException or CryptographicException or JsonException)
         {

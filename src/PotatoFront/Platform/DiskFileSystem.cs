@@ -30,4 +30,11 @@ public sealed class DiskFileSystem : IFileSystem
     public string[] Folders(string folder) => Directory.Exists(folder) ? Directory.GetDirectories(folder) : [];
 
     public DateTime LastWriteTimeUtc(string path) => File.GetLastWriteTimeUtc(path);
+
+    /// <summary>One look at the file's status for all three values.</summary>
+    public FileStamp Stamp(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? new FileStamp(info.Length, info.LastWriteTimeUtc, info.CreationTimeUtc) : FileStamp.None;
+    }
 }

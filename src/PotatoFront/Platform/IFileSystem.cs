@@ -31,4 +31,7 @@ public interface IFileSystem
     string[] Folders(string folder);
 
     DateTime LastWriteTimeUtc(string path);
+
+    /// <summary>The file's stamp, or <see cref="FileStamp.None"/> when there is no file.</summary>
+    FileStamp Stamp(string path) => FileExists(path) ? new FileStamp(Length(path), LastWriteTimeUtc(path), default) : FileStamp.None;
 }
