@@ -32,7 +32,11 @@ public readonly struct SaveFileRead<T> where T : class
 
 public static class SaveFileRead
 {
-    public static SaveFileRead<T> From<T>(FileWritePolicy files, string path, long maxBytes, Func<byte[], T> decode) where T : class
+    public static SaveFileRead<T> From<T>(FileWritePolicy files, string path, long maxBytes, Func<string, T> decode) where T : class =>
+        FromBytes(files, path, maxBytes, bytes => decode(Encoding.UTF8.GetString(bytes)));
+
+    /// <summary>As <see cref="From{T}"/>, with the file's bytes handed to the decoder as they are.</summary>
+    public static SaveFileRead<T> FromBytes<T>(FileWritePolicy files, string path, long maxBytes, Func<byte[], T> decode) where T : class
     {
         var read = files.Read(path, maxBytes);
         switch (read.Status)
