@@ -30,9 +30,9 @@ public static class LevelRoadScene
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
         MenuMusic.Add(MenuMusic.MenuClip);
+        MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
-        Veil(root, "Backdrop").color = new Color(0.1f, 0.14f, 0.2f);
         Label(root, "Title", "Level Road", 84, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 110),
             colour: Gold, bold: true);
         Label(root, "Subtitle", "Levels unlock new countryballs. Scroll along the road to see what comes next.", 30,

@@ -22,9 +22,9 @@ public static class LevelSelectorScene
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
         MenuMusic.Add(MenuMusic.MenuClip);
+        MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
-        Veil(root, "Backdrop").color = new Color(0.1f, 0.14f, 0.2f);
         Label(root, "Title", "Choose a Map", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120),
             colour: Gold, bold: true);
         var left = -(maps.Count - 1) * (CardWidth + CardGap) / 2;

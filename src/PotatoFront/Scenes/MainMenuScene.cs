@@ -21,6 +21,8 @@ public static class MainMenuScene
     public const string AchievementsScene = "Achievements Menu";
     public const string CloudScene = "Cloud Account Menu";
 
+    static readonly Color ShadeColour = new(0.02f, 0.04f, 0.08f);
+
     const float EntryWidth = 380;
     const float EntryHeight = 88;
     const float EntryGap = 24;
@@ -28,7 +30,10 @@ public static class MainMenuScene
     public static void Build(MapDefinition backdrop, RocketCatalog rockets, LinkSettings links)
     {
         MatchScene.Camera();
+        // The map hides the camera's background, so the theme's two colours show as a shade and a pattern over it.
+        Camera.main!.backgroundColor = ShadeColour;
         MatchScene.Ground(backdrop, new GameObject("Backdrop").transform);
+        MenuTheme.Dress();
         var menu = new GameObject("Menu");
         var main = menu.AddComponent<MainMenu>();
         var terms = menu.AddComponent<termsShower>();
@@ -40,7 +45,7 @@ public static class MainMenuScene
         var root = UiFactory.Canvas("Canvas").transform;
         root.gameObject.AddComponent<CanvasCamSetter>();
         Vignette(root);
-        Veil(root, "Shade").color = new Color(0.02f, 0.04f, 0.08f, 0.35f);
+        Veil(root, "Shade").gameObject.AddComponent<CameraShade>();
         Title(root);
         Entries(root, main);
         MainMenuCorners.Build(root, links, terms);

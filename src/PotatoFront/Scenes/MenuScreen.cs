@@ -8,12 +8,11 @@ using static PotatoFront.Scenes.HudParts;
 namespace PotatoFront.Scenes;
 
 /// <summary>
-/// What the menu screens share: the camera, the music, a backdrop with the screen's title, the way back to the main
+/// What the menu screens share: the camera, the music, the themed backdrop, the screen's title, the way back to the main
 /// menu and buttons with an icon before their caption.
 /// </summary>
 public static class MenuScreen
 {
-    public static readonly Color Backdrop = new(0.1f, 0.14f, 0.2f);
     public static readonly Color BackColour = new(0.42f, 0.46f, 0.53f);
     public static readonly Color Subtle = new(0.78f, 0.82f, 0.88f);
 
@@ -23,9 +22,9 @@ public static class MenuScreen
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
         MenuMusic.Add(MenuMusic.MenuClip);
+        MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         root.gameObject.AddComponent<CanvasCamSetter>();
-        Veil(root, "Backdrop").color = Backdrop;
         Label(root, "Title", title, 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120), colour: Gold, bold: true);
         var back = root.gameObject.AddComponent<BackToMainMenu>();
         var button = IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),

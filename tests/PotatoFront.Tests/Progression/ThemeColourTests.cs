@@ -65,6 +65,12 @@ public class ThemeColourTests
     [Theory]
     [InlineData("Shop Menu", "F2C14E", "14213D", true)]
     [InlineData("Achievements Menu", "F2C14E", "14213D", true)]
+    [InlineData("Main Menu", "F2C14E", "14213D", true)]
+    [InlineData("Settings Menu", "F2C14E", "14213D", true)]
+    [InlineData("Encyclopedia", "F2C14E", "14213D", true)]
+    [InlineData("Rocket Info", "F2C14E", "14213D", true)]
+    [InlineData("Level Selector", "F2C14E", "14213D", true)]
+    [InlineData("Level Road", "F2C14E", "14213D", true)]
     [InlineData("Shop Menu", "nothex", "12345", false)]
     [InlineData("Map1", "F2C14E", "14213D", false)]
     public void A_menu_scene_loads_in_the_stored_colours_and_a_map_or_a_bad_value_keeps_its_own(string scene, string pattern,
@@ -88,6 +94,20 @@ public class ThemeColourTests
             Assert.NotEqual(Color.FromHex("#14213D"), camera.backgroundColor);
             if (stripe is not null) Assert.Equal(MenuTheme.DefaultPattern, stripe.color);
         }
+    }
+
+    [Fact]
+    public void On_the_main_menu_the_map_hides_the_camera_so_its_shade_wears_the_background_colour()
+    {
+        using var host = new TestHost(game: true);
+        host.Boot("Demo");
+        Prefs.SetString("CameraColor", "5C1A33");
+        host.Engine.RequestLoad(host.Engine.Scenes.IndexOf("Main Menu"));
+        host.Step(2);
+        var shade = GameObject.Find("Shade")!.GetComponent<Image>()!.color;
+        var wine = Color.FromHex("#5C1A33");
+        Assert.Equal((wine.r, wine.g, wine.b), (shade.r, shade.g, shade.b));
+        Assert.InRange(shade.a, 0.2f, 0.6f);
     }
 
     [Fact]

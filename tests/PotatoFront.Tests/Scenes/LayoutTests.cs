@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Online;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -138,6 +139,32 @@ public sealed class LayoutTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.True(EngineObject.FindObjectOfType<FirstMatchHints>()!.panel!.activeSelf);
         var faults = pick.Concat(walker.Faults(host)).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_cloud_pages_fit_and_the_way_back_keeps_clear_of_their_panels(int width, int height)
+    {
+        using var host = walker.Host(width, height);
+        host.Boot(CloudAccountScene.Name);
+        host.Step(5);
+        var back = ((RectTransform)GameObject.Find("Back")!.transform).ScreenRect;
+        var faults = new List<string>();
+        foreach (var (page, panels) in new[] { ("Account Page", new[] { "Account Page" }), ("Cloud Page", new[] { "Cloud Save", "Leaderboard" }) })
+        {
+            GameObject.Find("Account Page")!.SetActive(page == "Account Page");
+            EngineObject.FindObjectOfType<CloudPages>()!.cloudPage!.SetActive(page == "Cloud Page");
+            host.Step(2);
+            foreach (var name in panels)
+            {
+                var panel = ((RectTransform)GameObject.Find(name)!.transform).ScreenRect;
+                var w = MathF.Min(panel.xMax, back.xMax) - MathF.Max(panel.x, back.x);
+                var h = MathF.Min(panel.yMax, back.yMax) - MathF.Max(panel.y, back.y);
+                if (w > 0 && h > 0) faults.Add($"{page}: Back overlaps {name} by {w:0}x{h:0} px");
+            }
+            foreach (var fault in walker.Faults(host)) faults.Add($"{page}: {fault}");
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

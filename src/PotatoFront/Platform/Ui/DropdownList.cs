@@ -62,7 +62,7 @@ internal sealed class DropdownList
         rt.pivot = new Vector2(0.5f, 1);
         rt.sizeDelta = new Vector2(0, h);
         rt.anchoredPosition = new Vector2(0, -index * h);
-        back.sprite = UiFactory.ButtonSprite;
+        back.sprite = UiFactory.FieldSprite;
         back.type = ImageType.Sliced;
         var button = back.gameObject.AddComponent<Button>();
         button.targetGraphic = back;

@@ -13,12 +13,25 @@ public static class UiFactory
     public static readonly Sprite CircleSprite = new("ui/circle", 64, 64);
     public static readonly Sprite CheckmarkSprite = new("ui/checkmark", 64, 64);
     public static readonly Sprite ArrowSprite = new("ui/arrow", 64, 64);
+    public static readonly Sprite FieldSprite = new("ui/field", 64, 64);
 
     public static Color PanelColor => new(0.11f, 0.15f, 0.21f, 0.94f);
     public static Color ButtonColor => new(0.2f, 0.47f, 0.86f);
     public static Color FieldColor => new(0.93f, 0.94f, 0.96f);
     public static Color TextColor => Color.white;
     public static Color DarkTextColor => new(0.12f, 0.14f, 0.18f);
+
+    /// <summary>
+    /// The state tints of light fields (dropdowns, check boxes, text fields): a face that is nearly white cannot
+    /// brighten, so under the pointer it turns a clear light blue, pressed a deeper blue-grey, disabled grey and faint.
+    /// </summary>
+    public static ColorBlock FieldColors => new()
+    {
+        normalColor = Color.white,
+        highlightedColor = new Color(0.78f, 0.9f, 1.2f),
+        pressedColor = new Color(0.6f, 0.7f, 0.92f),
+        disabledColor = ColorBlock.defaultColorBlock.disabledColor,
+    };
 
     /// <summary>A root object with a canvas, covering the window.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)
@@ -78,7 +91,7 @@ public static class UiFactory
         root.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 60));
         var box = Child<Image>(root, "Background");
         box.rectTransform.SetAnchored(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
-        box.sprite = ButtonSprite;
+        box.sprite = FieldSprite;
         box.type = ImageType.Sliced;
         box.color = FieldColor;
         var mark = Child<Image>(box.transform, "Checkmark");
@@ -90,6 +103,7 @@ public static class UiFactory
         text.rectTransform.Stretch(left: 68);
         var toggle = root.gameObject.AddComponent<Toggle>();
         toggle.targetGraphic = box;
+        toggle.colors = FieldColors;
         toggle.graphic = mark;
         toggle.SetIsOnWithoutNotify(isOn);
         if (onValueChanged is not null) toggle.onValueChanged.AddListener(onValueChanged);
@@ -138,7 +152,7 @@ public static class UiFactory
     {
         var image = Child<Image>(parent, name);
         image.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 64));
-        image.sprite = ButtonSprite;
+        image.sprite = FieldSprite;
         image.type = ImageType.Sliced;
         image.color = FieldColor;
         var caption = Label(image.transform, "Label", "", 30, DarkTextColor, TextAnchor.MiddleLeft);
@@ -150,6 +164,7 @@ public static class UiFactory
         arrow.raycastTarget = false;
         var dropdown = image.gameObject.AddComponent<Dropdown>();
         dropdown.targetGraphic = image;
+        dropdown.colors = FieldColors;
         dropdown.captionText = caption;
         foreach (var o in options) dropdown.options.Add(new Dropdown.OptionData(o));
         dropdown.SetValueWithoutNotify(value);
@@ -164,7 +179,7 @@ public static class UiFactory
     {
         var image = Child<Image>(parent, name);
         image.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 72));
-        image.sprite = ButtonSprite;
+        image.sprite = FieldSprite;
         image.type = ImageType.Sliced;
         image.color = FieldColor;
         var text = Label(image.transform, "Text", "", 30, DarkTextColor, TextAnchor.MiddleLeft);
@@ -177,6 +192,7 @@ public static class UiFactory
         image.gameObject.AddComponent<RectMask2D>();
         var field = image.gameObject.AddComponent<InputField>();
         field.targetGraphic = image;
+        field.colors = FieldColors;
         field.textComponent = text;
         field.placeholder = hint;
         field.contentType = contentType;

@@ -116,7 +116,7 @@ public class LayoutAndScrollTests
         host.Step();
         var drawn = new RecordingRenderer();
         host.Engine.Ui.Draw(drawn);
-        Assert.Equal(["image ui/panel", "text first", "text second", "image ui/button", "text toggle", "text top"], drawn.Calls);
+        Assert.Equal(["image ui/panel", "text first", "text second", "image ui/field", "text toggle", "text top"], drawn.Calls);
     }
 
     private sealed class RecordingRenderer : IRenderer
