@@ -27,14 +27,13 @@ public class MatchAutosave : Behaviour
 
     public override void Awake()
     {
-        // A story stage opens with its dialogue and towers of its own; it is played through, not continued.
-        if (MatchRecords.IsStoryMap(Scene))
-        {
-            over = true;
-            return;
-        }
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
+        // A story level's stage table and towers are built after this; the level takes its save up itself.
+        if (MatchRecords.IsStoryMap(Scene))
+        {
+            return;
+        }
         // The developer start "continue" opens a map as its Continue button would.
         if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
         {
@@ -46,6 +45,42 @@ public class MatchAutosave : Behaviour
             return;
         }
         MatchRestore.Apply(resuming, pendingRows);
+        resumed = true;
+    }
+
+    /// <summary>
+    /// A story level asks, once its stage table stands, whether it resumes its save; a save of another stage than
+    /// the one the level is at is kept aside. True when the level must not open its stage afresh.
+    /// </summary>
+    public bool TakeStory(int stage)
+    {
+        if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
+        {
+            return false;
+        }
+        var save = MatchSaveFile.Load(Scene);
+        if (save is null)
+        {
+            return false;
+        }
+        if (save.spawner.stageInd != stage)
+        {
+            MatchSaveFile.SetAside(Scene, $"it is of stage {save.spawner.stageInd + 1}, the level is at stage {stage + 1}");
+            return false;
+        }
+        resuming = save;
+        return true;
+    }
+
+    /// <summary>The story level is built: its save goes in as a map's does, the stage already under way.</summary>
+    public void ApplyStory()
+    {
+        if (resuming is null)
+        {
+            return;
+        }
+        MatchRestore.Apply(resuming, pendingRows);
+        FindObjectOfType<TacticalSelector>()?.ResumeStage(resuming.spawner.stageInd);
         resumed = true;
     }
 

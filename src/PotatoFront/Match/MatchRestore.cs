@@ -149,6 +149,10 @@ public static class MatchRestore
     {
         var ball = EngineObject.Instantiate(template, new Vector3(saved.x, saved.y, 0));
         ball.transform.rotation = saved.rotation;
+        if (saved.preplaced)
+        {
+            ball.name = template.name + " " + MatchSnapshot.PreplacedMark;
+        }
         // Already paid for: the purchase step never runs, so the tower is live from its first frame.
         var deploy = ball.GetComponent<DeployTower>();
         if (deploy is not null)

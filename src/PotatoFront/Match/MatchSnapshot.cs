@@ -40,9 +40,9 @@ public static class MatchSnapshot
         var towers = new List<TowerSelection>();
         foreach (var tower in EngineObject.FindObjectsOfType<TowerSelection>())
         {
-            // A tower still following the pointer is not bought yet.
+            // A tower still following the pointer is not bought yet; a story level's own never was, and stands.
             var deploy = tower.GetComponent<DeployTower>();
-            if (deploy is not null && deploy.enabled)
+            if (deploy is not null && deploy.enabled && !tower.gameObject.name.Contains(PreplacedMark))
             {
                 continue;
             }
@@ -142,6 +142,9 @@ public static class MatchSnapshot
         return team;
     }
 
+    /// <summary>What a story level's own countryballs carry in their object name.</summary>
+    public const string PreplacedMark = "preplaced cb";
+
     static TowerSave Tower(TowerSelection tower)
     {
         var p = tower.transform.position;
@@ -154,6 +157,7 @@ public static class MatchSnapshot
             rotation = tower.transform.rotation,
             killCount = tower.killCount,
             sellValue = tower.sellValue,
+            preplaced = tower.gameObject.name.Contains(PreplacedMark),
         };
         if (tower.GetComponent<TowerA>() is { } shooter)
         {

@@ -140,6 +140,9 @@ public sealed class TowerSave
     /// <summary>Health a health tower has given so far.</summary>
     public float healthGiven { get; set; }
 
+    /// <summary>One of a story level's own countryballs, standing from the stage's start.</summary>
+    public bool preplaced { get; set; }
+
     /// <summary>The tower's damage or produce this match; null for a tower that has not acted yet.</summary>
     public TallySave? tally { get; set; }
 }

@@ -83,6 +83,9 @@ public static class MatchSaveFile
         return save;
     }
 
+    /// <summary>A save that reads but cannot be taken up where it is asked for is kept aside with the usual notice.</summary>
+    public static void SetAside(string scene, string problem) => KeepAside(PathOf(scene), problem);
+
     static void KeepAside(string path, string? problem)
     {
         try

@@ -34,9 +34,17 @@ public partial class TacticalSelector : Behaviour
 
     static bool InStoryMap => MatchRecords.IsStoryMap();
 
+    /// <summary>A story stage taken up from its save: its stage, not its opening lines, nor the pre-match set-up.</summary>
+    int resumedStage = -1;
+
     public override void Start()
     {
         audioSource = GetComponent<AudioSource>();
+        if (resumedStage >= 0)
+        {
+            dialougeEnded = true;
+            return;
+        }
         if (InStoryMap && OpenStoryStage()) return;
         dialougeEnded = true;
         Invoke(nameof(Startt), 0.1f);
@@ -61,6 +69,24 @@ public partial class TacticalSelector : Behaviour
         SetAll(disableOnDialouge, false);
         dialougeBox?.SetActive(true);
         return true;
+    }
+
+    /// <summary>The stage of a resumed story match: its closing lines still follow its win.</summary>
+    public void ResumeStage(int stage)
+    {
+        resumedStage = stage;
+        stageIndex = stage;
+        Enemy.stageInd = stage;
+        SpawnWaves.stageInd = stage;
+        QuestDisplay.stageInd = stage;
+        var story = FindObjectOfType<StoryModeReward>(true);
+        if (story is not null && stage < story.stages.Length)
+        {
+            startDialouge = story.stages[stage].DialougeItems;
+            endDialouge = story.stages[stage].EndDialougeItems;
+        }
+        // The set-up was turned off while the save went in; the stage's closing lines need it running.
+        enabled = true;
     }
 
     void Startt()

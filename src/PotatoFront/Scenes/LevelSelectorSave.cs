@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -30,6 +31,29 @@ public static class LevelSelectorSave
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;
         caption.fontSize = 24;
+        button.onClick.AddListener(save, nameof(MatchCardSave.Continue));
+        save.continueButton = button.gameObject;
+        save.continueText = caption;
+        button.gameObject.SetActive(false);
+    }
+
+    /// <summary>A story level card's Continue, to the left of its Play, over the level's current stage's save.</summary>
+    public static void StoryCard(Transform card, Button play, AltSceneChange start, StoryLevel level, NewMatchPrompt prompt)
+    {
+        var save = card.gameObject.AddComponent<MatchCardSave>();
+        save.start = start;
+        save.playButton = play.gameObject;
+        save.prompt = prompt;
+        save.mapName = level.name;
+        save.storyStages = level.stages.Count;
+        play.onClick.RemoveAllListeners();
+        play.onClick.AddListener(save, nameof(MatchCardSave.Play));
+        var button = UiFactory.Button(card, ContinueName, "Continue wave 1");
+        Place(button, new Vector2(1, 0), new Vector2(-440, 14), new Vector2(320, 72));
+        ((Image)button.targetGraphic!).color = ContinueColour;
+        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.fontStyle = FontStyle.Bold;
+        caption.fontSize = 28;
         button.onClick.AddListener(save, nameof(MatchCardSave.Continue));
         save.continueButton = button.gameObject;
         save.continueText = caption;

@@ -21,7 +21,7 @@ public static class StoryLevelButton
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Color RecordColour = new(0.78f, 0.82f, 0.88f);
 
-    public static SMLevelCheck Build(Transform page, StoryLevel level, Vector2 slot, StoryCatalog story)
+    public static SMLevelCheck Build(Transform page, StoryLevel level, Vector2 slot, StoryCatalog story, Ui.NewMatchPrompt prompt)
     {
         var size = StoryMenuScene.SlotSize;
         var holder = Rect(page, "Level " + (level.levelIndex + 1), Centre, slot, new Vector2(size, size));
@@ -39,7 +39,7 @@ public static class StoryLevelButton
         button.targetGraphic = face.GetComponent<Image>();
         button.onClick.AddListener(check, nameof(SMLevelCheck.Select));
 
-        Card(holder, level, ball, slot, story).gameObject.SetActive(false);
+        Card(holder, level, ball, slot, story, prompt).gameObject.SetActive(false);
         holder.gameObject.SetActive(level.levelIndex == 0);
         return check;
     }
@@ -70,7 +70,7 @@ public static class StoryLevelButton
         return disc.transform;
     }
 
-    static Transform Card(Transform holder, StoryLevel level, string ball, Vector2 slot, StoryCatalog story)
+    static Transform Card(Transform holder, StoryLevel level, string ball, Vector2 slot, StoryCatalog story, Ui.NewMatchPrompt prompt)
     {
         var card = Panel(holder, "Card", Centre, new Vector2(-slot.X, CardY - slot.Y), new Vector2(1400, 340),
             UiFactory.PanelColor).transform;
@@ -87,7 +87,8 @@ public static class StoryLevelButton
         rewards.resizeTextForBestFit = true;
         rewards.resizeTextMinSize = 18;
         rewards.resizeTextMaxSize = 26;
-        Start(card, level);
+        var (play, start) = Start(card, level);
+        LevelSelectorSave.StoryCard(card, play, start, level, prompt);
         return card;
     }
 
@@ -98,7 +99,7 @@ public static class StoryLevelButton
     }
 
     /// <summary>The start control and, as its children 1 to 4, the stage label, the records and the medals.</summary>
-    static void Start(Transform card, StoryLevel level)
+    static (Button, AltSceneChange) Start(Transform card, StoryLevel level)
     {
         // A completed level's start opens the replay panel rather than the level.
         var done = Prefs.GetInt(PrefKeys.Complete(level.scene), 0) == 1;
@@ -119,6 +120,7 @@ public static class StoryLevelButton
             RecordColour, bold: true);
         Medal(medals, "Kills Medal", "story/medal-kills", 140);
         Medal(medals, "Completion Medal", "story/medal-complete", 230);
+        return (play, start);
     }
 
     static void Record(Transform play, string name, float y, int size, Color colour) =>

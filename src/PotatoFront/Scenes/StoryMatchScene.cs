@@ -1,5 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -28,7 +29,12 @@ public static class StoryMatchScene
         var managers = GameObject.Find("Game Manager")!;
         var reward = Stages(managers, level, rockets);
         var placement = EngineObject.FindObjectOfType<TowerPlacement>()!;
-        Preplace(level, placement);
+        var autosave = EngineObject.FindObjectOfType<MatchAutosave>()!;
+        // A resumed stage's own countryballs come back with the save, as they stood.
+        if (!autosave.TakeStory(CurrentStage(level)))
+        {
+            Preplace(level, placement);
+        }
 
         var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
         var hud = GameObject.Find("Canvas")!;
@@ -47,6 +53,14 @@ public static class StoryMatchScene
         {
             managers.AddComponent<StoryShowcase>().win = TestMode.developerStart == StoryShowcase.VictoryFlag;
         }
+        autosave.ApplyStory();
+    }
+
+    /// <summary>The stage the level is at, as the pre-match set-up picks it.</summary>
+    public static int CurrentStage(StoryLevel level)
+    {
+        var stage = Prefs.GetInt(PrefKeys.Stage(level.scene), PrefKeys.StageDefault) - 1;
+        return Math.Max(0, Math.Min(stage, level.stages.Count - 1));
     }
 
     /// <summary>

@@ -39,10 +39,12 @@ public static class StoryMenuScene
         var chapterText = Label(root, "Chapter Text", "Chapter 1", 40, new Vector2(0.5f, 1), new Vector2(0, -146),
             new Vector2(800, 56), bold: true);
 
+        // Asked before a fresh start throws a level's saved stage away; over everything, the replay panel too.
+        var prompt = LevelSelectorSave.Prompt(UiFactory.Canvas("Prompt Canvas", ReplayCanvasOrder + 1).transform);
         var pages = new GameObject[story.Chapters.Count];
         for (var i = 0; i < pages.Length; i++)
         {
-            pages[i] = Page(root, story.Chapters[i], story);
+            pages[i] = Page(root, story.Chapters[i], story, prompt);
             pages[i].SetActive(i == 0);
         }
         var turner = root.gameObject.AddComponent<ChapterPages>();
@@ -80,7 +82,7 @@ public static class StoryMenuScene
         arrow.onClick.AddListener(target, method);
     }
 
-    static GameObject Page(Transform root, StoryChapter chapter, StoryCatalog story)
+    static GameObject Page(Transform root, StoryChapter chapter, StoryCatalog story, Ui.NewMatchPrompt prompt)
     {
         var page = new GameObject("Chapter " + chapter.number, ui: true);
         page.transform.SetParent(root, false);
@@ -100,7 +102,7 @@ public static class StoryMenuScene
         {
             var slot = SlotPosition(i);
             var locked = chapter.levels[i].levelIndex > 0 ? Locked(page.transform, slot) : null;
-            var level = StoryLevelButton.Build(page.transform, chapter.levels[i], slot, story);
+            var level = StoryLevelButton.Build(page.transform, chapter.levels[i], slot, story, prompt);
             if (locked is not null) locked.level = level.gameObject;
         }
         return page;

@@ -117,7 +117,11 @@ public sealed class MatchRunner : IDisposable
             if (offered.Contains(record.refer)) records.Add(record);
         }
         sight = new MatchSight(records, hands.Placement);
-        hands.PressPlay();
+        // A resumed stage whose waves were already following on their own keeps them so.
+        if (!Spawner.spawnWavesRunning)
+        {
+            hands.PressPlay();
+        }
         playing = true;
     }
 

@@ -24,18 +24,22 @@ public class MatchCardSave : Behaviour
     /// <summary>The wave a continued match starts on; 0 when there is no save.</summary>
     public int savedWave;
 
+    /// <summary>A story level's stage count; 0 on a map card. Only a save of the level's current stage is offered.</summary>
+    public int storyStages;
+
     public override void Start()
     {
         var scene = start?.sceneToLoad ?? "";
-        savedWave = MatchSaveFile.Load(scene)?.wave ?? 0;
+        var save = MatchSaveFile.Load(scene);
+        savedWave = save is not null && (storyStages == 0 || save.spawner.stageInd == CurrentStage(scene)) ? save.wave : 0;
         var saved = savedWave > 0;
         continueButton?.SetActive(saved);
         if (continueText is not null)
         {
             continueText.text = "Continue wave " + savedWave.ToString(CultureInfo.InvariantCulture);
         }
-        // Side by side with a save, the one wide button without.
-        if (playButton?.transform is RectTransform play)
+        // Side by side with a save, the one wide button without; a story card has room beside its Play.
+        if (storyStages == 0 && playButton?.transform is RectTransform play)
         {
             play.anchoredPosition = new Vector2(saved ? -135 : 0, play.anchoredPosition.Y);
             play.sizeDelta = new Vector2(saved ? 120 : 300, play.sizeDelta.Y);
@@ -62,6 +66,10 @@ public class MatchCardSave : Behaviour
             return;
         }
         ResumeRequest.Ask(start.sceneToLoad);
-        start.LoadLevel();
+        // Straight into the match: a completed story level's start would offer its replay panel instead.
+        start.StartCoroutine(start.TryLoad());
     }
+
+    int CurrentStage(string scene) =>
+        Math.Clamp(Prefs.GetInt(PrefKeys.Stage(scene), PrefKeys.StageDefault) - 1, 0, storyStages - 1);
 }

@@ -166,17 +166,6 @@ public class MatchSaveTests
         Assert.Equal(0, save.counters.potatoSpent);
     }
 
-    [Fact]
-    public void A_story_stage_is_played_through_and_keeps_no_match_save()
-    {
-        using var host = new TestHost(game: true);
-        var scene = PotatoFront.Tests.Scenes.LayoutWalker.SceneNames().First(n => MatchRecords.IsStoryMap(n));
-        host.Boot(scene);
-        host.Step(10);
-        EngineObject.FindObjectOfType<SpawnWaves>()!.WaveEnd();
-        Assert.False(MatchSaveFile.Exists(scene));
-    }
-
     public static TheoryData<string, Action> Endings => new()
     {
         { "defeat", () => HealthManager.instance!.playerHealth = 0 },

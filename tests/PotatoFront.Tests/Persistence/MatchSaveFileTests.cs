@@ -28,7 +28,7 @@ public class MatchSaveFileTests
             {
                 refer = "israel", tile = "Tile 3,4", x = -6.5f, y = 1.5f, rotation = 42.5f, killCount = 199, sellValue = 40,
                 upgrades = [2, 0], target = 2, action = 1, delay = 0.4f, fireIndex = 1, currentLife = 3, bankEarned = 12.5f,
-                healthGiven = 4, tally = new TallySave { total = 900, thisWave = 12, lastWave = 80, lastWaveSeconds = 31.5f, producer = true },
+                healthGiven = 4, preplaced = true, tally = new TallySave { total = 900, thisWave = 12, lastWave = 80, lastWaveSeconds = 31.5f, producer = true },
             },
         ],
         missiles = [new MissileSave { tower = 1, after = 2, x = 3.5f, y = -1.25f, rotation = 90, damage = 18.5f }],
