@@ -49,7 +49,7 @@ public static class LevelSelectorSave
         play.onClick.RemoveAllListeners();
         play.onClick.AddListener(save, nameof(MatchCardSave.Play));
         var button = UiFactory.Button(card, ContinueName, "Continue wave 1");
-        Place(button, new Vector2(1, 0), new Vector2(-440, 14), new Vector2(320, 72));
+        Place(button, new Vector2(1, 0), new Vector2(-440, 30), new Vector2(320, 64));
         ((Image)button.targetGraphic!).color = ContinueColour;
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;

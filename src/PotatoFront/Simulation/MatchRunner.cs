@@ -134,7 +134,7 @@ public sealed class MatchRunner : IDisposable
     public int Placed => hands.TowersPlaced;
     public bool Lost => (HealthManager.instance?.playerHealth ?? 0) <= 0;
     public bool Stalled { get; private set; }
-    public bool Finished => Lost || Stalled || (story is null ? Spawner.wave > Waves : story.Complete);
+    public bool Finished => Lost || Stalled || Spawner.wave > Waves || story is { Complete: true };
 
     /// <summary>On a story level: the stages won in this run.</summary>
     public int StagesWon => story?.StagesWon ?? 0;
