@@ -5,6 +5,7 @@ using PotatoFront.Online;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
+using PotatoFront.Towers;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Scenes;
@@ -46,6 +47,12 @@ public static class MatchScene
         MatchHudAirstrike.Build(hud);
         MatchHudWavePreview.Build(hud, spawner);
         MatchHudTowerDamage.Build();
+        var airstrike = hud.GetComponentInChildren<AirstrikeControl>(includeInactive: true);
+        var preview = hud.GetComponentInChildren<WavePreview>(includeInactive: true);
+        if (airstrike != null && preview != null)
+        {
+            hud.gameObject.AddComponent<HideWhilePicking>().targets = [airstrike.gameObject, preview.gameObject];
+        }
     }
 
     public static void Camera()
