@@ -32,6 +32,11 @@ internal static class DesktopHost
                 return 2;
             }
 
+            if (options.WriteLocalisation is not null)
+            {
+                return LocalisationWriter.Run(options.WriteLocalisation, content);
+            }
+
             if (options.Bot is not null)
             {
                 return HeadlessMatch.Run(options, content);

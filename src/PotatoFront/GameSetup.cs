@@ -15,6 +15,7 @@ public static class GameSetup
         BuildSettings.Register(engine.Scenes, content);
         WriteProblemNotice.Attach(engine);
         engine.StartupSteps.Add(() => RemoveStaleTemporaries(engine));
+        engine.Scenes.AddToEveryScene(_ => Localisation.LocalisationSetup.Create(content.Localisation));
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
         engine.StartupSteps.Add(CloudInitializer.StaticStart);

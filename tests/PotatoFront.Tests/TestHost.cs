@@ -50,6 +50,8 @@ public sealed class TestHost : IDisposable
             Platform = platform,
             TextMeasurer = measurer,
             FileSystem = disk ?? new DiskFileSystem(),
+            // Tests see an English machine whatever the machine running them reads.
+            SystemLanguage = SystemLanguage.English,
         });
         PotatoFront.Platform.Random.InitState(1);
         Engine.Services.Register(TestContent.Game);

@@ -16,4 +16,5 @@ public sealed record DesktopOptions
     public string? Bot { get; init; }
     public int? Waves { get; init; }
     public string? BackendUrl { get; init; }
+    public string? WriteLocalisation { get; init; }
 }

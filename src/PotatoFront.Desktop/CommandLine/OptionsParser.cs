@@ -33,6 +33,9 @@ internal static class OptionsParser
           --waves N              with --bot: stop once wave N is over (default 45)
           --backend URL          use the game server at URL (https://..., or http:// on this
                                  machine) instead of the backend built into the game
+          --write-localisation FILE
+                                 open every scene in English and write the label
+                                 texts to FILE as an empty translation table, then exit
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -95,6 +98,7 @@ internal static class OptionsParser
             "--backend" => PotatoFront.Platform.Services.HttpBackendTransport.AddressProblem(value) is { } problem
                 ? (o, "--backend: " + problem)
                 : (o with { BackendUrl = value }, null),
+            "--write-localisation" => (o with { WriteLocalisation = value }, null),
             "--waves" => ParseCount(value) is int w ? (o with { Waves = w }, null)
                 : (o, $"--waves needs a whole number of at least 1, not '{value}'"),
             "--seed" => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
@@ -107,6 +111,7 @@ internal static class OptionsParser
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
         "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves", "--backend",
+        "--write-localisation",
     };
 
     private static bool TakeValue(

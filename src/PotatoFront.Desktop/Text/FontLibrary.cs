@@ -35,17 +35,41 @@ internal sealed class FontLibrary
         }
 
         var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        var typeface = (fontName.Length > 0 ? manager.MatchFamily(fontName, style) : null)
+        var typeface = FirstInstalled(fontName, style)
             ?? manager.MatchFamily("sans-serif", style)
             ?? SKTypeface.Default;
-        if (fontName.Length > 0 && !typeface.FamilyName.Equals(fontName, StringComparison.OrdinalIgnoreCase)
-            && reportedNames.Add(fontName))
+        if (fontName.Length > 0 && !Names(fontName, typeface.FamilyName) && reportedNames.Add(fontName))
         {
             log($"Font '{fontName}' is not installed; using {typeface.FamilyName}.");
         }
 
         primaries[(fontName, bold)] = typeface;
         return typeface;
+    }
+
+    /// <summary>
+    /// A label's font may list families in order of preference ("Noto Sans Bengali, Lohit Bengali"), as systems
+    /// ship different ones; the first the system has wins. Fontconfig answers every request with something, so a
+    /// match counts only when it is the family asked for.
+    /// </summary>
+    private SKTypeface? FirstInstalled(string fontName, SKFontStyle style)
+    {
+        if (fontName.Length == 0) return null;
+        foreach (var family in fontName.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var typeface = manager.MatchFamily(family, style);
+            if (typeface is not null && typeface.FamilyName.Equals(family, StringComparison.OrdinalIgnoreCase)) return typeface;
+        }
+        return null;
+    }
+
+    private static bool Names(string fontName, string family)
+    {
+        foreach (var name in fontName.Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (name.Equals(family, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
     }
 
     /// <summary>The typeface to draw <paramref name="codepoint"/> with when the label's own one lacks it.</summary>

@@ -19,6 +19,7 @@ public sealed class GameContent
     public required GameConfig Config { get; init; }
     public required IReadOnlyList<MapDefinition> Maps { get; init; }
     public required RocketCatalog Rockets { get; init; }
+    public required LanguageCatalog Localisation { get; init; }
 
     /// <summary>The story's chapters; a bundle made by hand for a test may leave it empty.</summary>
     public StoryCatalog Story { get; init; } = StoryCatalog.Empty;
@@ -51,6 +52,7 @@ public sealed class GameContent
             Config = GameConfig.Load(root),
             Maps = MapCatalog.Load(root),
             Rockets = RocketCatalog.Load(root),
+            Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,
             Story = StoryCatalog.Load(root, countryballs),
         };

@@ -25,6 +25,7 @@ public sealed class AppInfo
         version = options.Version;
         persistentDataPath = options.DataFolder;
         reachabilityProbe = options.Reachability;
+        systemLanguage = options.SystemLanguage ?? SystemLanguageQuery.Current();
     }
 
     private Func<NetworkReachability>? reachabilityProbe;
@@ -45,6 +46,8 @@ public sealed class AppInfo
             reachabilityProbe = null;
         }
     }
+
+    public SystemLanguage systemLanguage;
 
     public static RuntimePlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
@@ -70,6 +73,8 @@ public static class Application
     public static string persistentDataPath => E.App.persistentDataPath;
 
     public static NetworkReachability internetReachability => E.App.internetReachability;
+
+    public static SystemLanguage systemLanguage => E.App.systemLanguage;
 
     public static int targetFrameRate
     {

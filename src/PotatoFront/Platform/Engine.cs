@@ -24,6 +24,9 @@ public sealed class EngineOptions
     /// <summary>Whether the machine has a network; without one the game answers that it is reachable.</summary>
     public Func<NetworkReachability>? Reachability { get; init; }
 
+    /// <summary>Null: ask the operating system.</summary>
+    public SystemLanguage? SystemLanguage { get; init; }
+
     /// <summary>Write log lines to the console as well as the log file.</summary>
     public bool LogToConsole { get; init; } = true;
 }

@@ -23,6 +23,7 @@ public sealed class Scene
 public sealed class SceneList
 {
     private readonly List<(string name, Action<Scene> build)> scenes = new();
+    private readonly List<Action<Scene>> everyScene = new();
 
     public int Count => scenes.Count;
 
@@ -43,7 +44,14 @@ public sealed class SceneList
 
     public string NameAt(int index) => scenes[index].name;
 
-    internal Action<Scene> BuilderAt(int index) => scenes[index].build;
+    /// <summary>A part every scene of the build gets after its own builder has run.</summary>
+    public void AddToEveryScene(Action<Scene> part) => everyScene.Add(part);
+
+    internal Action<Scene> BuilderAt(int index) => scene =>
+    {
+        scenes[index].build(scene);
+        foreach (var part in everyScene) part(scene);
+    };
 }
 
 /// <summary>A scene load that completes over the next frames.</summary>

@@ -23,7 +23,7 @@ public static class MatchHudSelection
     static readonly Color BuyColour = new(0.2f, 0.47f, 0.86f);
     static readonly Color Dimmed = new(0.72f, 0.77f, 0.85f);
 
-    public static readonly string[] TargetOptions = ["Close", "Strong", "Fast"];
+    public static readonly string[] TargetOptions = ["Closest", "Strong", "Fast"];
 
     public static void Build(Transform canvas, SelectionManager selection)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -23,7 +24,7 @@ public static class SettingsScene
     const float RowHeight = 96;
     const float ControlWidth = 400;
 
-    public static void Build()
+    public static void Build(LanguageCatalog languages)
     {
         var root = MenuScreen.Build("Settings");
         var left = Column(root, "Display Panel", -PanelWidth / 2 - 20);
@@ -31,6 +32,7 @@ public static class SettingsScene
         Display(left);
         Sound(left);
         Play(right);
+        SettingsLanguages.Build(right, languages, -100 - 6 * RowHeight, PanelWidth - 72);
         ToastPanel.Create(root);
     }
 
@@ -121,7 +123,7 @@ public static class SettingsScene
             MapSelectionModes.Directions);
         Fill(reverse);
         panel.gameObject.AddComponent<ReverseModeManager>().dropdown = reverse;
-        // Rows 6 and 7 stay free for the shot trails and the interface language.
+        // Row 6 holds the interface language, built with the languages; row 7 stays free for the shot trails.
     }
 
     /// <summary>A row: its caption on the left and a box on the right for the control.</summary>

@@ -1,0 +1,107 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Localisation;
+
+/// <summary>
+/// Puts the loaded scene into the chosen language. Translating works on English texts only, so leaving a
+/// translation (for English or another language) reloads the scene first.
+/// </summary>
+public sealed class LocalisationLoader : Behaviour
+{
+    public Language[] Languages = [];
+    public Font? bnFont;
+    public Font? ruFont;
+    public Font? geoFont;
+
+    public override void Start()
+    {
+        if (Prefs.GetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDefault) != PrefKeys.FirstTimeDone)
+        {
+            Prefs.SetString(PrefKeys.Language, FirstStartCode(Application.systemLanguage));
+            Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+        }
+        ChangeLanguage(Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault));
+    }
+
+    string FirstStartCode(SystemLanguage system)
+    {
+        if (system == SystemLanguage.Unknown) return PrefKeys.LanguageDefault;
+        foreach (var entry in Languages)
+        {
+            if (entry.language == system) return entry.code;
+        }
+        return PrefKeys.LanguageDefault;
+    }
+
+    public void ChangeLanguage(string lang)
+    {
+        english.isEnglish = lang == "en";
+        Change(lang);
+    }
+
+    void Change(string lang)
+    {
+        switch (english.isEnglish, english.isSetEnglish)
+        {
+            case (true, true):
+                break;
+            case (true, false):
+                english.isSetEnglish = true;
+                Prefs.SetString(PrefKeys.Language, "en");
+                Reload();
+                break;
+            case (false, true):
+                Prefs.SetString(PrefKeys.Language, lang);
+                ChangeToNonEnglish(lang);
+                break;
+            case (false, false):
+                english.isSetEnglish = true;
+                Prefs.SetString(PrefKeys.Language, lang);
+                Reload();
+                break;
+        }
+    }
+
+    static void Reload() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+
+    void ChangeToNonEnglish(string lan)
+    {
+        Language? entry = null;
+        foreach (var language in Languages)
+        {
+            if (language.code == lan)
+            {
+                entry = language;
+                break;
+            }
+        }
+        if (entry is null) return;
+        var font = lan switch
+        {
+            "ru" => ruFont,
+            "bn" => bnFont,
+            "ge" => geoFont,
+            _ => null,
+        };
+        foreach (var label in FindObjectsOfType<Text>(includeInactive: true))
+        {
+            if (label.gameObject.isTemplate) continue;
+            if (font is not null) label.font = font;
+            var translation = TranslationLookup.Find(entry.local, label.text ?? "");
+            if (!string.IsNullOrEmpty(translation)) label.text = translation;
+        }
+        // A dropdown writes its chosen option into its caption label whenever the choice changes, so its options
+        // are translated with the labels, or the first change would bring the English back.
+        foreach (var dropdown in FindObjectsOfType<Dropdown>(includeInactive: true))
+        {
+            foreach (var option in dropdown.options)
+            {
+                var translation = TranslationLookup.Find(entry.local, option.text);
+                if (!string.IsNullOrEmpty(translation)) option.text = translation;
+            }
+        }
+        english.isSetEnglish = false;
+    }
+}

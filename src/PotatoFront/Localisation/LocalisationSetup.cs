@@ -1,0 +1,24 @@
+using PotatoFront.Content;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Localisation;
+
+/// <summary>Gives a scene its loader, added last so the scene's labels all exist when it translates them.</summary>
+public static class LocalisationSetup
+{
+    public const string ObjectName = "Localisation Loader";
+
+    public static LocalisationLoader Create(LanguageCatalog catalog)
+    {
+        var loader = new GameObject(ObjectName).AddComponent<LocalisationLoader>();
+        loader.Languages = catalog.Languages();
+        loader.bnFont = FontOf(catalog, "bn");
+        loader.ruFont = FontOf(catalog, "ru");
+        loader.geoFont = FontOf(catalog, "ge");
+        return loader;
+    }
+
+    static Font? FontOf(LanguageCatalog catalog, string code) =>
+        catalog.Record(code) is { } record ? new Font(record.font) : null;
+}
