@@ -35,9 +35,7 @@ internal sealed class FontLibrary
         }
 
         var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        var typeface = FirstInstalled(fontName, style)
-            ?? manager.MatchFamily("sans-serif", style)
-            ?? SKTypeface.Default;
+        var typeface = FirstInstalled(fontName, style) ?? Sans(style);
         if (fontName.Length > 0 && !Names(fontName, typeface.FamilyName) && reportedNames.Add(fontName))
         {
             log($"Font '{fontName}' is not installed; using {typeface.FamilyName}.");
@@ -45,6 +43,17 @@ internal sealed class FontLibrary
 
         primaries[(fontName, bold)] = typeface;
         return typeface;
+    }
+
+    /// <summary>
+    /// The system's sans-serif family, when it has Latin letters. Fontconfig picks that family by the locale, and on
+    /// a Bengali system it is a Bengali font without them; every label would then lose its Latin text.
+    /// </summary>
+    private SKTypeface Sans(SKFontStyle style)
+    {
+        var sans = manager.MatchFamily("sans-serif", style);
+        if (sans is not null && Covers(sans, 'A')) return sans;
+        return manager.MatchCharacter(null, style, ["en"], 'A') ?? sans ?? SKTypeface.Default;
     }
 
     /// <summary>

@@ -64,6 +64,18 @@ public sealed class LocalisationLoader : Behaviour
         }
     }
 
+    /// <summary>
+    /// Translations run longer than the English a label was laid out for; rather than spill out of its box or be cut
+    /// off, a translated label takes the largest size up to its own that fits, in every window size.
+    /// </summary>
+    static void ShrinkToFit(Text label)
+    {
+        if (label.resizeTextForBestFit) return;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Min(label.fontSize, Math.Max(10, label.fontSize / 2));
+        label.resizeTextForBestFit = true;
+    }
+
     static void Reload() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
 
     void ChangeToNonEnglish(string lan)
@@ -90,7 +102,11 @@ public sealed class LocalisationLoader : Behaviour
             if (label.gameObject.isTemplate) continue;
             if (font is not null) label.font = font;
             var translation = TranslationLookup.Find(entry.local, label.text ?? "");
-            if (!string.IsNullOrEmpty(translation)) label.text = translation;
+            if (!string.IsNullOrEmpty(translation))
+            {
+                label.text = translation;
+                ShrinkToFit(label);
+            }
         }
         // A dropdown writes its chosen option into its caption label whenever the choice changes, so its options
         // are translated with the labels, or the first change would bring the English back.

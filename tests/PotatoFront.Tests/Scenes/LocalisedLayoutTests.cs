@@ -1,0 +1,64 @@
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Scenes;
+
+namespace PotatoFront.Tests.Scenes;
+
+/// <summary>Every screen in each translated language fits its window as the English one does: translations run longer.</summary>
+[Collection("Statics")]
+public sealed class LocalisedLayoutTests : IDisposable
+{
+    readonly LayoutWalker walker = new();
+
+    public void Dispose() => walker.Dispose();
+
+    public static TheoryData<string, int, int> LanguagesAndSizes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var record in TestContent.Game.Localisation.Records)
+        {
+            foreach (var (w, h) in LayoutWalker.WindowSizes) data.Add(record.code, w, h);
+        }
+        return data;
+    }
+
+    TestHost Host(string code, int width, int height)
+    {
+        var host = walker.Host(width, height);
+        Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+        Prefs.SetString(PrefKeys.Language, code);
+        return host;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void Every_scene_of_the_build_fits_its_window_in_each_language(string code, int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var scene in LayoutWalker.SceneNames())
+        {
+            using var host = Host(code, width, height);
+            host.Boot(scene);
+            host.Step(30);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{scene}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_screens_over_a_match_fit_their_window_in_each_language(string code, int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var (name, open) in LayoutTests.MatchScreens)
+        {
+            using var host = Host(code, width, height);
+            host.Boot(TowerTestScene.Name);
+            host.Step(10);
+            open(host);
+            host.Step(10);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{name}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
