@@ -87,4 +87,14 @@ story_shoot story-victory SMmap1 400 story-victory         # the last stage won:
 # The version notice: remote settings that name a newer version than the game's, in a folder of their own.
 echo '{"latestVersion":"1.4"}' > "$newer/remote-settings.json"
 data="$newer" shoot update-notice "Main Menu" 120
+
+# Each translated language from a data folder of its own, where the language is already chosen.
+for lang in bn ge ru; do
+    folder="$(mktemp -d)"
+    printf '{"Language": {"string": "%s"}, "FirstTime": {"string": "done"}}' "$lang" > "$folder/prefs.json"
+    data="$folder" shoot "match-$lang" Map1 560 showcase-roster
+    data="$folder" shoot "main-menu-$lang" "Main Menu" 120
+    if [ "$lang" = ge ]; then data="$folder" shoot "settings-$lang" "Settings Menu" 60; fi
+    rm -rf "$folder"
+done
 echo "screenshots: written to $out"

@@ -16,7 +16,7 @@ public static class SettingsLanguages
     public static void Build(Transform panel, LanguageCatalog languages, float y, float width)
     {
         var row = Rect(panel, RowName, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width, 80));
-        const float CaptionWidth = 200;
+        const float CaptionWidth = 160;
         Label(row, "Caption", "Language", 32, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(CaptionWidth - 12, 60),
             TextAnchor.MiddleLeft).resizeTextForBestFit = true;
         var count = languages.Records.Count + 1;
@@ -28,11 +28,13 @@ public static class SettingsLanguages
             var button = UiFactory.Button(row, name + " Button", name);
             Place(button, new Vector2(0, 0.5f), new Vector2(CaptionWidth + i * (buttonWidth + gap), 0), new Vector2(buttonWidth, 64));
             var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+            // Kept inside the pill's rounded ends, whichever script is the widest.
+            label.rectTransform.Stretch(14, 8, 14, 8);
             label.fontStyle = FontStyle.Bold;
-            label.fontSize = 28;
+            label.fontSize = 26;
             label.resizeTextForBestFit = true;
-            label.resizeTextMinSize = 16;
-            label.resizeTextMaxSize = 28;
+            label.resizeTextMinSize = 14;
+            label.resizeTextMaxSize = 26;
             var choice = button.gameObject.AddComponent<LanguageButton>();
             choice.code = code;
             choice.background = (Image)button.targetGraphic!;
