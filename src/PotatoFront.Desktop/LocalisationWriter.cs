@@ -32,7 +32,12 @@ internal static class LocalisationWriter
             GameSetup.Configure(engine, content);
             var writer = new StringWriter();
             GameLocalisation.TearEveryScene(engine, writer);
-            AtomicFile.WriteAllText(Path.GetFullPath(file), writer.ToString());
+            var target = Path.GetFullPath(file);
+            if (!FileWritePolicy.OnDisk().WriteText(target, writer.ToString()))
+            {
+                Console.Error.WriteLine($"PotatoFront: {file} could not be written");
+                return 1;
+            }
             Console.WriteLine($"Wrote the labels of {engine.Scenes.Count} scenes to {Path.GetFullPath(file)}");
             return 0;
         }

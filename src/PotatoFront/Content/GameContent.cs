@@ -19,7 +19,8 @@ public sealed class GameContent
     public required GameConfig Config { get; init; }
     public required IReadOnlyList<MapDefinition> Maps { get; init; }
     public required RocketCatalog Rockets { get; init; }
-    public required LanguageCatalog Localisation { get; init; }
+    /// <summary>The translated languages; a bundle made by hand for a test may leave them out.</summary>
+    public LanguageCatalog Localisation { get; init; } = LanguageCatalog.Empty;
 
     /// <summary>The story's chapters; a bundle made by hand for a test may leave it empty.</summary>
     public StoryCatalog Story { get; init; } = StoryCatalog.Empty;

@@ -11,6 +11,8 @@ public sealed class LanguageCatalog
     /// <summary>The codes the code knows a font field for.</summary>
     public static readonly IReadOnlyList<string> Codes = ["bn", "ge", "ru"];
 
+    public static readonly LanguageCatalog Empty = new([], []);
+
     LanguageCatalog(IReadOnlyList<LanguageRecord> records, IReadOnlyList<TranslationTable> tables)
     {
         Records = records;

@@ -18,15 +18,8 @@ public static class GameLocalisation
         Debug.Log("Writing on" + folder);
         var writer = new StringWriter();
         Write(writer, labels, new HashSet<string>(StringComparer.Ordinal));
-        try
-        {
-            AtomicFile.WriteAllText(folder + FileName, writer.ToString());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Localisation.txt could not be written in {folder}: {e.Message}");
-            return;
-        }
+        // The game's one write policy reports a failure and tries again later.
+        if (!Engine.Current.Files.WriteText(folder + FileName, writer.ToString())) return;
         Debug.Log("done!" + folder);
     }
 

@@ -109,7 +109,6 @@ public class DataManagerTests
                     Config = other,
                     Maps = game.Maps,
                     Rockets = game.Rockets,
-                    Localisation = game.Localisation,
                     Countryballs = game.Countryballs,
                 });
                 DataManager.SaveProgress(5, 2.5f);
