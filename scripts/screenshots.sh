@@ -91,9 +91,9 @@ data="$newer" shoot update-notice "Main Menu" 120
 # Each translated language from a data folder of its own, where the language is already chosen.
 for lang in bn ge ru; do
     folder="$(mktemp -d)"
-    printf '{"Language": {"string": "%s"}, "FirstTime": {"string": "done"}}' "$lang" > "$folder/prefs.json"
-    data="$folder" shoot "match-$lang" Map1 560 showcase-roster
+    printf '{"Language": {"string": "%s"}, "FirstTime": {"string": "done"}, "RateNever": {"int": 1}}' "$lang" > "$folder/prefs.json"
     data="$folder" shoot "main-menu-$lang" "Main Menu" 120
+    data="$folder" shoot "match-$lang" Map1 560 showcase-roster
     if [ "$lang" = ge ]; then data="$folder" shoot "settings-$lang" "Settings Menu" 60; fi
     rm -rf "$folder"
 done

@@ -15,6 +15,9 @@ public sealed class LocalisationLoader : Behaviour
     public Font? ruFont;
     public Font? geoFont;
 
+    Language? shown;
+    readonly Dictionary<string, string> translated = new(StringComparer.Ordinal);
+
     public override void Start()
     {
         if (Prefs.GetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDefault) != PrefKeys.FirstTimeDone)
@@ -118,6 +121,26 @@ public sealed class LocalisationLoader : Behaviour
                 if (!string.IsNullOrEmpty(translation)) option.text = translation;
             }
         }
+        shown = entry;
         english.isSetEnglish = false;
+    }
+
+    /// <summary>
+    /// A text a behaviour writes into a translated scene while it runs (a locked button's caption, a control's
+    /// state), in the scene's language when its table has it. Each text is looked up once, as some are written
+    /// every frame.
+    /// </summary>
+    public static string Translate(string text)
+    {
+        if (english.isEnglish) return text;
+        var loader = FindObjectOfType<LocalisationLoader>();
+        if (loader?.shown is not { } language) return text;
+        if (!loader.translated.TryGetValue(text, out var found))
+        {
+            var translation = TranslationLookup.Find(language.local, text);
+            found = string.IsNullOrEmpty(translation) ? text : translation;
+            loader.translated[text] = found;
+        }
+        return found;
     }
 }

@@ -91,7 +91,7 @@ public class AltSceneChange : Behaviour
         {
             button.interactable = open;
         }
-        SetLabel(0, open ? "STORY MODE" : "STORY\n(LVL 10+)");
+        SetLabel(0, Localisation.LocalisationLoader.Translate(open ? "STORY MODE" : "STORY\n(LVL 10+)"));
     }
 
     public void LoadLevel()

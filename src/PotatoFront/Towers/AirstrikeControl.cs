@@ -69,7 +69,7 @@ public class AirstrikeControl : Behaviour
         }
         if (caption != null)
         {
-            caption.text = waiting ? Waiting : Ready;
+            caption.text = Localisation.LocalisationLoader.Translate(waiting ? Waiting : Ready);
             caption.color = waiting || affordable ? Color.white : new Color(0.78f, 0.8f, 0.84f);
         }
         if (priceText != null)

@@ -167,4 +167,15 @@ public sealed class LocalisationLoaderTests
         Assert.Null(game.Label("Play").font);
         Assert.Equal(1, game.Builds);
     }
+
+    [Fact]
+    public void A_text_written_while_the_scene_runs_follows_the_scene_language()
+    {
+        using var game = new LanguageFixture();
+        Assert.Equal("Play", LocalisationLoader.Translate("Play"));
+        game.Choose("ru");
+        Assert.Equal(["Играть", "Quit", "10"], new[] { "Play", "Quit", "10" }.Select(LocalisationLoader.Translate));
+        game.Choose("en");
+        Assert.Equal("Play", LocalisationLoader.Translate("Play"));
+    }
 }
