@@ -25,7 +25,10 @@ public class RocketsLeft : Behaviour
     // After every rocket's own update, so a rocket that died or got through this frame is already gone.
     public override void LateUpdate()
     {
-        var running = spawner != null && spawner.waveRunning;
+        // Stopped time means a menu or the victory screen is up over the match, and a lost match shows its own
+        // screen before time stops: the count would show through either.
+        var lost = HealthManager.instance is { } health && health.playerHealth <= 0;
+        var running = spawner != null && spawner.waveRunning && Time.timeScale > 0 && !lost;
         var left = running ? Count() : -1;
         if (pill != null && pill.activeSelf != running)
         {

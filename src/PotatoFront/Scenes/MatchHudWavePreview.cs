@@ -76,7 +76,8 @@ public static class MatchHudWavePreview
 
     static void RocketsLeft(Transform canvas, SpawnWaves spawner)
     {
-        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), new Vector2(-370, -110), new Vector2(260, 44));
+        // Below the row of the next-wave prompt and preview, which stay up through a wave while waves run on.
+        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), new Vector2(-370, -200), new Vector2(260, 44));
         var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 44), PillColor);
         pill.raycastTarget = false;
         Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(12, 0), 32);
