@@ -24,18 +24,23 @@ internal static unsafe class Gpu
     {
         fixed (byte* p = rgba)
         {
-            var image = new Image
-            {
-                Data = p,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            return Upload(p, width, height);
         }
+    }
+
+    static Texture2D Upload(byte* rgba, int width, int height)
+    {
+        var image = new Image
+        {
+            Data = rgba,
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     public static Texture2D Upload(SKBitmap bitmap) => Upload(StraightRgba(bitmap), bitmap.Width, bitmap.Height);
@@ -50,17 +55,7 @@ internal static unsafe class Gpu
         var zeroes = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(size);
         try
         {
-            var image = new Image
-            {
-                Data = zeroes,
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            return Upload(zeroes, width, height);
         }
         finally
         {

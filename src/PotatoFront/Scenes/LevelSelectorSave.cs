@@ -25,16 +25,7 @@ public static class LevelSelectorSave
         save.prompt = prompt;
         save.mapName = mapName;
         card.GetComponent<Button>()!.onClick.AddListener(save, nameof(MatchCardSave.Play));
-        var button = UiFactory.Button(card.transform, ContinueName, "Continue wave 1");
-        Place(button, new Vector2(0.5f, 0), new Vector2(60, 16), new Vector2(260, 56));
-        ((Image)button.targetGraphic!).color = ContinueColour;
-        var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        caption.fontStyle = FontStyle.Bold;
-        caption.fontSize = 24;
-        button.onClick.AddListener(save, nameof(MatchCardSave.Continue));
-        save.continueButton = button.gameObject;
-        save.continueText = caption;
-        button.gameObject.SetActive(false);
+        ContinueButton(card.transform, save, new Vector2(0.5f, 0), new Vector2(60, 16), new Vector2(260, 56), 24);
     }
 
     /// <summary>A story level card's Continue, to the left of its Play, over the level's current stage's save.</summary>
@@ -48,12 +39,18 @@ public static class LevelSelectorSave
         save.storyStages = level.stages.Count;
         play.onClick.RemoveAllListeners();
         play.onClick.AddListener(save, nameof(MatchCardSave.Play));
+        ContinueButton(card, save, new Vector2(1, 0), new Vector2(-440, 30), new Vector2(320, 64), 28);
+    }
+
+    /// <summary>The card's Continue, hidden until a save of its match is found.</summary>
+    static void ContinueButton(Transform card, MatchCardSave save, Vector2 anchor, Vector2 position, Vector2 size, int fontSize)
+    {
         var button = UiFactory.Button(card, ContinueName, "Continue wave 1");
-        Place(button, new Vector2(1, 0), new Vector2(-440, 30), new Vector2(320, 64));
+        Place(button, anchor, position, size);
         ((Image)button.targetGraphic!).color = ContinueColour;
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;
-        caption.fontSize = 28;
+        caption.fontSize = fontSize;
         button.onClick.AddListener(save, nameof(MatchCardSave.Continue));
         save.continueButton = button.gameObject;
         save.continueText = caption;
