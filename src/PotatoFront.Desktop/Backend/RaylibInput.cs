@@ -15,6 +15,10 @@ internal sealed class RaylibInput : IInput
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly StringBuilder typed = new();
 
+    // Raylib keeps only the latest state of a key, so a tap released before the frame ends (a quick
+    // typist, a script) leaves no trace there; its queue of pressed keys still has it.
+    private readonly bool[] queued = new bool[512];
+
     public void Poll(InputState state)
     {
         state.BeginFrame();
@@ -32,9 +36,10 @@ internal sealed class RaylibInput : IInput
             state.SetButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
         }
 
+        DrainPressedQueue();
         foreach (var (game, key) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyPressed(key))
+            if (Raylib.IsKeyPressed(key) || WasQueued(key))
             {
                 state.SetKey(game, true);
             }
@@ -45,6 +50,20 @@ internal sealed class RaylibInput : IInput
         ReadTyped(state);
     }
 
+    private void DrainPressedQueue()
+    {
+        Array.Clear(queued);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key > 0 && key < queued.Length)
+            {
+                queued[key] = true;
+            }
+        }
+    }
+
+    private bool WasQueued(KeyboardKey key) => queued[(int)key];
+
     private void ReadTyped(InputState state)
     {
         typed.Clear();
@@ -54,12 +73,14 @@ internal sealed class RaylibInput : IInput
         }
 
         // Text fields read editing keys from the typed string, as "\b" and "\n".
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || WasQueued(KeyboardKey.Backspace)
+            || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             typed.Append('\b');
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || WasQueued(KeyboardKey.Enter)
+            || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || WasQueued(KeyboardKey.KpEnter))
         {
             typed.Append('\n');
         }
