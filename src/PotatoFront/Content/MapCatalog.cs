@@ -23,13 +23,17 @@ public static class MapCatalog
         float health,
         float[][] waypoints,
         string[] grid,
+        string? difficulty = null,
         float midpointDensity = 0,
         bool useAltTiles = false);
 
-    public static IReadOnlyList<MapDefinition> Load(string root) => LoadFolder(root, Folder);
+    public static IReadOnlyList<MapDefinition> Load(string root) => LoadFolder(root, Folder, ranked: true);
 
-    /// <summary>The map files of one content folder; story layouts use the same format as the normal maps.</summary>
-    public static IReadOnlyList<MapDefinition> LoadFolder(string root, string relative)
+    /// <summary>
+    /// The map files of one content folder; story layouts use the same format as the normal maps. Only the
+    /// normal maps (<paramref name="ranked"/>) must say their difficulty: it files them in the map selection.
+    /// </summary>
+    public static IReadOnlyList<MapDefinition> LoadFolder(string root, string relative, bool ranked = false)
     {
         var folder = Path.Combine(root, relative);
         if (!Directory.Exists(folder))
@@ -46,7 +50,7 @@ public static class MapCatalog
         foreach (var path in files)
         {
             var name = $"{relative}/{Path.GetFileName(path)}";
-            var map = From(name, ContentFile.Load<MapFile>(root, name));
+            var map = From(name, ContentFile.Load<MapFile>(root, name), ranked);
             if (maps.Exists(m => m.scene == map.scene))
             {
                 throw new ContentException(name, map.scene, "scene", "another map file uses this scene name");
@@ -56,9 +60,9 @@ public static class MapCatalog
         return maps;
     }
 
-    public static MapDefinition Parse(string file, string text) => From(file, ContentFile.Parse<MapFile>(file, text));
+    public static MapDefinition Parse(string file, string text) => From(file, ContentFile.Parse<MapFile>(file, text), ranked: true);
 
-    static MapDefinition From(string file, MapFile raw)
+    static MapDefinition From(string file, MapFile raw, bool ranked)
     {
         var entry = string.IsNullOrWhiteSpace(raw.scene) ? "map" : raw.scene;
         void Fail(string field, string problem) => throw new ContentException(file, entry, field, problem);
@@ -75,12 +79,21 @@ public static class MapCatalog
         {
             Fail("theme", $"'{raw.theme}' is not one of {string.Join(", ", Themes)}");
         }
+        var difficulty = raw.difficulty is null ? -1 : Array.IndexOf(MapDefinition.Difficulties, raw.difficulty);
+        if (raw.difficulty is null && ranked)
+        {
+            Fail("difficulty", "is missing");
+        }
+        if (raw.difficulty is not null && difficulty < 0)
+        {
+            Fail("difficulty", $"'{raw.difficulty}' is not one of {string.Join(", ", MapDefinition.Difficulties)}");
+        }
         InRange(raw.potato, 0, 1e7f, "potato", Fail);
         InRange(raw.oil, 0, 1e7f, "oil", Fail);
         InRange(raw.health, 1, 1e7f, "health", Fail);
         InRange(raw.midpointDensity, 0, 100, "midpointDensity", Fail);
         var map = new MapDefinition(raw.scene, raw.name, raw.theme, raw.potato, raw.oil, raw.health,
-            raw.midpointDensity, raw.useAltTiles, Waypoints(raw.waypoints, Fail), Grid(raw.grid, Fail));
+            raw.midpointDensity, raw.useAltTiles, Waypoints(raw.waypoints, Fail), Grid(raw.grid, Fail), Math.Max(difficulty, 0));
         CheckClearOfPath(map, Fail);
         return map;
     }

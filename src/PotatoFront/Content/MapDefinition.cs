@@ -27,8 +27,12 @@ public sealed record MapDefinition(
     float midpointDensity,
     bool useAltTiles,
     IReadOnlyList<Vector2> waypoints,
-    IReadOnlyList<IReadOnlyList<MapCell>> cells)
+    IReadOnlyList<IReadOnlyList<MapCell>> cells,
+    int difficulty = 0)
 {
+    /// <summary>The difficulties in the order of the map selection's dropdown; a map's difficulty is its index here.</summary>
+    public static readonly string[] Difficulties = ["easy", "medium", "hard", "extreme"];
+
     public const int Columns = 18;
     public const int Rows = 10;
 

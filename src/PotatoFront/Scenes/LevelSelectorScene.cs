@@ -27,15 +27,25 @@ public static class LevelSelectorScene
         var back = root.gameObject.AddComponent<BackToMainMenu>();
         Label(root, "Title", "Choose a Map", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120),
             colour: Gold, bold: true);
+        // One full-size holder per difficulty, so a card keeps its place whichever difficulty shows it.
+        var selections = new Transform[MapSelectionDifficulty.Selections.Length];
+        for (var i = 0; i < selections.Length; i++)
+        {
+            selections[i] = Rect(root, MapSelectionDifficulty.Selections[i], new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+            ((RectTransform)selections[i]).Stretch();
+        }
         var left = -(maps.Count - 1) * (CardWidth + CardGap) / 2;
         var cards = new List<(Image card, AltSceneChange start, Image play, string name)>();
         for (var i = 0; i < maps.Count; i++)
         {
-            cards.Add(Card(root, maps[i], new Vector2(left + i * (CardWidth + CardGap), -10)));
+            cards.Add(Card(selections[maps[i].difficulty], maps[i], new Vector2(left + i * (CardWidth + CardGap), -10)));
         }
-        TextButton(root, "Back", "Back", new Vector2(0, -420), new Color(0.42f, 0.46f, 0.53f), back,
-            nameof(BackToMainMenu.GoBack), 320);
+        // Top left: the bottom row holds the three choices.
+        var backButton = TextButton(root, "Back", "Back", Vector2.Zero, new Color(0.42f, 0.46f, 0.53f), back,
+            nameof(BackToMainMenu.GoBack), 280);
+        Place(backButton, new Vector2(0, 1), new Vector2(190, -76), new Vector2(280, 92));
         MapSelectionModes.Build();
+        MapSelectionDifficulty.Build(selections, maps.Count == 0 ? 0 : maps[0].difficulty);
         // On a canvas above the mode choices, which would otherwise draw over the question.
         var prompt = LevelSelectorSave.Prompt(UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform);
         foreach (var (card, start, play, name) in cards)

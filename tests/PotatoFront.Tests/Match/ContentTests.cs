@@ -16,6 +16,7 @@ public class ContentTests
         Assert.Contains(maps, m => m.useAltTiles);
         Assert.All(maps, m => Assert.Contains(m.cells.SelectMany(r => r), c => c == MapCell.WaterTile));
         Assert.Equal(4, maps.Select(m => (m.potato, m.oil, m.health)).Distinct().Count());
+        Assert.Equal([0, 1, 2, 3], maps.Select(m => m.difficulty));
     }
 
     [Theory]
@@ -24,6 +25,8 @@ public class ContentTests
     [InlineData("\"..t.....t.....r..t\"", "\"..t.....t.....r..X\"", "row 10 has 'X'")]
     [InlineData("\"t....t....t.....t.\"", "\"t....t....t.....t\"", "row 1 must be 18 cells")]
     [InlineData("\"health\": 100", "\"health\": 0", "field 'health'")]
+    [InlineData("\"difficulty\": \"easy\"", "\"difficulty\": \"brutal\"", "field 'difficulty'")]
+    [InlineData("\"difficulty\": \"easy\",", "", "field 'difficulty'")]
     [InlineData("[-10, 2.5], [-5.5, 2.5]", "[-10, 2.5, 1], [-5.5, 2.5]", "point 1 must be [x, y]")]
     [InlineData("\"~~w.......o..o....\"", "\"~~w.o.....o..o....\"", "row 7, column 5 (LandTile) lies on the path")]
     public void A_malformed_map_names_file_entry_and_field(string from, string to, string expected)

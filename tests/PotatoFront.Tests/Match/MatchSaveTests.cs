@@ -33,7 +33,9 @@ public class MatchSaveTests
         return host;
     }
 
-    static MatchCardSave Card(string scene) => GameObject.Find(scene)!.GetComponent<MatchCardSave>()!;
+    // Cards of the other difficulties are hidden, and a search by name finds only shown objects.
+    static MatchCardSave Card(string scene) => GameObject.Find("Canvas")!
+        .GetComponentsInChildren<MatchCardSave>(includeInactive: true).Single(c => c.gameObject.name == scene);
 
     [Fact]
     public void Continue_on_the_map_card_opens_the_match_at_the_next_wave_with_every_tower_upgrade_and_counter_as_left()

@@ -36,6 +36,8 @@ public class MenuFlowTests
         using var host = new TestHost(game: true);
         host.Boot("Level Selector");
         host.Step();
+        GameObject.Find(MapSelectionDifficulty.DropdownName)!.GetComponent<Dropdown>()!.value = 1;
+        host.Step();
         host.Click(GameObject.Find("Map2")!.transform);
         host.Step(3);
         Assert.Equal("Map2", SceneManager.GetActiveScene().name);

@@ -66,4 +66,22 @@ public class MenuLevelScreenTests
         GameObject.Find(MapSelectionModes.ReverseName)!.GetComponent<Dropdown>()!.value = 1;
         Assert.Equal(1, Prefs.GetInt("ReverseMode"));
     }
+
+    [Fact]
+    public void Each_difficulty_shows_only_its_maps()
+    {
+        using var host = Boot(LevelSelectorScene.Name, level: 1);
+        // Map1 to Map4 run easy to extreme; a hidden card is out of reach of a search by name, so go by path.
+        var canvas = GameObject.Find("Canvas")!.transform;
+        var cards = MapSelectionDifficulty.Selections.Select((s, i) => canvas.Find($"{s}/Map{i + 1}")!.gameObject).ToArray();
+        var dropdown = GameObject.Find(MapSelectionDifficulty.DropdownName)!.GetComponent<Dropdown>()!;
+        Assert.Equal(0, dropdown.value);
+        Assert.Equal([true, false, false, false], cards.Select(c => c.activeInHierarchy));
+        foreach (var choice in new[] { 3, 1, 2, 0 })
+        {
+            dropdown.value = choice;
+            host.Step();
+            Assert.Equal(Enumerable.Range(0, 4).Select(i => i == choice), cards.Select(c => c.activeInHierarchy));
+        }
+    }
 }
