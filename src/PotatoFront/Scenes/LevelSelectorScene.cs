@@ -34,18 +34,21 @@ public static class LevelSelectorScene
             selections[i] = Rect(root, MapSelectionDifficulty.Selections[i], new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
             ((RectTransform)selections[i]).Stretch();
         }
-        var left = -(maps.Count - 1) * (CardWidth + CardGap) / 2;
         var cards = new List<(Image card, AltSceneChange start, Image play, string name)>();
         for (var i = 0; i < maps.Count; i++)
         {
-            cards.Add(Card(selections[maps[i].difficulty], maps[i], new Vector2(left + i * (CardWidth + CardGap), -10)));
+            cards.Add(Card(selections[maps[i].difficulty], maps[i], Vector2.Zero));
         }
         // Top left: the bottom row holds the three choices.
         var backButton = TextButton(root, "Back", "Back", Vector2.Zero, new Color(0.42f, 0.46f, 0.53f), back,
             nameof(BackToMainMenu.GoBack), 280);
         Place(backButton, new Vector2(0, 1), new Vector2(190, -76), new Vector2(280, 92));
         MapSelectionModes.Build();
-        MapSelectionDifficulty.Build(selections, maps.Count == 0 ? 0 : maps[0].difficulty);
+        var row = MapSelectionDifficulty.Build(selections);
+        row.cards = cards.Select(c => c.card.rectTransform).ToArray();
+        row.difficulties = maps.Select(m => m.difficulty).ToArray();
+        (row.step, row.y) = (CardWidth + CardGap, -10);
+        row.Show(MapCardRow.All);
         // On a canvas above the mode choices, which would otherwise draw over the question.
         var prompt = LevelSelectorSave.Prompt(UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform);
         foreach (var (card, start, play, name) in cards)
@@ -76,11 +79,27 @@ public static class LevelSelectorScene
         picture.sprite = Sprite.Create($"map/{map.scene}/preview", 3.6f, 2f);
         picture.raycastTarget = false;
         Place(picture, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(380, 211));
+        Badge(t, map.difficulty);
         Label(t, "Start", $"{map.potato} potatoes · {map.oil} oil\n{map.health} health", 26,
             new Vector2(0.5f, 1), new Vector2(0, -304), new Vector2(390, 72), colour: Gold);
         var play = Panel(t, "Play", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(300, 56), new Color(0.26f, 0.63f, 0.28f));
         play.raycastTarget = false;
         Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true);
         return (card, start, play, map.name);
+    }
+
+    static readonly Color[] BadgeColours =
+        [new(0.26f, 0.63f, 0.28f), new(0.85f, 0.62f, 0.12f), new(0.86f, 0.4f, 0.16f), new(0.75f, 0.16f, 0.2f)];
+
+    /// <summary>The map's difficulty on its card, over the picture's corner, so the full row says which is which.</summary>
+    static void Badge(Transform card, int difficulty)
+    {
+        var badge = Panel(card, "Difficulty", new Vector2(0, 1), new Vector2(30, -30), new Vector2(170, 42), BadgeColours[difficulty]);
+        badge.raycastTarget = false;
+        var label = Label(badge.transform, "Text", MapSelectionDifficulty.Options[difficulty], 24, new Vector2(0.5f, 0.5f),
+            Vector2.Zero, new Vector2(154, 38), bold: true);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 14;
+        label.resizeTextMaxSize = label.fontSize;
     }
 }

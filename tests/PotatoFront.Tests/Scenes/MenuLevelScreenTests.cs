@@ -4,6 +4,7 @@ using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Scenes;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Scenes;
 
@@ -68,20 +69,31 @@ public class MenuLevelScreenTests
     }
 
     [Fact]
-    public void Each_difficulty_shows_only_its_maps()
+    public void The_selection_opens_on_every_map_and_each_difficulty_shows_only_its_maps_centred()
     {
         using var host = Boot(LevelSelectorScene.Name, level: 1);
         // Map1 to Map4 run easy to extreme; a hidden card is out of reach of a search by name, so go by path.
         var canvas = GameObject.Find("Canvas")!.transform;
         var cards = MapSelectionDifficulty.Selections.Select((s, i) => canvas.Find($"{s}/Map{i + 1}")!.gameObject).ToArray();
+        float X(GameObject card) => ((RectTransform)card.transform).anchoredPosition.X;
         var dropdown = GameObject.Find(MapSelectionDifficulty.DropdownName)!.GetComponent<Dropdown>()!;
-        Assert.Equal(0, dropdown.value);
-        Assert.Equal([true, false, false, false], cards.Select(c => c.activeInHierarchy));
+        Assert.Equal("All", MapSelectionDifficulty.Options[dropdown.value]);
+        Assert.All(cards, c => Assert.True(c.activeInHierarchy));
+        var row = cards.Select(X).ToArray();
+        Assert.True(row[0] < row[1] && row[1] < row[2] && row[2] < row[3] && row[0] == -row[3], string.Join(", ", row));
         foreach (var choice in new[] { 3, 1, 2, 0 })
         {
             dropdown.value = choice;
             host.Step();
             Assert.Equal(Enumerable.Range(0, 4).Select(i => i == choice), cards.Select(c => c.activeInHierarchy));
+            Assert.Equal(0, X(cards[choice]));
         }
+        // A value past the choices changes nothing.
+        dropdown.GetComponent<MapDifficulty>()!.DropDownFunctioning(5);
+        Assert.Equal([true, false, false, false], cards.Select(c => c.activeInHierarchy));
+        dropdown.value = MapCardRow.All;
+        host.Step();
+        Assert.All(cards, c => Assert.True(c.activeInHierarchy));
+        Assert.Equal(row, cards.Select(X));
     }
 }
