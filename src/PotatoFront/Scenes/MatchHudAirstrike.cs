@@ -27,19 +27,28 @@ public static class MatchHudAirstrike
 
     static readonly ConditionalWeakTable<Engine, GameObject> planes = new();
 
-    public static PowerupManager Build(Transform canvas)
+    public static readonly Vector2 Size = new(262, 84);
+
+    /// <summary>
+    /// Where the control may stand, best first: under the potato counter it is paid from (the top row itself has
+    /// no room left in a 5:4 window), or halfway down the left or the right edge. The bottom corners belong to the
+    /// roster and to the bank and hack buttons.
+    /// </summary>
+    public static readonly (Vector2 anchor, Vector2 position)[] Slots =
+        [(new(0, 1), new(24, -112)), (new(0, 0.5f), new(24, 48)), (new(1, 0.5f), new(-24, 0))];
+
+    public static PowerupManager Build(Transform canvas, MapDefinition? map = null)
     {
         var manager = new GameObject("Powerup Manager").AddComponent<PowerupManager>();
         manager.austria = Plane();
-        Control(canvas, manager);
+        Control(canvas, manager, Slots[map is null ? 0 : AirstrikeSlot.For(map)]);
         return manager;
     }
 
-    static void Control(Transform canvas, PowerupManager manager)
+    static void Control(Transform canvas, PowerupManager manager, (Vector2 anchor, Vector2 position) slot)
     {
         var button = UiFactory.Button(canvas, "Airstrike Button", AirstrikeControl.Ready);
-        // Under the potato counter it is paid from; the top row itself has no room left in a 5:4 window.
-        Place(button, new Vector2(0, 1), new Vector2(24, -112), new Vector2(262, 84));
+        Place(button, slot.anchor, slot.position, Size);
         var face = (Image)button.targetGraphic!;
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;

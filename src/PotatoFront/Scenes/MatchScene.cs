@@ -36,22 +36,25 @@ public static class MatchScene
         var hud = MatchHud.Build(managers, spawner);
         MatchHudPlacement.Build(managers, content);
         MatchCosmetics.Build(managers);
-        MatchInfo(hud.transform, spawner);
+        MatchInfo(hud.transform, spawner, map);
         // Last, so a resumed match finds every part of the scene in place.
         new GameObject("Match Save").AddComponent<MatchAutosave>();
     }
 
     /// <summary>What the player reads and calls in beyond the basic counters: airstrike, wave preview, tower figures.</summary>
-    public static void MatchInfo(Transform hud, SpawnWaves spawner)
+    public static void MatchInfo(Transform hud, SpawnWaves spawner, MapDefinition? map = null)
     {
-        MatchHudAirstrike.Build(hud);
+        MatchHudAirstrike.Build(hud, map);
         MatchHudWavePreview.Build(hud, spawner);
         MatchHudTowerDamage.Build();
         var airstrike = hud.GetComponentInChildren<AirstrikeControl>(includeInactive: true);
         var preview = hud.GetComponentInChildren<WavePreview>(includeInactive: true);
         if (airstrike != null && preview != null)
         {
-            hud.gameObject.AddComponent<HideWhilePicking>().targets = [airstrike.gameObject, preview.gameObject];
+            var hiding = hud.gameObject.AddComponent<HideWhilePicking>();
+            hiding.targets = [airstrike.gameObject, preview.gameObject];
+            // Down the sides of the screen, the airstrike may stand under the end screens' cards.
+            hiding.underMenus = [true, false];
         }
     }
 

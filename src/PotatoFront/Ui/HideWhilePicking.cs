@@ -1,3 +1,4 @@
+using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 
@@ -6,11 +7,13 @@ namespace PotatoFront.Ui;
 /// <summary>
 /// Match controls that mean nothing before the team is picked (the airstrike, the wave preview) would sit over the
 /// pool that opens along the top edge; they stay out of sight until the pick is over. Only what this hid comes
-/// back, so a control another rule keeps off (the airstrike on story maps) stays off.
+/// back, so a control another rule keeps off (the airstrike on story maps) stays off. Those marked in
+/// <see cref="underMenus"/> also keep out of sight while a menu or an end screen is up, which they may stand under.
 /// </summary>
 public class HideWhilePicking : Behaviour
 {
     public GameObject[] targets = [];
+    public bool[] underMenus = [];
 
     TowerPlacement? placement;
     bool[] hidden = [];
@@ -24,6 +27,8 @@ public class HideWhilePicking : Behaviour
     public override void Update()
     {
         var picking = placement != null && !placement.SelectionEnded();
+        // Stopped time means a menu or an end screen is up; a lost match shows its screen before time stops.
+        var covered = Time.timeScale == 0 || (HealthManager.instance is { } health && health.playerHealth <= 0);
         for (var i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
@@ -31,12 +36,13 @@ public class HideWhilePicking : Behaviour
             {
                 continue;
             }
-            if (picking && target.activeSelf)
+            var hide = picking || (covered && i < underMenus.Length && underMenus[i]);
+            if (hide && target.activeSelf)
             {
                 target.SetActive(false);
                 hidden[i] = true;
             }
-            else if (!picking && hidden[i])
+            else if (!hide && hidden[i])
             {
                 target.SetActive(true);
                 hidden[i] = false;
