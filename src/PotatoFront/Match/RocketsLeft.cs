@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -11,11 +10,6 @@ public class RocketsLeft : Behaviour
     public SpawnWaves? spawner;
     public Text? label;
     public GameObject? pill;
-
-    /// <summary>The next-wave prompt; the count stands in its place while it is away, beside its row while it is up.</summary>
-    public GameObject? row;
-    public Vector2 alone;
-    public Vector2 besideRow;
 
     /// <summary>The figure on show; -1 while no wave runs.</summary>
     public int shown = -1;
@@ -39,14 +33,6 @@ public class RocketsLeft : Behaviour
         if (pill != null && pill.activeSelf != running)
         {
             pill.SetActive(running);
-        }
-        if (running && transform is RectTransform place)
-        {
-            var spot = row != null && row.activeInHierarchy ? besideRow : alone;
-            if (place.anchoredPosition != spot)
-            {
-                place.anchoredPosition = spot;
-            }
         }
         if (left == shown)
         {

@@ -76,8 +76,7 @@ public static class MatchHudWavePreview
 
     static void RocketsLeft(Transform canvas, SpawnWaves spawner)
     {
-        // In the next-wave row: in the prompt's place while the prompt is away, beside the preview while waves
-        // run on and the prompt stays up through the wave (the preview then shows the wave to come).
+        // In the next-wave row, in the prompt's place: the prompt shows exactly while no wave runs, the count while one does.
         var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), PromptPlace, new Vector2(260, 60));
         var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 60), PillColor);
         pill.raycastTarget = false;
@@ -85,16 +84,12 @@ public static class MatchHudWavePreview
         var left = holder.gameObject.AddComponent<RocketsLeft>();
         left.spawner = spawner;
         left.pill = pill.gameObject;
-        left.row = spawner.nextText;
-        left.alone = PromptPlace;
-        left.besideRow = PromptPlace - new Vector2(PromptWidth + 12 + Lead + Slots * SlotWidth + 8 + 12, 0);
         left.label = OneLine(Label(pill.transform, "Count", "", 24, new Vector2(0, 0.5f), new Vector2(58, 0), new Vector2(190, 44),
             TextAnchor.MiddleLeft, bold: true));
         pill.gameObject.SetActive(false);
         HudParts.BesideWaveCounter(holder);
     }
 
-    /// <summary>The next-wave prompt's place and width in the match screen's top right.</summary>
+    /// <summary>The next-wave prompt's place in the match screen's top right.</summary>
     static readonly Vector2 PromptPlace = new(-24, -118);
-    const float PromptWidth = 520;
 }

@@ -83,6 +83,22 @@ public class MatchFiguresTests
     }
 
     [Fact]
+    public void Rockets_left_takes_the_next_wave_prompts_place_while_a_wave_runs()
+    {
+        using var host = MatchPlacementScreenTests.Game(level: 1, mode: 1);
+        var spawner = EngineObject.FindObjectOfType<SpawnWaves>()!;
+        var left = EngineObject.FindObjectOfType<RocketsLeft>()!;
+        var prompt = ((PotatoFront.Platform.Ui.RectTransform)spawner.nextText!.transform).ScreenRect;
+        spawner.startwave();
+        host.Step(2);
+        Assert.True(left.pill!.activeSelf);
+        Assert.False(spawner.nextText.activeInHierarchy);
+        var pill = ((PotatoFront.Platform.Ui.RectTransform)left.pill.transform).ScreenRect;
+        Assert.Equal(prompt.xMax, pill.xMax, 1);
+        Assert.Equal(prompt.center.Y, pill.center.Y, 1);
+    }
+
+    [Fact]
     public void Damage_per_tower_adds_up_to_the_health_the_rockets_lost_and_rolls_over_at_the_wave_end()
     {
         using var towers = new TowerFixture();
