@@ -17,6 +17,7 @@ public sealed class LocalisationLoader : Behaviour
 
     Language? shown;
     readonly Dictionary<string, string> translated = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string?> templates = new(StringComparer.Ordinal);
 
     public override void Start()
     {
@@ -105,11 +106,10 @@ public sealed class LocalisationLoader : Behaviour
             if (label.gameObject.isTemplate) continue;
             if (font is not null) label.font = font;
             var translation = TranslationLookup.Find(entry.local, label.text ?? "");
-            if (!string.IsNullOrEmpty(translation))
-            {
-                label.text = translation;
-                ShrinkToFit(label);
-            }
+            if (!string.IsNullOrEmpty(translation)) label.text = translation;
+            // Texts the behaviours write later (counts, descriptions, dialogue) are translated too, so every label
+            // of the scene may come to hold a longer text than its English one.
+            ShrinkToFit(label);
         }
         // A dropdown writes its chosen option into its caption label whenever the choice changes, so its options
         // are translated with the labels, or the first change would bring the English back.
@@ -127,14 +127,13 @@ public sealed class LocalisationLoader : Behaviour
 
     /// <summary>
     /// A text a behaviour writes into a translated scene while it runs (a locked button's caption, a control's
-    /// state), in the scene's language when its table has it. Each text is looked up once, as some are written
-    /// every frame.
+    /// state, a toast), in the scene's language when its table has it. Each text is looked up once, as some are
+    /// written every frame.
     /// </summary>
     public static string Translate(string text)
     {
-        if (english.isEnglish) return text;
-        var loader = FindObjectOfType<LocalisationLoader>();
-        if (loader?.shown is not { } language) return text;
+        if (!Engine.HasCurrent || FindObjectOfType<LocalisationLoader>() is not { } loader) return text;
+        if (loader.Chosen() is not { } language) return text;
         if (!loader.translated.TryGetValue(text, out var found))
         {
             var translation = TranslationLookup.Find(language.local, text);
@@ -142,5 +141,38 @@ public sealed class LocalisationLoader : Behaviour
             loader.translated[text] = found;
         }
         return found;
+    }
+
+    /// <summary>
+    /// The translation of a text with numbers, placeholders kept, and the code of its language; null when English
+    /// is chosen or the table has no entry for it.
+    /// </summary>
+    public static (string Code, string Translation)? TranslateTemplate(string template)
+    {
+        if (!Engine.HasCurrent || FindObjectOfType<LocalisationLoader>() is not { } loader) return null;
+        if (loader.Chosen() is not { } language) return null;
+        if (!loader.templates.TryGetValue(template, out var found))
+        {
+            found = TranslationLookup.FindTemplate(language.local, template);
+            if (found is { Length: 0 }) found = null;
+            loader.templates[template] = found;
+        }
+        return found is null ? null : (language.code, found);
+    }
+
+    /// <summary>
+    /// The language on show, or, before this loader's start has translated the scene, the one chosen: behaviours
+    /// that start earlier already write their texts in it (on the first scene of a run, even before the choice is
+    /// known to <see cref="english"/>). English is no entry, so it finds none.
+    /// </summary>
+    Language? Chosen()
+    {
+        if (shown is not null) return shown;
+        var code = Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault);
+        foreach (var language in Languages)
+        {
+            if (language.code == code) return language;
+        }
+        return null;
     }
 }

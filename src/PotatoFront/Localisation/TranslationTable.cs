@@ -4,7 +4,9 @@ namespace PotatoFront.Localisation;
 
 /// <summary>
 /// A language's table: entries "key: {English} value: {translation}" with any text between them. Parsing checks
-/// what the plain search of a label's text relies on: every key's first occurrence in the table is that key.
+/// what the plain search of a label's text relies on: every key's first occurrence in the table is that key. A text
+/// with numbers is an entry whose key and translation hold placeholders such as {0} or {1:N0}; a count's entry lists
+/// the language's forms separated by '|'.
 /// </summary>
 public sealed class TranslationTable
 {
@@ -29,7 +31,7 @@ public sealed class TranslationTable
         while (at >= 0)
         {
             var keyStart = at + KeyOpen.Length;
-            var keyEnd = text.IndexOf('}', keyStart);
+            var keyEnd = TranslationLookup.Close(text, keyStart);
             if (keyEnd < 0) throw Fault(file, text, at, "this key has no closing '}'");
             var key = text[keyStart..keyEnd];
             if (key.Length == 0) throw Fault(file, text, at, "this key is empty");
@@ -38,7 +40,7 @@ public sealed class TranslationTable
                 throw Fault(file, text, keyEnd + 1, "a key's '}' must be followed by \" value: {\"");
             }
             var valueStart = keyEnd + 1 + ValueOpen.Length;
-            var valueEnd = text.IndexOf('}', valueStart);
+            var valueEnd = TranslationLookup.Close(text, valueStart);
             if (valueEnd < 0) throw Fault(file, text, valueStart, "this translation has no closing '}'");
             var first = text.IndexOf(key, StringComparison.Ordinal);
             if (first != keyStart)

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -6,6 +7,12 @@ namespace PotatoFront.Match;
 /// <summary>The line on an end screen that says how far the match went.</summary>
 public class MatchSummary : Behaviour
 {
+    [Phrase] public const string BrokeThrough = "The rockets broke through on wave {0}.";
+    public const string WaveHeld = "{0} wave held";
+    [Phrase(Count = true)] public const string WavesHeld = "{0} waves held";
+    public const string RocketDestroyed = "{0} rocket destroyed";
+    [Phrase(Count = true)] public const string RocketsDestroyed = "{0} rockets destroyed";
+
     public bool defeat;
 
     Text? text;
@@ -20,7 +27,7 @@ public class MatchSummary : Behaviour
             return;
         }
         text.text = defeat
-            ? $"The rockets broke through on wave {spawner.wave}."
-            : $"{spawner.wave - 1} waves held · {Enemy.kills} rockets destroyed";
+            ? Localised.Format(BrokeThrough, spawner.wave)
+            : Localised.Count(spawner.wave - 1, WaveHeld, WavesHeld) + " · " + Localised.Count(Enemy.kills, RocketDestroyed, RocketsDestroyed);
     }
 }

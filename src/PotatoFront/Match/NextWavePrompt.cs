@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -10,8 +11,8 @@ namespace PotatoFront.Match;
 /// </summary>
 public class NextWavePrompt : Behaviour
 {
-    public const string Ask = "Press Play for the next wave";
-    public const string Coming = "Next wave on its way…";
+    [Phrase] public const string Ask = "Press Play for the next wave";
+    [Phrase] public const string Coming = "Next wave on its way…";
 
     public Text? label;
     public SpawnWaves? spawner;
@@ -40,7 +41,7 @@ public class NextWavePrompt : Behaviour
         {
             label.enabled = !picking;
         }
-        var text = spawner.spawnWavesRunning ? Coming : Ask;
+        var text = Localised.Text(spawner.spawnWavesRunning ? Coming : Ask);
         if (!ReferenceEquals(label.text, text))
         {
             label.text = text;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -19,6 +20,7 @@ public class RocketInfo : Behaviour
         public GameObject[] prefabs = [];
     }
 
+    [Phrase]
     public const string ProtectedNote =
         "\nProtected rockets only take 50% damage from countryballs that don't have the piercing ability";
 
@@ -47,11 +49,20 @@ public class RocketInfo : Behaviour
         OnValueChange(dropdown.value);
     }
 
+    [Phrase]
+    public const string Facts =
+        "{0} Rocket\nType: {1}\nSpeed: {2}\nHealth: {3}\nReward when destroyed: {4} {5}\nDamage dealt to Player: {6}{7}";
+    [Phrase] public const string Regular = "regular";
+    [Phrase] public const string Armoured = "Protected";
+    [Phrase] public const string Triple = "Triple Exhaust";
+    [Phrase] public const string Oil = "Oil";
+    [Phrase] public const string Potatoes = "Potatoes";
+
     public static string GetRType(int i) => i switch
     {
-        0 => "regular",
-        1 => "Protected",
-        2 => "Triple Exhaust",
+        0 => Regular,
+        1 => Armoured,
+        2 => Triple,
         _ => "",
     };
 
@@ -82,10 +93,9 @@ public class RocketInfo : Behaviour
         }
         if (text != null && rocket != null)
         {
-            text.text = string.Format(CultureInfo.InvariantCulture,
-                "{0} Rocket\nType: {1}\nSpeed: {2}\nHealth: {3}\nReward when destroyed: {4} {5}\nDamage dealt to Player: {6}{7}",
-                family.rName, GetRType(typeIndex), rocket.speed, rocket.health, rocket.killValue,
-                rocket.givesOil ? "Oil" : "Potatoes", rocket.damage, typeIndex == 1 ? ProtectedNote : "");
+            text.text = Localised.Format(Facts, Localised.Text(family.rName), Localised.Text(GetRType(typeIndex)), rocket.speed,
+                rocket.health, rocket.killValue, Localised.Text(rocket.givesOil ? Oil : Potatoes), rocket.damage,
+                typeIndex == 1 ? Localised.Text(ProtectedNote) : "");
         }
     }
 

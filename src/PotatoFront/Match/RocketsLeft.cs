@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -7,6 +8,9 @@ namespace PotatoFront.Match;
 /// <summary>Rockets left in the running wave: those still to be released and those in the air.</summary>
 public class RocketsLeft : Behaviour
 {
+    public const string OneLeft = "{0} rocket left";
+    [Phrase(Count = true)] public const string ManyLeft = "{0} rockets left";
+
     public SpawnWaves? spawner;
     public Text? label;
     public GameObject? pill;
@@ -54,6 +58,6 @@ public class RocketsLeft : Behaviour
         {
             Array.Resize(ref texts, Math.Max(left + 1, texts.Length * 2));
         }
-        return texts[left] ??= left.ToString(CultureInfo.InvariantCulture) + (left == 1 ? " rocket left" : " rockets left");
+        return texts[left] ??= Localised.Count(left, OneLeft, ManyLeft);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -13,6 +14,8 @@ namespace PotatoFront.Match;
 /// <summary>Composes each wave, releases its rockets one by one at the route's entry, and ends it.</summary>
 public class SpawnWaves : Behaviour
 {
+    [Phrase] public const string AdWarning = "An ad may appear after this wave";
+
     public GameObject? whiteprefab;
     public GameObject? blueprefab;
     public GameObject? redprefab;
@@ -362,7 +365,7 @@ public class SpawnWaves : Behaviour
         {
             if (IsAlive(Toast.Instance))
             {
-                Toast.Instance!.Show("An ad may appear after this wave", 4, ToastColor.Blue);
+                Toast.Instance!.Show(AdWarning, 4, ToastColor.Blue);
             }
         }
     }

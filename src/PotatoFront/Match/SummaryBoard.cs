@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -15,6 +16,18 @@ namespace PotatoFront.Match;
 /// </summary>
 public class SummaryBoard : Behaviour
 {
+    [Phrase] public const string Reached = "{0:N0} reached";
+    [Phrase] public const string Held = "{0:N0} held";
+    [Phrase] public const string GotThrough = "{0:N0} · {1:N0} got through";
+    [Phrase] public const string NoSandboxXp = "none in sandbox";
+    [Phrase] public const string NoSandboxRecords = "Sandbox matches keep no records";
+    [Phrase] public const string NewRecords = "New records: wave {0} and {1:N0} rockets!";
+    [Phrase] public const string NewWaveRecord = "New record: wave {0}!";
+    public const string NewKillRecordOne = "New record: {0:N0} rocket destroyed!";
+    [Phrase(Count = true)] public const string NewKillRecord = "New record: {0:N0} rockets destroyed!";
+    [Phrase] public const string BestWave = "Best on this map: wave {0}";
+    [Phrase] public const string NoBestWave = "No wave held on this map yet";
+
     public const int ChartRows = 5;
 
     public bool defeat;
@@ -68,14 +81,14 @@ public class SummaryBoard : Behaviour
         }
         var spawner = FindObjectOfType<SpawnWaves>();
         var wave = spawner == null ? 1 : spawner.wave;
-        Set(waves, defeat ? Whole(wave) + " reached" : Whole(wave - 1) + " held");
+        Set(waves, Localised.Format(defeat ? Reached : Held, MathF.Round(defeat ? wave : wave - 1)));
         Set(rockets, stats!.rocketsLeaked > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0:N0} · {1:N0} got through", stats.rocketsDestroyed, stats.rocketsLeaked)
+            ? Localised.Format(GotThrough, stats.rocketsDestroyed, stats.rocketsLeaked)
             : Whole(stats.rocketsDestroyed));
         Set(potatoes, Flow(stats.potatoEarned, stats.potatoSpent));
         Set(oil, Flow(stats.oilEarned, stats.oilSpent));
         Set(time, Clock(stats.secondsPlayed));
-        Set(xp, MatchRecords.IsSandbox() ? "none in sandbox" : "+" + Whole(stats.xpGained));
+        Set(xp, MatchRecords.IsSandbox() ? Localised.Text(NoSandboxXp) : "+" + Whole(stats.xpGained));
         Set(record, RecordLine(stats));
         Chart(stats);
     }
@@ -105,7 +118,7 @@ public class SummaryBoard : Behaviour
     {
         if (MatchRecords.IsSandbox())
         {
-            return "Sandbox matches keep no records";
+            return Localised.Text(NoSandboxRecords);
         }
         var bestWave = Prefs.GetInt(PrefKeys.MaxWaves(SceneManager.GetActiveScene().name), 0);
         var bestKills = Prefs.GetInt(PrefKeys.MaxKills(SceneManager.GetActiveScene().name), 0);
@@ -113,20 +126,19 @@ public class SummaryBoard : Behaviour
         var newKills = bestKills > stats.bestKillsBefore;
         if (newWave && newKills)
         {
-            return string.Format(CultureInfo.InvariantCulture, "New records: wave {0} and {1:N0} rockets!", bestWave, bestKills);
+            return Localised.Format(NewRecords, bestWave, bestKills);
         }
         if (newWave)
         {
-            return string.Format(CultureInfo.InvariantCulture, "New record: wave {0}!", bestWave);
+            return Localised.Format(NewWaveRecord, bestWave);
         }
         if (newKills)
         {
-            return string.Format(CultureInfo.InvariantCulture, "New record: {0:N0} {1} destroyed!", bestKills,
-                bestKills == 1 ? "rocket" : "rockets");
+            return Localised.Count(bestKills, NewKillRecordOne, NewKillRecord);
         }
         return bestWave > 0
-            ? string.Format(CultureInfo.InvariantCulture, "Best on this map: wave {0}", bestWave)
-            : "No wave held on this map yet";
+            ? Localised.Format(BestWave, bestWave)
+            : Localised.Text(NoBestWave);
     }
 
     /// <summary>Damage by countryball kind, the five biggest, each bar its share of all the damage towers did.</summary>
@@ -168,7 +180,7 @@ public class SummaryBoard : Behaviour
     void Row(int i, string reference, float damage, float sum, float top)
     {
         pictures[i].sprite = Sprite.Create(TowerArt.Ball(reference), 1, 1);
-        names[i].text = NameOf(reference);
+        names[i].text = Localised.Text(NameOf(reference));
         var size = bars[i].sizeDelta;
         bars[i].sizeDelta = new Vector2(MathF.Max(8, barWidth * damage / top), size.Y);
         shares[i].text = string.Format(CultureInfo.InvariantCulture, "{0:0}%  ·  {1}", 100 * damage / sum, Whole(damage));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -10,6 +11,10 @@ namespace PotatoFront.Match;
 /// </summary>
 public class WavePreview : Behaviour
 {
+    [Phrase] public const string Title = "WAVE {0}";
+    public const string OneRocket = "{0} rocket";
+    [Phrase(Count = true)] public const string Rockets = "{0} rockets";
+
     /// <summary>Rockets this much faster than the first white ones are marked as fast.</summary>
     public const float FastSpeed = 2;
 
@@ -59,11 +64,11 @@ public class WavePreview : Behaviour
         }
         if (title != null)
         {
-            title.text = "WAVE " + wave.ToString(CultureInfo.InvariantCulture);
+            title.text = Localised.Format(Title, wave);
         }
         if (total != null)
         {
-            total.text = sum.ToString(CultureInfo.InvariantCulture) + (sum == 1 ? " rocket" : " rockets");
+            total.text = Localised.Count(sum, OneRocket, Rockets);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -12,6 +13,10 @@ namespace PotatoFront.Online;
 // Cloud save: the local progress copied whole to the player's cloud data, or the cloud copy back over it.
 public partial class CloudAccountManager
 {
+    [Phrase] public const string ProgressUnreadable = "Your progress could not be read, so nothing was saved to the cloud";
+    [Phrase] public const string SavedToCloud = "Data saved to cloud";
+    [Phrase] public const string LoadedFromCloud = "Data loaded from client";
+
     public const string LevelKey = "Level";
     public const string XpKey = "Xp";
     public const string CoinsKey = "Coins";
@@ -31,7 +36,7 @@ public partial class CloudAccountManager
         if (progress is null || coins is null)
         {
             // Sending zeros would wipe a good cloud copy with a broken local one.
-            Say("Your progress could not be read, so nothing was saved to the cloud", 3, ToastColor.Red);
+            Say(ProgressUnreadable, 3, ToastColor.Red);
             return;
         }
         var data = new Dictionary<string, string>
@@ -70,13 +75,13 @@ public partial class CloudAccountManager
     void OnDataSend()
     {
         if (!IsAlive(this)) return;
-        Say("Data saved to cloud", 2, ToastColor.Dark);
+        Say(SavedToCloud, 2, ToastColor.Dark);
     }
 
     void OnDataReceive(IReadOnlyDictionary<string, UserDataRecord>? data)
     {
         if (!IsAlive(this)) return;
-        Say("Data loaded from client", 2, ToastColor.Dark);
+        Say(LoadedFromCloud, 2, ToastColor.Dark);
         if (!HasAllKeys(data)) return;
         if (!int.TryParse(data![LevelKey].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
             || !float.TryParse(data[XpKey].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var xp)

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -10,6 +11,8 @@ namespace PotatoFront.Online;
 // The level leaderboard: posting the player's level and showing the top and the part around the player.
 public partial class CloudAccountManager
 {
+    [Phrase] public const string LeaderboardNeedsLogin = "Login/Create account at Main Menu > Cloud Account to see and participate in leaderboards.";
+
     public const string LevelStatistic = "Level";
     public const string AspectRatioStatistic = "Aspect Ratio";
     public const int BoardRows = 8;
@@ -51,7 +54,7 @@ public partial class CloudAccountManager
     bool BoardAllowed()
     {
         if (Client.IsClientLoggedIn()) return true;
-        Say("Login/Create account at Main Menu > Cloud Account to see and participate in leaderboards.", 2, ToastColor.Dark);
+        Say(LeaderboardNeedsLogin, 2, ToastColor.Dark);
         return false;
     }
 

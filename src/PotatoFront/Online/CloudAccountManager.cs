@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -12,7 +13,10 @@ namespace PotatoFront.Online;
 /// </summary>
 public partial class CloudAccountManager : Behaviour
 {
-    const string LoggedAsEnd = ". Click the 'Account' button to login with a different account or create a new one.";
+    [Phrase] public const string NameNeedsLogin = "Login/Create account before changing Displayname";
+    [Phrase] public const string ResetSent = "Password reset Email sent";
+
+    [Phrase] const string LoggedAs = "Logged in as {0}. Click the 'Account' button to login with a different account or create a new one.";
 
     public GameObject? essentials;
     public InputField? emailField;
@@ -62,7 +66,7 @@ public partial class CloudAccountManager : Behaviour
         if (loggedAs is not null && name != shownName)
         {
             shownName = name;
-            loggedAs.text = "Logged in as " + name + LoggedAsEnd;
+            loggedAs.text = Localised.Format(LoggedAs, name);
         }
     }
 
@@ -113,7 +117,7 @@ public partial class CloudAccountManager : Behaviour
         }
         else
         {
-            Say("Login/Create account before changing Displayname", 3, ToastColor.Blue);
+            Say(NameNeedsLogin, 3, ToastColor.Blue);
         }
     }
 
@@ -185,7 +189,7 @@ public partial class CloudAccountManager : Behaviour
     {
         if (!IsAlive(this)) return;
         Debug.Log("Password reset Email sent");
-        Say("Password reset Email sent", 3, ToastColor.Green);
+        Say(ResetSent, 3, ToastColor.Green);
         RememberedLogin.ForgetPassword();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
@@ -8,6 +9,8 @@ namespace PotatoFront.Online;
 /// <summary>The local progress and the cloud copy side by side, refreshed every five seconds.</summary>
 public class DataPreview : Behaviour
 {
+    [Phrase] public const string Figures = "Coins: {0}\nLevel: {1}\nXP: {2}\nSkins: {3}";
+
     public Text? localTxt;
     public Text? cloudTxt;
     public CloudAccountManager? cloudAccount;
@@ -24,8 +27,8 @@ public class DataPreview : Behaviour
         cloudAccount.GetCloudData();
         if (localTxt is not null)
         {
-            localTxt.text = "Coins: " + local[CloudAccountManager.CoinsKey] + "\nLevel: " + local[CloudAccountManager.LevelKey]
-                + "\nXP: " + local[CloudAccountManager.XpKey] + "\nSkins: " + local[CloudAccountManager.SkinsKey];
+            localTxt.text = Localised.Format(Figures, local[CloudAccountManager.CoinsKey], local[CloudAccountManager.LevelKey],
+                local[CloudAccountManager.XpKey], local[CloudAccountManager.SkinsKey]);
         }
     }
 
@@ -36,8 +39,7 @@ public class DataPreview : Behaviour
             : 0;
         if (cloudTxt is not null)
         {
-            cloudTxt.text = string.Format(CultureInfo.InvariantCulture, "Coins: {0}\nLevel: {1}\nXP: {2}\nSkins: {3}",
-                Value(data, CloudAccountManager.CoinsKey), Value(data, CloudAccountManager.LevelKey),
+            cloudTxt.text = Localised.Format(Figures, Value(data, CloudAccountManager.CoinsKey), Value(data, CloudAccountManager.LevelKey),
                 Value(data, CloudAccountManager.XpKey), skins);
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -11,6 +12,8 @@ namespace PotatoFront.Online;
 /// </summary>
 public class VersionChecker : Behaviour
 {
+    [Phrase] public const string Versions = "Current Version: {0}\n\nLatest Version: {1}";
+
     public string verionLatest = "1.0";
     public string verionCurrent = "5.0";
     public GameObject? updateMsg;
@@ -67,7 +70,7 @@ public class VersionChecker : Behaviour
         updateMsg.SetActive(true);
         if (updateMsg.transform.childCount < 2) return;
         var label = updateMsg.transform.GetChild(1).GetComponent<Text>();
-        if (label != null) label.text = "Current Version: " + verionCurrent + "\n\nLatest Version: " + verionLatest;
+        if (label != null) label.text = Localised.Format(Versions, verionCurrent, verionLatest);
     }
 
     bool FirstChildActive() => transform.childCount > 0 && transform.GetChild(0).gameObject.activeSelf;

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Persistence;
@@ -8,6 +9,11 @@ namespace PotatoFront.Persistence;
 /// </summary>
 public static class SaveProblemNotice
 {
+    [Phrase] public const string OneUnread = "Could not read {0}. The old file was kept as {1} and a new one was started.";
+    [Phrase] public const string ManyUnread = "Could not read {0}. The old files were kept as {1} and new ones were started.";
+    [Phrase] public const string OneUnopened = "Could not open {0}. It was left as it is and defaults are used for now.";
+    [Phrase] public const string ManyUnopened = "Could not open {0}. They were left as they are and defaults are used for now.";
+
     const float Seconds = 6f;
 
     static readonly List<string> files = new();
@@ -47,11 +53,11 @@ public static class SaveProblemNotice
         var parts = new List<string>(2);
         if (files.Count == 1)
         {
-            parts.Add($"Could not read {files[0]}. The old file was kept as {keptAs[0]} and a new one was started.");
+            parts.Add(Localised.Format(OneUnread, files[0], keptAs[0]));
         }
         else if (files.Count > 1)
         {
-            parts.Add($"Could not read {string.Join(", ", files)}. The old files were kept as {string.Join(", ", keptAs)} and new ones were started.");
+            parts.Add(Localised.Format(ManyUnread, string.Join(", ", files), string.Join(", ", keptAs)));
         }
         if (leftFiles.Count > 0)
         {
@@ -60,8 +66,7 @@ public static class SaveProblemNotice
             {
                 which.Add($"{leftFiles[i]} ({leftReasons[i]})");
             }
-            var them = leftFiles.Count == 1 ? "It was left as it is" : "They were left as they are";
-            parts.Add($"Could not open {string.Join(", ", which)}. {them} and defaults are used for now.");
+            parts.Add(Localised.Format(leftFiles.Count == 1 ? OneUnopened : ManyUnopened, string.Join(", ", which)));
         }
         return string.Join(" ", parts);
     }

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Ui;
 
@@ -9,6 +10,10 @@ namespace PotatoFront.Persistence;
 /// </summary>
 public sealed class WriteProblemNotice
 {
+    [Phrase] public const string SavedAgain = "{0} is saved again.";
+    [Phrase] public const string NotSaved = "Could not save {0}. {1}.";
+    [Phrase] public const string GoesOn = "The game goes on and tries again.";
+
     const float Seconds = 6f;
 
     readonly List<string> failing = new();
@@ -45,7 +50,7 @@ public sealed class WriteProblemNotice
         reasons.RemoveAt(i);
         if (failing.Count == 0)
         {
-            Toast.ShowWhenReady($"{file} is saved again.", 3f, ToastColor.Green);
+            Toast.ShowWhenReady(Localised.Format(SavedAgain, file), 3f, ToastColor.Green);
         }
     }
 
@@ -69,9 +74,10 @@ public sealed class WriteProblemNotice
                     done[j] = true;
                 }
             }
-            parts.Add($"Could not save {string.Join(", ", names)}. {reasons[i]}.");
+            // The reasons are the file layer's fixed sentences, or a system's own words that no table holds.
+            parts.Add(Localised.Format(NotSaved, string.Join(", ", names), Localised.Text(reasons[i])));
         }
-        parts.Add("The game goes on and tries again.");
+        parts.Add(Localised.Text(GoesOn));
         return string.Join(" ", parts);
     }
 }

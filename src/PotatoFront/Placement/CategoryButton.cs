@@ -37,7 +37,7 @@ public class CategoryButton : Behaviour
     public void Select()
     {
         CategoryManager.instance?.Select(type);
-        Notice.Show(type.ToString(), 0.6f, ToastColor.Dark);
+        Notice.Show(CategoryNames.Full(type), 0.6f, ToastColor.Dark);
         FindObjectsOfType(all);
         foreach (var other in all)
         {

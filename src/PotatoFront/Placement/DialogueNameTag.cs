@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -14,7 +15,7 @@ public class DialogueNameTag : Behaviour
 
     public override void LateUpdate()
     {
-        var name = selector?.CurrentLine?.ballName;
+        var name = selector?.CurrentLine is { } line ? Localised.Text(line.ballName) : null;
         if (label is not null && name is not null && label.text != name)
         {
             label.text = name;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
@@ -11,9 +12,9 @@ namespace PotatoFront.Placement;
 /// </summary>
 public class PlacementCue : Behaviour
 {
-    public const string NeedsWater = "Naval countryballs go on water tiles";
-    public const string NeedsLand = "This countryball stands on land, not water";
-    public const string Taken = "That tile is taken";
+    [Phrase] public const string NeedsWater = "Naval countryballs go on water tiles";
+    [Phrase] public const string NeedsLand = "This countryball stands on land, not water";
+    [Phrase] public const string Taken = "That tile is taken";
 
     public static readonly Color Unusable = new(0.32f, 0.32f, 0.36f, 0.45f);
 

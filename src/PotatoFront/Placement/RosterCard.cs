@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -80,10 +81,10 @@ public class RosterCard : Behaviour
     void Show(CountryballRecord record, RectTransform item)
     {
         if (card == null) return;
-        if (title != null) title.text = record.ballName;
+        if (title != null) title.text = Localised.Text(record.ballName);
         if (kind != null) kind.text = CountryballFacts.Kind(record);
         if (numbers != null) numbers.text = CountryballFacts.Numbers(record) + "\n" + CountryballFacts.Terms(record);
-        if (description != null) description.text = record.Desc;
+        if (description != null) description.text = Localised.Text(record.Desc);
         card.SetActive(true);
         Beside((RectTransform)card.transform, item.ScreenRect);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -10,6 +11,8 @@ namespace PotatoFront.Placement;
 /// </summary>
 public class RosterCount : Behaviour
 {
+    [Phrase] public const string Chosen = "{0} of {1} chosen";
+
     public Text? label;
 
     TowerAdder? adder;
@@ -23,6 +26,6 @@ public class RosterCount : Behaviour
         var chosen = adder is not null && adder.transform.childCount > 0 ? adder.transform.GetChild(0).childCount : 0;
         if (chosen == shown) return;
         shown = chosen;
-        label.text = string.Format(CultureInfo.InvariantCulture, "{0} of {1} chosen", chosen, TowerRemover.RosterSize);
+        label.text = Localised.Format(Chosen, chosen, TowerRemover.RosterSize);
     }
 }

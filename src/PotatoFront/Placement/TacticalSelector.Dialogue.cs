@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -34,9 +35,10 @@ public partial class TacticalSelector
         var line = lines[dialougeIndex];
         var picture = BoxPicture();
         if (picture is not null) picture.sprite = line.picture;
-        if (charIndex < line.chatText.Length)
+        var said = Localised.Text(line.chatText);
+        if (charIndex < said.Length)
         {
-            if (label is not null) label.text += line.chatText[charIndex];
+            if (label is not null) label.text += said[charIndex];
             if (charIndex % 3 == 0) Pop();
         }
         timer = textTimer;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
@@ -11,6 +12,15 @@ namespace PotatoFront.Placement;
 /// </summary>
 public class TowerFigures : Behaviour
 {
+    [Phrase] public const string ThisWave = "this wave {0:N0}";
+    [Phrase] public const string LastWaveDamage = "last wave {0:N0} · {1:N1}/s";
+    [Phrase] public const string LastWaveGain = "last wave +{0:N0}";
+    [Phrase] public const string Damage = "{0:N0} damage";
+    [Phrase] public const string PotatoesMade = "{0:N0} potatoes made";
+    [Phrase] public const string OilMade = "{0:N0} oil made";
+    [Phrase] public const string Interest = "{0:N0} potatoes interest";
+    [Phrase] public const string HealthGiven = "{0:N0} health given";
+
     /// <summary>The figures move many times a second in a wave; a few rewrites a second are enough to read.</summary>
     const float Refresh = 0.25f;
 
@@ -100,22 +110,22 @@ public class TowerFigures : Behaviour
         if (detail != null && (tally == null || tally.lastWaveSeconds <= 0))
         {
             // Nothing to say of a last wave before the tower has seen one end.
-            detail.text = string.Format(CultureInfo.InvariantCulture, "this wave {0:N0}", tally?.thisWave ?? 0);
+            detail.text = Localised.Format(ThisWave, tally?.thisWave ?? 0);
         }
         else if (detail != null)
         {
             detail.text = kind == Kind.Damage
-                ? string.Format(CultureInfo.InvariantCulture, "last wave {0:N0} · {1:N1}/s", last, tally?.LastWavePerSecond ?? 0)
-                : string.Format(CultureInfo.InvariantCulture, "last wave +{0:N0}", last);
+                ? Localised.Format(LastWaveDamage, last, tally?.LastWavePerSecond ?? 0)
+                : Localised.Format(LastWaveGain, last);
         }
     }
 
     public static string Text(Kind kind, float total) => kind switch
     {
-        Kind.Damage => string.Format(CultureInfo.InvariantCulture, "{0:N0} damage", total),
-        Kind.Potatoes => string.Format(CultureInfo.InvariantCulture, "{0:N0} potatoes made", total),
-        Kind.Oil => string.Format(CultureInfo.InvariantCulture, "{0:N0} oil made", total),
-        Kind.Interest => string.Format(CultureInfo.InvariantCulture, "{0:N0} potatoes interest", total),
-        _ => string.Format(CultureInfo.InvariantCulture, "{0:N0} health given", total),
+        Kind.Damage => Localised.Format(Damage, total),
+        Kind.Potatoes => Localised.Format(PotatoesMade, total),
+        Kind.Oil => Localised.Format(OilMade, total),
+        Kind.Interest => Localised.Format(Interest, total),
+        _ => Localised.Format(HealthGiven, total),
     };
 }

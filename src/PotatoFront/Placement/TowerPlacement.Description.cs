@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
@@ -8,6 +9,12 @@ namespace PotatoFront.Placement;
 /// <summary>The description panel: a countryball's picture with its description, or its numbers in stats mode.</summary>
 public partial class TowerPlacement
 {
+    [Phrase] public const string ShooterStats = "Damage: {0}, Firerate: {1}, Range: {2}";
+    [Phrase] public const string ProducerStats = "EarnRate: {0}, LifeTime: {1}, Gives Oil: {2}";
+    [Phrase] public const string SwitzerlandText = "Switzerland wanna be neutral in this war so they open bancc to get potato income xd";
+    [Phrase] public const string ItalyText = "Italy hacks rockets and gives them negative modifiers";
+
+    [Phrase]
     const string DenmarkText =
         "Denmark's bricks strike fear among the hearts of enemies and joy among children. Can pierce through protected rockets        ";
 
@@ -55,17 +62,16 @@ public partial class TowerPlacement
         if (!statsMode)
         {
             var s = tower.GetComponent<TowerSelection>();
-            return s is null ? null : s.ballName + "\n" + s.Desc;
+            return s is null ? null : Localised.Text(s.ballName) + "\n" + Localised.Text(s.Desc);
         }
-        var inv = CultureInfo.InvariantCulture;
         if (tower.GetComponent<TowerA>() is { } a)
-            return string.Format(inv, "Damage: {0}, Firerate: {1}, Range: {2}", a.damage, a.firerate, a.range);
+            return Localised.Format(ShooterStats, a.damage, a.firerate, a.range);
         if (tower.GetComponent<TowerB>() is { } b)
-            return string.Format(inv, "EarnRate: {0}, LifeTime: {1}, Gives Oil: {2}", b.earnrate, b.lifetime, b.oil ? "True" : "False");
+            return Localised.Format(ProducerStats, b.earnrate, b.lifetime, Localised.Text(b.oil ? Ui.Encyclopedia.Yes : Ui.Encyclopedia.No));
         if (tower.GetComponent<TowerC>() is not null)
-            return "Switzerland wanna be neutral in this war so they open bancc to get potato income xd";
-        if (tower.GetComponent<TowerD>() is not null) return "Italy hacks rockets and gives them negative modifiers";
-        if (tower.GetComponent<TowerE>() is not null) return DenmarkText;
+            return Localised.Text(SwitzerlandText);
+        if (tower.GetComponent<TowerD>() is not null) return Localised.Text(ItalyText);
+        if (tower.GetComponent<TowerE>() is not null) return Localised.Text(DenmarkText);
         return null;
     }
 }

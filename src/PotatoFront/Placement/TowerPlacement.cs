@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -14,6 +15,8 @@ namespace PotatoFront.Placement;
 /// </summary>
 public partial class TowerPlacement : Behaviour
 {
+    [Phrase] public const string NoPotatoes = "Not Enough Potatoes";
+
     /// <summary>How far from the pointer a tile (or the pending tower, for a tap) may be.</summary>
     internal const float Reach = 0.75f;
 
@@ -216,7 +219,7 @@ public partial class TowerPlacement : Behaviour
         if (shop is null || !IsAlive(towerToPlace)) return;
         if (value > shop.potato)
         {
-            Notice.Show("Not Enough Potatoes", 2f, ToastColor.Red);
+            Notice.Show(NoPotatoes, 2f, ToastColor.Red);
             return;
         }
         var selection = towerToPlace!.GetComponent<TowerSelection>();

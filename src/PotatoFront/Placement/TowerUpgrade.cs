@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -9,6 +10,8 @@ namespace PotatoFront.Placement;
 /// <summary>One shooting tower's upgrade panel: row i is child i, its buy button the row's child 1.</summary>
 public class TowerUpgrade : Behaviour
 {
+    [Phrase] public const string NoOil = "Not Enough Oil";
+
     public TowerA? tower;
     public Upgrade[] upgrades = [];
 
@@ -36,7 +39,7 @@ public class TowerUpgrade : Behaviour
             MarkBought(ind);
             return;
         }
-        if (shop.oil < row.price) Notice.Show("Not Enough Oil", 2f, ToastColor.Red);
+        if (shop.oil < row.price) Notice.Show(NoOil, 2f, ToastColor.Red);
     }
 
     /// <summary>Records a row as bought and greys its button out; a resumed match calls it for rows paid before.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -70,8 +71,8 @@ public class AchievementBanner : Behaviour
     {
         Current = info;
         if (picture is not null) picture.sprite = Sprite.Create(MedalKey(info), 1, 1);
-        if (title is not null) title.text = info.title;
-        if (line is not null) line.text = info.howTo;
+        if (title is not null) title.text = Localised.Text(info.title);
+        if (line is not null) line.text = Localised.Text(info.howTo);
         shownFor = 0;
         showing = true;
     }

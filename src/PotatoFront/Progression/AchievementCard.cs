@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -7,6 +8,10 @@ namespace PotatoFront.Progression;
 /// <summary>One achievement on the achievements screen: bright with its date once unlocked, greyed and padlocked before.</summary>
 public class AchievementCard : Behaviour
 {
+    [Phrase] public const string Locked = "Locked";
+    [Phrase] public const string UnlockedOn = "Unlocked {0:d MMM yyyy}";
+    [Phrase] public const string UnlockedText = "Unlocked";
+
     public string achievement = "";
     public Image? medal;
     public GameObject? padlock;
@@ -33,9 +38,9 @@ public class AchievementCard : Behaviour
         if (title is not null) title.color = Unlocked ? Color.white : LockedText;
         if (date is null) return;
         var at = Achievements.UnlockedAt(achievement);
-        date.text = !Unlocked ? "Locked"
-            : at is { } when ? "Unlocked " + when.ToLocalTime().ToString("d MMM yyyy", CultureInfo.InvariantCulture)
-            : "Unlocked";
+        date.text = !Unlocked ? Localised.Text(Locked)
+            : at is { } when ? Localised.Format(UnlockedOn, when.ToLocalTime())
+            : Localised.Text(UnlockedText);
         date.color = Unlocked ? new Color(0.5f, 0.9f, 0.55f) : LockedText;
     }
 }

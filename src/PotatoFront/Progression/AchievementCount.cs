@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -6,6 +7,8 @@ namespace PotatoFront.Progression;
 /// <summary>"N of 20" in the label of its own object.</summary>
 public class AchievementCount : Behaviour
 {
+    [Phrase] public const string Count = "{0} of {1}";
+
     Text? label;
     int shown = -1;
 
@@ -16,6 +19,6 @@ public class AchievementCount : Behaviour
         var n = AchievementList.UnlockedCount();
         if (n == shown || label is null) return;
         shown = n;
-        label.text = $"{n} of {AchievementList.All.Length}";
+        label.text = Localised.Format(Count, n, AchievementList.All.Length);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -13,6 +14,15 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class AltSceneChange : Behaviour
 {
+    [Phrase] public const string HighestWave = "Highest wave: {0}";
+    [Phrase] public const string MaxKills = "Max kills: {0}";
+    [Phrase] public const string TimePlayedText = "Time played: {0}";
+    [Phrase] public const string AllDone = "All stages done!";
+    [Phrase] public const string StageOf = "Stage {0} of {1}";
+    [Phrase] public const string Clock = "{0}h {1}m {2}s";
+    [Phrase] public const string StoryOpen = "STORY MODE";
+    [Phrase] public const string StoryLocked = "STORY\n(LVL 10+)";
+
     public const int MedalWaves = 45;
     public const int MedalKills = 20000;
     public const int StoryLevel = 10;
@@ -39,7 +49,7 @@ public class AltSceneChange : Behaviour
         if (!MatchRecords.IsStoryMap(sceneToLoad))
         {
             var best = Prefs.GetInt(PrefKeys.MaxWaves(sceneToLoad), 0);
-            SetLabel(1, "Highest wave: " + best);
+            SetLabel(1, Localised.Format(HighestWave, best));
             SetMedal(2, best >= MedalWaves ? Earned : Faint);
         }
         else if (IsStoryLevel)
@@ -51,9 +61,9 @@ public class AltSceneChange : Behaviour
             return;
         }
         var kills = Prefs.GetInt(PrefKeys.MaxKills(sceneToLoad), 0);
-        SetLabel(2, "Max kills: " + kills);
+        SetLabel(2, Localised.Format(MaxKills, kills));
         SetMedal(1, kills >= MedalKills ? Earned : Faint);
-        SetLabel(3, "Time played: " + TimePlayed(Prefs.GetFloat(PrefKeys.TimePlayed(sceneToLoad), 0f)));
+        SetLabel(3, Localised.Format(TimePlayedText, TimePlayed(Prefs.GetFloat(PrefKeys.TimePlayed(sceneToLoad), 0f))));
     }
 
     void StageLabel()
@@ -61,18 +71,18 @@ public class AltSceneChange : Behaviour
         if (Prefs.GetInt(PrefKeys.Complete(sceneToLoad), 0) == 1)
         {
             SetMedal(2, Earned);
-            SetLabel(1, "All stages done!");
+            SetLabel(1, Localised.Text(AllDone));
             return;
         }
         var stages = GetComponentInParent<SMLevelCheck>()?.stageCount ?? 0;
-        SetLabel(1, string.Format("Stage {0} of {1}", Prefs.GetInt(PrefKeys.Stage(sceneToLoad), PrefKeys.StageDefault), stages));
+        SetLabel(1, Localised.Format(StageOf, Prefs.GetInt(PrefKeys.Stage(sceneToLoad), PrefKeys.StageDefault), stages));
     }
 
     /// <summary>Hours, minutes and seconds of a time played; whole days are not shown.</summary>
     public static string TimePlayed(float seconds)
     {
         var played = TimeSpan.FromSeconds(float.IsFinite(seconds) && seconds > 0 ? Math.Min(seconds, 1e9) : 0);
-        return $"{played.Hours}h {played.Minutes}m {played.Seconds}s";
+        return Localised.Format(Clock, played.Hours, played.Minutes, played.Seconds);
     }
 
     public override void Update()
@@ -91,7 +101,7 @@ public class AltSceneChange : Behaviour
         {
             button.interactable = open;
         }
-        SetLabel(0, Localisation.LocalisationLoader.Translate(open ? "STORY MODE" : "STORY\n(LVL 10+)"));
+        SetLabel(0, Localised.Text(open ? StoryOpen : StoryLocked));
     }
 
     public void LoadLevel()

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -11,6 +12,8 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class ChangeColor : Behaviour
 {
+    [Phrase] public const string Bought = "Color bought successfully";
+
     public GameObject? target;
 
     public override void Awake()
@@ -46,13 +49,13 @@ public class ChangeColor : Behaviour
             var balance = DataManager.LoadCoins();
             if (balance is null || balance.coins < ColorBuyManager.Price)
             {
-                Toast.Instance?.Show("Not enough Coins", 2);
+                Toast.Instance?.Show(SkinEquip.NoCoins, 2);
                 return;
             }
             DataManager.SaveCoins(balance.coins - ColorBuyManager.Price);
             Prefs.SetInt(BoughtKey(), 0);
             SetLabel("");
-            Toast.Instance?.Show("Color bought successfully", 2);
+            Toast.Instance?.Show(Bought, 2);
         }
         var colour = GetComponent<Image>()?.color ?? Color.white;
         if (target is not null && ThemeColors.HasImage(target))

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -11,6 +12,9 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class ChapterPages : Behaviour
 {
+    [Phrase] public const string Chapter = "Chapter {0}";
+    [Phrase] public const string Locked = "Finish chapter {0} to open chapter {1}";
+
     public GameObject[] pages = [];
     public Text? chapterText;
 
@@ -28,7 +32,7 @@ public class ChapterPages : Behaviour
         }
         if (!Open(target))
         {
-            Notice.Show(string.Format("Finish chapter {0} to open chapter {1}", target, target + 1), 2.5f, ToastColor.Red);
+            Notice.Show(Localised.Format(Locked, target, target + 1), 2.5f, ToastColor.Red);
             return;
         }
         for (var i = 0; i < pages.Length; i++)
@@ -44,7 +48,7 @@ public class ChapterPages : Behaviour
         furthest?.Select();
         if (chapterText is not null)
         {
-            chapterText.text = string.Format("Chapter {0}", target + 1);
+            chapterText.text = Localised.Format(Chapter, target + 1);
         }
     }
 

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -8,6 +9,8 @@ namespace PotatoFront.Progression;
 /// <summary>Starts the achievements service once when the program starts.</summary>
 public static class CloudInitializer
 {
+    [Phrase] public const string Unopened = "Could not open {0}: achievements of this session will not be saved.";
+
     public static void StaticStart()
     {
         var services = Engine.Current.Services;
@@ -36,7 +39,7 @@ public static class CloudInitializer
         }
         else if (local.Problem is not null)
         {
-            Ui.Toast.ShowWhenReady($"Could not open {LocalAchievementService.FileName}: achievements of this session will not be saved.",
+            Ui.Toast.ShowWhenReady(Localised.Format(Unopened, LocalAchievementService.FileName),
                 6, Ui.ToastColor.Red);
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -8,6 +9,8 @@ namespace PotatoFront.Progression;
 /// <summary>The level road: nodes from level 0 to <see cref="maxLvl"/>, each with the countryballs that level unlocks.</summary>
 public class ProgressBar : Behaviour
 {
+    [Phrase] public const string Level = "lvl {0}";
+
     public GameObject? essentialsPrefab;
     public GameObject? balls;
     public float maxLvl;
@@ -27,7 +30,7 @@ public class ProgressBar : Behaviour
             var level = n > 1 ? maxLvl * i / (n - 1) : 0f;
             var node = transform.GetChild(i);
             var label = node.GetComponentInChildren<Text>(true);
-            if (label is not null) label.text = string.Format(CultureInfo.InvariantCulture, "lvl {0}", level);
+            if (label is not null) label.text = Localised.Format(Level, level);
             var progress = node.GetComponent<ProgressNode>();
             if (progress is null) continue;
             progress.lvl = level;

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -7,6 +8,11 @@ namespace PotatoFront.Progression;
 /// <summary>The line in a story match that says what wins the stage.</summary>
 public class QuestDisplay : Behaviour
 {
+    public const string SurviveOne = "Survive {0} Wave";
+    [Phrase(Count = true)] public const string Survive = "Survive {0} Waves";
+    public const string DestroyOne = "Destroy {0} Rocket";
+    [Phrase(Count = true)] public const string DestroyMany = "Destroy {0} Rockets";
+
     public StoryModeReward? storyMode;
 
     /// <summary>The stage being played; -1 until the match has picked it.</summary>
@@ -49,8 +55,8 @@ public class QuestDisplay : Behaviour
         var s = story.stages[stage];
         return s.winCondition switch
         {
-            StoryModeReward.Stage.WinCondition.waves => string.Format("Survive {0} Waves", s.winConditionsRequired),
-            StoryModeReward.Stage.WinCondition.kills => string.Format("Destroy {0} Rockets", s.winConditionsRequired),
+            StoryModeReward.Stage.WinCondition.waves => Localised.Count(s.winConditionsRequired, SurviveOne, Survive),
+            StoryModeReward.Stage.WinCondition.kills => Localised.Count(s.winConditionsRequired, DestroyOne, DestroyMany),
             _ => "",
         };
     }

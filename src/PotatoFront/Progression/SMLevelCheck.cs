@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -44,7 +45,7 @@ public class SMLevelCheck : Behaviour
             var chapter = GameObject.Find("Chapter Text")?.GetComponent<Text>();
             if (chapter is not null)
             {
-                chapter.text = string.Format("Chapter {0}", ChapterOf(next.levelIndex));
+                chapter.text = Localised.Format(ChapterPages.Chapter, ChapterOf(next.levelIndex));
             }
             pages.Add(next.transform.parent);
         }

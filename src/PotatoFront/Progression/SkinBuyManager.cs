@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -10,6 +11,9 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class SkinBuyManager : Behaviour
 {
+    [Phrase] public const string Apply = "Apply";
+    [Phrase] public const string Buy = "Buy 10 Coins";
+
     readonly List<SkinEquip> buttons = new();
 
     public override void OnEnable()
@@ -20,7 +24,7 @@ public class SkinBuyManager : Behaviour
         var label = buttons[0].GetComponentInChildren<Text>(includeInactive: true);
         var bought = Prefs.HasKey(PrefKeys.SkinBought(gameObject.name));
         buttons[1].gameObject.SetActive(bought);
-        if (label is not null) label.text = bought ? "Apply" : "Buy 10 Coins";
+        if (label is not null) label.text = Localised.Text(bought ? Apply : Buy);
         buttons[0].isBought = bought;
     }
 }

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -8,6 +9,9 @@ namespace PotatoFront.Progression;
 /// <summary>A button of a skin shop entry: buy or apply the skin, or remove it. Each returns to the shop's list.</summary>
 public class SkinEquip : Behaviour
 {
+    [Phrase] public const string Bought = "Skin bought successfully";
+    [Phrase] public const string NoCoins = "Not enough Coins";
+
     public const int Price = 10;
 
     public bool isBought = true;
@@ -35,11 +39,11 @@ public class SkinEquip : Behaviour
             Prefs.SetInt(PrefKeys.SkinBought(entry.gameObject.name), 0);
             for (var i = 0; i < entry.childCount; i++) entry.GetChild(i).gameObject.SetActive(true);
             Wear(refer);
-            Toast.Instance?.Show("Skin bought successfully", 2);
+            Toast.Instance?.Show(Bought, 2);
         }
         else
         {
-            Toast.Instance?.Show("Not enough Coins", 2);
+            Toast.Instance?.Show(NoCoins, 2);
         }
         homeObj?.SetActive(true);
     }

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -10,6 +11,17 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class StoryVictoryView : Behaviour
 {
+    [Phrase] public const string OnToTheFront = "On to the Front!";
+    [Phrase] public const string LevelComplete = "Level Complete!";
+    [Phrase] public const string StageWon = "Stage Won!";
+    public const string AllStagesOne = "All {0} stage of {1} is done.";
+    [Phrase(Count = true)] public const string AllStages = "All {0} stages of {1} are done.";
+    [Phrase] public const string StageCleared = "Stage {0} of {1} cleared. Stage {2} awaits.";
+    [Phrase] public const string NextLevel = "Next in the story menu: {0}";
+    [Phrase] public const string StoryTold = "The story is told. Thank you for playing!";
+    [Phrase] public const string Replay = "Every stage stays done; replay any of them from the story menu.";
+    [Phrase] public const string Next = "Next: {0}";
+
     public const string StoryMenu = "StoryMode Menu";
 
     public string levelName = "";
@@ -42,10 +54,10 @@ public class StoryVictoryView : Behaviour
         tactical?.dialougeBox?.SetActive(false);
         var played = tactical?.stageIndex ?? 0;
         var finished = isIntro || played >= stageCount - 1;
-        SetText(title, isIntro ? "On to the Front!" : finished ? "Level Complete!" : "Stage Won!");
-        SetText(subtitle, isIntro ? levelName
-            : finished ? $"All {stageCount} stages of {levelName} are done."
-            : $"Stage {played + 1} of {stageCount} cleared. Stage {played + 2} awaits.");
+        SetText(title, Localised.Text(isIntro ? OnToTheFront : finished ? LevelComplete : StageWon));
+        SetText(subtitle, isIntro ? Localised.Text(levelName)
+            : finished ? Localised.Count(stageCount, AllStagesOne, AllStages, Localised.Text(levelName))
+            : Localised.Format(StageCleared, played + 1, stageCount, played + 2));
         coins?.gameObject.SetActive(!isIntro);
         var newReward = !isIntro && finished && firstClear && rewardName.Length > 0;
         rewardRow?.SetActive(newReward);
@@ -67,14 +79,14 @@ public class StoryVictoryView : Behaviour
     {
         if (isIntro || (finished && firstClear))
         {
-            return nextLevelName.Length > 0 ? $"Next in the story menu: {nextLevelName}" : "The story is told. Thank you for playing!";
+            return nextLevelName.Length > 0 ? Localised.Format(NextLevel, Localised.Text(nextLevelName)) : Localised.Text(StoryTold);
         }
         if (finished)
         {
-            return "Every stage stays done; replay any of them from the story menu.";
+            return Localised.Text(Replay);
         }
         var next = QuestDisplay.Quest(FindObjectOfType<StoryModeReward>(true), played + 1);
-        return next.Length > 0 ? $"Next: {next}" : "";
+        return next.Length > 0 ? Localised.Format(Next, next) : "";
     }
 
     static void SetText(Text? label, string text)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
@@ -11,6 +12,9 @@ namespace PotatoFront.Progression;
 /// <summary>The padlock over a roster item that is not yet available: by level on normal maps, by story unlock on story maps.</summary>
 public class UnlockInfo : Behaviour
 {
+    [Phrase] public const string Missing = "M.I.A.";
+    [Phrase] public const string Level = "level {0}";
+
     /// <summary>The colour a locked countryball's picture turns, wherever the game shows one locked.</summary>
     public static readonly Color LockedGrey = new(0.125f, 0.125f, 0.125f, 1f);
 
@@ -81,10 +85,10 @@ public class UnlockInfo : Behaviour
         if (label is null) return;
         if (story)
         {
-            label.text = "M.I.A.";
+            label.text = Localised.Text(Missing);
             label.resizeTextForBestFit = true;
             return;
         }
-        label.text = "level " + unlockLvl.ToString(CultureInfo.InvariantCulture);
+        label.text = Localised.Format(Level, unlockLvl);
     }
 }

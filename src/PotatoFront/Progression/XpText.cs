@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -8,6 +9,8 @@ namespace PotatoFront.Progression;
 /// <summary>The XP gathered in the current level against what the next level needs, beside the level ring.</summary>
 public class XpText : Behaviour
 {
+    [Phrase] public const string Figures = "{0} / {1} XP";
+
     public Text? label;
 
     public override void Start() => InvokeRepeating(nameof(SlowUpdate), 0f, 1f);
@@ -16,7 +19,7 @@ public class XpText : Behaviour
     {
         var progress = DataManager.LoadProgress();
         if (label == null || progress == null) return;
-        label.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1} XP", MathF.Floor(progress.xp),
+        label.text = Localised.Format(Figures, MathF.Floor(progress.xp),
             xpManager.Requirement(progress.level));
     }
 }

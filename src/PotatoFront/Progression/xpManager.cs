@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -9,6 +10,8 @@ namespace PotatoFront.Progression;
 /// <summary>Awards XP for destroyed rockets and raises the level when the current level's requirement is met.</summary>
 public class xpManager : Behaviour
 {
+    [Phrase] public const string LevelUp = "You have reached level {0}!";
+
     public static float nextXp;
     public static int lvl;
 
@@ -35,7 +38,7 @@ public class xpManager : Behaviour
         {
             // One award raises one level at most; what lies beyond the requirement is dropped.
             DataManager.SaveProgress(lvl + 1, 0);
-            Notice.Show(string.Format(CultureInfo.InvariantCulture, "You have reached level {0}!", lvl + 1), 3.5f, ToastColor.Blue);
+            Notice.Show(Localised.Format(LevelUp, lvl + 1), 3.5f, ToastColor.Blue);
             return;
         }
         DataManager.SaveProgress(lvl, total);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -143,12 +144,13 @@ public static class MatchHudRoster
         const float gap = 8;
         var width = (CategoryRowWidth - gap * (kinds.Length - 1)) / kinds.Length;
         var x = 0f;
+        var language = Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault);
         foreach (var kind in Order(kinds))
         {
             var go = Child(row, kind.ToString());
             go.SetAnchored(Vector2.Zero, new Vector2(x, 0), new Vector2(width, CategoryHeight));
             var image = go.gameObject.AddComponent<Image>();
-            image.sprite = Sprite.Create("category/" + kind, width / 100f, CategoryHeight / 100f);
+            image.sprite = Sprite.Create(CategoryNames.PillArt(kind, language), width / 100f, CategoryHeight / 100f);
             image.color = CategoryTint;
             var button = go.gameObject.AddComponent<Button>();
             button.targetGraphic = image;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -14,6 +15,11 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class MatchHudSelection
 {
+    [Phrase] public const string Damage = "Damage";
+    [Phrase] public const string Range = "Range";
+    [Phrase] public const string FireRate = "Fire rate";
+    [Phrase] public const string Rise = "{0} +{1}%";
+
     public const float ColumnWidth = 420;
     const float Right = 0;
     const float RowHeight = 62;
@@ -149,11 +155,11 @@ public static class MatchHudSelection
     {
         var name = row.type switch
         {
-            Upgrade.Upgradething.damage => "Damage",
-            Upgrade.Upgradething.range => "Range",
-            _ => "Fire rate",
+            Upgrade.Upgradething.damage => Damage,
+            Upgrade.Upgradething.range => Range,
+            _ => FireRate,
         };
-        return string.Format(CultureInfo.InvariantCulture, "{0} +{1}%", name, MathF.Round(row.modifier * 100));
+        return Localised.Format(Rise, Localised.Text(name), MathF.Round(row.modifier * 100));
     }
 
     static string PriceText(Upgrade row) => row.price.ToString(CultureInfo.InvariantCulture);

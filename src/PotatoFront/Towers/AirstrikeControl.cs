@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -12,8 +13,8 @@ namespace PotatoFront.Towers;
 /// </summary>
 public class AirstrikeControl : Behaviour
 {
-    public const string Ready = "Airstrike";
-    public const string Waiting = "Tap the map";
+    [Phrase] public const string Ready = "Airstrike";
+    [Phrase] public const string Waiting = "Tap the map";
 
     public PowerupManager? manager;
     public float price;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Ui;
@@ -9,8 +10,10 @@ namespace PotatoFront.Towers;
 /// <summary>The airstrike: bought with potatoes, then sent at the next tap on the map.</summary>
 public class PowerupManager : Behaviour
 {
-    public const string TapToast = "Tap anywhere on the map to call in an airstrike";
-    public const string ShortToast = "Not Enough Potatoes!";
+    [Phrase] public const string CalledOff = "Airstrike called off: {0} potatoes back";
+
+    [Phrase] public const string TapToast = "Tap anywhere on the map to call in an airstrike";
+    [Phrase] public const string ShortToast = "Not Enough Potatoes!";
 
     public bool callingStrike;
     public GameObject? austria;
@@ -88,7 +91,7 @@ public class PowerupManager : Behaviour
             Shop.instance!.potato += paid;
         }
         MatchStats.Refund(paid);
-        Say(string.Format(CultureInfo.InvariantCulture, "Airstrike called off: {0} potatoes back", paid), 3, ToastColor.Blue);
+        Say(Localised.Format(CalledOff, paid), 3, ToastColor.Blue);
     }
 
     /// <summary>

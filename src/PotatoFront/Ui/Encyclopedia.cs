@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -13,6 +14,15 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class Encyclopedia : Behaviour
 {
+    [Phrase] public const string ShooterPage = "{0}\nDamage: {1}\nFirerate: {2}\nRange: {3}\nCan Pierce: {4}\nBlind Range: {5}\nUnlocks At: Level {6}\n{7}";
+    [Phrase] public const string ProducerPage = "{0}\nEarnRate: {1}\nLifeTime: {2}\nGives: {3}\nUnlocks At: Level {4}\n\n{5}";
+    [Phrase] public const string BankPage = "{0}\nInterest Rate: {1}\nLifeTime: Forever\nUnlocks At: Level {2}\n\n{3}";
+    [Phrase] public const string OtherPage = "{0}\nUnlocks At: Level {1}\n\n{2}";
+    [Phrase] public const string Yes = "True";
+    [Phrase] public const string No = "False";
+    [Phrase] public const string Oil = "Oil";
+    [Phrase] public const string Potato = "Potato";
+
     public DeployTower?[] towers = [];
     public GameObject? root;
     public Dropdown? dropdown;
@@ -87,27 +97,24 @@ public class Encyclopedia : Behaviour
     public static string Describe(GameObject template, string level)
     {
         var selection = template.GetComponent<TowerSelection>();
-        var name = selection?.ballName ?? "";
-        var desc = selection?.Desc ?? "";
-        var c = CultureInfo.InvariantCulture;
+        var name = Localised.Text(selection?.ballName ?? "");
+        var desc = Localised.Text(selection?.Desc ?? "");
         if (template.GetComponent<TowerA>() is { } a)
         {
-            return string.Format(c, "{0}\nDamage: {1}\nFirerate: {2}\nRange: {3}\nCan Pierce: {4}\nBlind Range: {5}\nUnlocks At: Level {6}\n{7}",
-                name, a.damage, a.firerate, a.range, a.canPierce, a.innerRange, level, desc);
+            return Localised.Format(ShooterPage, name, a.damage, a.firerate, a.range, Localised.Text(a.canPierce ? Yes : No), a.innerRange,
+                level, desc);
         }
         if (template.GetComponent<TowerB>() is { } b)
         {
-            return string.Format(c, "{0}\nEarnRate: {1}\nLifeTime: {2}\nGives: {3}\nUnlocks At: Level {4}\n\n{5}",
-                name, b.earnrate, b.lifetime, b.oil ? "Oil" : "Potato", level, desc);
+            return Localised.Format(ProducerPage, name, b.earnrate, b.lifetime, Localised.Text(b.oil ? Oil : Potato), level, desc);
         }
         if (template.GetComponent<TowerC>() is { } bank)
         {
-            return string.Format(c, "{0}\nInterest Rate: {1}\nLifeTime: Forever\nUnlocks At: Level {2}\n\n{3}",
-                name, bank.interestRate, level, desc);
+            return Localised.Format(BankPage, name, bank.interestRate, level, desc);
         }
         if (template.GetComponent<TowerD>() != null || template.GetComponent<TowerE>() != null || template.GetComponent<TowerF>() != null)
         {
-            return name + "\nUnlocks At: Level " + level + "\n\n" + desc;
+            return Localised.Format(OtherPage, name, level, desc);
         }
         return "";
     }

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
@@ -8,7 +9,7 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class MainMenu : Behaviour
 {
-    public const string NotAvailable = "Not available yet";
+    [Phrase] public const string NotAvailable = "Not available yet";
 
     public bool isLoading;
     public float countdown = 1.5f;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -14,6 +15,8 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class MatchCardSave : Behaviour
 {
+    [Phrase] public const string ContinueWave = "Continue wave {0}";
+
     public AltSceneChange? start;
     public GameObject? playButton;
     public GameObject? continueButton;
@@ -36,7 +39,7 @@ public class MatchCardSave : Behaviour
         continueButton?.SetActive(saved);
         if (continueText is not null)
         {
-            continueText.text = "Continue wave " + savedWave.ToString(CultureInfo.InvariantCulture);
+            continueText.text = Localised.Format(ContinueWave, savedWave);
         }
         // Side by side with a save, the one wide button without; a story card has room beside its Play.
         if (storyStages == 0 && playButton?.transform is RectTransform play)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -7,6 +8,8 @@ namespace PotatoFront.Ui;
 /// <summary>Asks before a fresh match is started on a map whose match is saved.</summary>
 public class NewMatchPrompt : Behaviour
 {
+    [Phrase] public const string Saved = "Your match on {0} is saved at wave {1}. A new match replaces it once it holds its first wave.";
+
     public Text? message;
 
     MatchCardSave? card;
@@ -16,8 +19,7 @@ public class NewMatchPrompt : Behaviour
         card = from;
         if (message is not null)
         {
-            message.text = $"Your match on {from.mapName} is saved at wave {from.savedWave.ToString(CultureInfo.InvariantCulture)}. "
-                + "A new match replaces it once it holds its first wave.";
+            message.text = Localised.Format(Saved, Localised.Text(from.mapName), from.savedWave);
         }
         gameObject.SetActive(true);
     }

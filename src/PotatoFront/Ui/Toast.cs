@@ -85,7 +85,8 @@ public class Toast : Behaviour
         SetBackdrop(co[0]);
         if (toastText != null)
         {
-            toastText.text = text;
+            // Messages are written in English wherever they arise; a text with numbers arrives already said.
+            toastText.text = Localisation.Localised.Text(text);
         }
         _counter = 0;
         _duration = duration;

@@ -1,39 +1,56 @@
+using PotatoFront.Content;
+using PotatoFront.Localisation;
+using PotatoFront.Placement;
 using SkiaSharp;
 using static PotatoFront.Desktop.Art.Common.Paint;
-using static PotatoFront.Desktop.Art.Placement.PlacementPaint;
 
 namespace PotatoFront.Desktop.Art.Placement;
 
 /// <summary>
-/// "category/&lt;name&gt;": a roster filter button, a light pill with the category's mark and a short name (the toast
-/// shown on a press gives the full one). The whole look is
-/// one picture, so hiding the image hides the button; the image's colour tints it (green while chosen).
+/// "category/&lt;name&gt;" or "category/&lt;name&gt;/&lt;language&gt;": a roster filter button, a light pill with the
+/// category's mark and a short name in the scene's language (the toast shown on a press gives the full one). The
+/// whole look is one picture, so hiding the image hides the button; the image's colour tints it (green while chosen).
 /// </summary>
 public sealed class CategoryPainter : ISpritePainter
 {
     const string Prefix = "category/";
 
-    static readonly Dictionary<string, string> Names = new()
-    {
-        ["All"] = "All",
-        ["Defensive"] = "Defence",
-        ["Passive"] = "Passive",
-        ["Land"] = "Land",
-        ["Naval"] = "Naval",
-        ["LongRange"] = "Range",
-        ["HighDamage"] = "Damage",
-        ["MultipleTarget"] = "Multi",
-        ["HighFireRate"] = "Rapid",
-        ["Cheap"] = "Cheap",
-    };
-
     static readonly SKColor Ink = Hex("#23303F");
 
-    public bool CanPaint(string key) => key.StartsWith(Prefix, StringComparison.Ordinal) && Names.ContainsKey(key[Prefix.Length..]);
+    readonly LanguageCatalog languages;
+
+    public CategoryPainter(GameContent content) => languages = content.Localisation;
+
+    public bool CanPaint(string key) => key.StartsWith(Prefix, StringComparison.Ordinal) && Parse(key) is not null;
+
+    /// <summary>The category and the language of a key; null when the key names no category.</summary>
+    static (CategoryItem.TType Kind, string Code)? Parse(string key)
+    {
+        var rest = key[Prefix.Length..];
+        var slash = rest.IndexOf('/');
+        var name = slash < 0 ? rest : rest[..slash];
+        var code = slash < 0 ? "en" : rest[(slash + 1)..];
+        if (!Enum.TryParse<CategoryItem.TType>(name, out var kind) || !Enum.IsDefined(kind) || name != kind.ToString()) return null;
+        return (kind, code);
+    }
+
+    /// <summary>The short name in the language, and the font families its labels use; English in the sans-serif family.</summary>
+    (string Name, string Families) Words(CategoryItem.TType kind, string code)
+    {
+        var english = CategoryNames.Short(kind);
+        for (var i = 0; i < languages.Records.Count; i++)
+        {
+            if (languages.Records[i].code != code) continue;
+            var translation = TranslationLookup.Find(languages.Tables[i].Text, english);
+            return (string.IsNullOrEmpty(translation) ? english : translation, languages.Records[i].font);
+        }
+        return (english, "");
+    }
 
     public void Paint(SKCanvas canvas, string key, int widthPx, int heightPx)
     {
-        var kind = key[Prefix.Length..];
+        var (kindValue, code) = Parse(key)!.Value;
+        var kind = kindValue.ToString();
         float w = widthPx, h = heightPx;
         var pill = new SKRect(1, 1, w - 1, h - 1);
         using var fill = Fill(SKColors.White);
@@ -52,17 +69,10 @@ public sealed class CategoryPainter : ISpritePainter
         Mark(canvas, kind, icon);
         canvas.Restore();
 
-        using var font = new SKFont(BoldFace(), h * 0.44f);
-        var name = Names[kind];
+        var (name, families) = Words(kindValue, code);
         var start = left + icon + h * 0.14f;
         var room = w - start - h * 0.24f;
-        var width = font.MeasureText(name);
-        if (width > room) font.Size *= room / width;
-        using var ink = Fill(Ink);
-        var x = start + (room - Math.Min(width, room)) / 2;
-        font.GetFontMetrics(out var metrics);
-        var baseline = h / 2 - (metrics.Ascent + metrics.Descent) / 2;
-        canvas.DrawText(name, x, baseline, SKTextAlign.Left, font, ink);
+        PlacementPaint.Words(canvas, name, families, start, h / 2, h * 0.44f, room, Ink);
     }
 
     static void Mark(SKCanvas c, string kind, float s)

@@ -1,4 +1,6 @@
+using PotatoFront.Desktop.Text;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 using static PotatoFront.Desktop.Art.Common.Paint;
 
 namespace PotatoFront.Desktop.Art.Placement;
@@ -22,6 +24,35 @@ internal static class PlacementPaint
         c.DrawCircle(s / 2, s / 2, s * 0.44f, rim);
     }
 
-    public static SKTypeface BoldFace() =>
-        SKFontManager.Default.MatchFamily("sans-serif", SKFontStyle.Bold) ?? SKTypeface.Default;
+    // The same font finding and shaping as every label: a language's families first, and any system font for a
+    // letter they lack, with Bengali's conjuncts and vowel signs shaped.
+    static readonly FontLibrary Fonts = new(_ => { });
+    static readonly TextLayout Layout = new(Fonts);
+
+    /// <summary>
+    /// One line of bold text in <paramref name="families"/> ("" for the sans-serif family), centred in a room of
+    /// <paramref name="room"/> from <paramref name="left"/> around <paramref name="middle"/>, shrunk to fit it.
+    /// </summary>
+    public static void Words(SKCanvas c, string text, string families, float left, float middle, float size, float room, SKColor colour)
+    {
+        var style = new TextStyle(families, Math.Max(1, (int)MathF.Round(size)), Bold: true, TextHAlign.Left, 0);
+        var block = Layout.Layout(text, style);
+        if (block.Width > room && block.Width > 0)
+        {
+            style = style with { SizePx = Math.Max(1, (int)(style.SizePx * room / block.Width)) };
+            block = Layout.Layout(text, style);
+        }
+        if (block.Lines.Count == 0) return;
+        var line = block.Lines[0];
+        var descent = block.LineHeight - block.Ascent;
+        var baseline = middle + (block.Ascent - descent) / 2;
+        var x = left + (room - line.Width) / 2;
+        using var ink = Fill(colour);
+        foreach (var run in line.Runs)
+        {
+            using var font = TextLayout.MakeFont(run.Typeface, style);
+            c.DrawShapedText(Layout.Shaper(run.Typeface), run.Text, x, baseline, SKTextAlign.Left, font, ink);
+            x += run.Width;
+        }
+    }
 }

@@ -1,0 +1,123 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using PotatoFront.Localisation;
+using PotatoFront.Platform;
+using PotatoFront.Progression;
+
+namespace PotatoFront.Tests.Localisation;
+
+/// <summary>
+/// Every text the game writes as it runs, and every description and dialogue line of the content, has an entry in
+/// every table; a text with numbers keeps its placeholders, and a count lists as many forms as its language has.
+/// </summary>
+public sealed partial class PhraseCoverageTests
+{
+    [GeneratedRegex(@"\{(\d+)(:[^{}]*)?\}")]
+    private static partial Regex Placeholder();
+
+    static IEnumerable<(string Text, bool Count, string Where)> Phrases()
+    {
+        foreach (var type in typeof(Localised).Assembly.GetTypes())
+        {
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            {
+                if (field.GetCustomAttribute<PhraseAttribute>() is { } phrase && field.GetRawConstantValue() is string text)
+                {
+                    yield return (text, phrase.Count, type.Name + "." + field.Name);
+                }
+            }
+        }
+        foreach (var field in typeof(FileFault).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (field.IsLiteral && field.GetRawConstantValue() is string text) yield return (text, false, "FileFault." + field.Name);
+        }
+    }
+
+    static IEnumerable<(string Text, string Where)> ContentTexts()
+    {
+        var game = TestContent.Game;
+        foreach (var ball in game.Countryballs)
+        {
+            yield return (ball.ballName, "countryball " + ball.refer);
+            yield return (ball.Desc, "description of " + ball.refer);
+        }
+        foreach (var chapter in game.Story.Chapters)
+        {
+            yield return (chapter.title, "story chapter " + chapter.number);
+            var levels = chapter.intro is null ? chapter.levels : chapter.levels.Prepend(chapter.intro);
+            foreach (var level in levels)
+            {
+                yield return (level.name, level.scene);
+                if (level.blurb.Length > 0) yield return (level.blurb, level.scene + " blurb");
+                foreach (var stage in level.stages)
+                {
+                    foreach (var line in stage.before.Concat(stage.after))
+                    {
+                        yield return (line.speakerName, level.scene + " speaker");
+                        yield return (line.text, level.scene + " dialogue");
+                    }
+                }
+            }
+        }
+        foreach (var achievement in AchievementList.All)
+        {
+            yield return (achievement.title, "achievement title");
+            yield return (achievement.howTo, "achievement " + achievement.title);
+        }
+    }
+
+    static List<string> Indices(string text) =>
+        Placeholder().Matches(text).Select(m => m.Groups[1].Value).Distinct().Order().ToList();
+
+    [Fact]
+    public void Every_phrase_has_an_entry_with_its_placeholders_and_forms_in_every_table()
+    {
+        var phrases = Phrases().ToList();
+        Assert.Contains(phrases, p => p.Text == "{0} rockets left" && p.Count);
+        var faults = new List<string>();
+        var catalog = TestContent.Game.Localisation;
+        for (var i = 0; i < catalog.Records.Count; i++)
+        {
+            var code = catalog.Records[i].code;
+            var table = catalog.Tables[i];
+            foreach (var (text, count, where) in phrases)
+            {
+                var name = $"{catalog.Records[i].table}: {text.ReplaceLineEndings("\\n")} ({where})";
+                var value = Placeholder().IsMatch(text) ? TranslationLookup.FindTemplate(table.Text, text) : TranslationLookup.Find(table.Text, text);
+                if (string.IsNullOrEmpty(value))
+                {
+                    faults.Add(name + " has no translation");
+                    continue;
+                }
+                var forms = count ? value.Split('|') : [value];
+                if (forms.Length != (count ? PluralRule.Forms(code) : 1))
+                {
+                    faults.Add($"{name} lists {forms.Length} forms; {code} counts with {PluralRule.Forms(code)}");
+                }
+                foreach (var form in forms)
+                {
+                    if (!Indices(form).SequenceEqual(Indices(text))) faults.Add($"{name}: '{form}' does not keep the placeholders");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_name_description_and_dialogue_line_of_the_content_has_an_entry_in_every_table()
+    {
+        var faults = new List<string>();
+        var catalog = TestContent.Game.Localisation;
+        for (var i = 0; i < catalog.Records.Count; i++)
+        {
+            foreach (var (text, where) in ContentTexts())
+            {
+                if (string.IsNullOrEmpty(TranslationLookup.Find(catalog.Tables[i].Text, text)))
+                {
+                    faults.Add($"{catalog.Records[i].table}: {text} ({where})");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
