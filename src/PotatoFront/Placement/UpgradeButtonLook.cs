@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using System.Globalization;
 using PotatoFront.Match;
 using PotatoFront.Platform;
@@ -12,7 +13,9 @@ namespace PotatoFront.Placement;
 /// </summary>
 public class UpgradeButtonLook : Behaviour
 {
-    public string ownedText = "Owned";
+    [Phrase] public const string Owned = "Owned";
+
+    public string ownedText = Owned;
 
     public static readonly Color ShortPrice = new(1f, 0.45f, 0.4f);
 
@@ -43,7 +46,7 @@ public class UpgradeButtonLook : Behaviour
             owned = now;
             if (caption != null)
             {
-                caption.text = owned ? ownedText : price;
+                caption.text = owned ? Localised.Text(ownedText) : price;
                 caption.alignment = owned ? TextAnchor.MiddleCenter : TextAnchor.MiddleRight;
             }
             priceIcon?.SetActive(!owned);

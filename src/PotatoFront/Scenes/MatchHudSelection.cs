@@ -64,7 +64,8 @@ public static class MatchHudSelection
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;
         caption.alignment = TextAnchor.MiddleLeft;
-        caption.rectTransform.Stretch(left: 28);
+        // Clear of the potato and the refund at the right: a translation ("Продать") runs longer than "Sell".
+        caption.rectTransform.Stretch(left: 28, right: 150);
         Icon(button.transform, "Potato", "hud/potato", new Vector2(1, 0.5f), new Vector2(-118, 0), 52);
         var refund = Label(button.transform, "Refund", "0", 36, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 60),
             TextAnchor.MiddleRight, bold: true);
