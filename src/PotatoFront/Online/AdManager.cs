@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
@@ -13,6 +14,8 @@ namespace PotatoFront.Online;
 /// </summary>
 public class AdManager : Behaviour
 {
+    [Phrase] public const string Earned = "You have earned {0} coins!";
+
     public const int RewardCoins = 5;
 
     public string interstitialUnitId = "";
@@ -155,7 +158,7 @@ public class AdManager : Behaviour
             return;
         }
         DataManager.SaveCoins(data.coins + RewardCoins);
-        Toast.ShowWhenReady($"You have earned {RewardCoins} coins!", 2, ToastColor.Blue);
+        Toast.ShowWhenReady(Localised.Format(Earned, RewardCoins), 2, ToastColor.Blue);
     }
 
     static void SetListener(bool on)

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
@@ -103,7 +104,7 @@ public class FirstMatchHints : Behaviour
         if (panel != null && panel.activeSelf != visible) panel.SetActive(visible);
         if (!visible || label == null) return;
         // A player who put the countryball back is asked to choose again.
-        var text = step == 1 && !Choosing ? Hints[0] : Hints[step];
+        var text = Localised.Text(step == 1 && !Choosing ? Hints[0] : Hints[step]);
         if (label.text != text) label.text = text;
     }
 }

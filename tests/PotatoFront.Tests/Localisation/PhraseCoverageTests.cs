@@ -59,6 +59,7 @@ public sealed partial class PhraseCoverageTests
                 }
             }
         }
+        foreach (var hint in PotatoFront.Ui.FirstMatchHints.Hints) yield return (hint, "first-match hint");
         foreach (var achievement in AchievementList.All)
         {
             yield return (achievement.title, "achievement title");
