@@ -1,5 +1,5 @@
-using PotatoFront.Localisation;
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;

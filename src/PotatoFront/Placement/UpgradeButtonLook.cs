@@ -1,5 +1,5 @@
-using PotatoFront.Localisation;
 using System.Globalization;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
