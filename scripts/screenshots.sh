@@ -95,6 +95,10 @@ for lang in bn ge ru; do
     data="$folder" shoot "main-menu-$lang" "Main Menu" 120
     data="$folder" shoot "match-$lang" Map1 560 showcase-roster
     if [ "$lang" = ge ]; then data="$folder" shoot "settings-$lang" "Settings Menu" 60; fi
+    if [ "$lang" = bn ]; then
+        printf '{"Language": {"string": "bn"}, "FirstTime": {"string": "done"}, "SMunlockedczechia": {"int": 1}}' > "$folder/prefs.json"
+        data="$folder" shoot "story-dialogue-$lang" SMmap2 150
+    fi
     rm -rf "$folder"
 done
 echo "screenshots: written to $out"
