@@ -27,9 +27,13 @@ public sealed partial class PhraseCoverageTests
                 }
             }
         }
-        foreach (var field in typeof(FileFault).GetFields(BindingFlags.Public | BindingFlags.Static))
+        // The file layer's reasons and the backend's refusals reach the player in a toast.
+        foreach (var type in new[] { typeof(FileFault), typeof(PotatoFront.Backend.ErrorText) })
         {
-            if (field.IsLiteral && field.GetRawConstantValue() is string text) yield return (text, false, "FileFault." + field.Name);
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (field.IsLiteral && field.GetRawConstantValue() is string text) yield return (text, false, type.Name + "." + field.Name);
+            }
         }
     }
 
