@@ -43,6 +43,30 @@ public class PaintingTests
         Assert.InRange(covered, 64, 64 * 64);
     }
 
+    static byte[] Pill(string key)
+    {
+        var painter = PainterRegistry.Find(Painters, p => p.CanPaint(key));
+        Assert.NotNull(painter);
+        using var bitmap = new SKBitmap(240, 60);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            painter.Paint(canvas, key, 240, 60);
+        }
+        return bitmap.Bytes;
+    }
+
+    [Fact]
+    public void A_category_pill_paints_its_name_in_the_language_its_key_names()
+    {
+        var english = Pill("category/Passive");
+        Assert.NotEqual(english, Pill("category/Passive/ru"));
+        Assert.NotEqual(english, Pill("category/Passive/bn"));
+        // A language without a table paints the English name.
+        Assert.Equal(english, Pill("category/Passive/xx"));
+        Assert.Null(PainterRegistry.Find(Painters, p => p.CanPaint("category/Sideways/ru")));
+    }
+
     [Fact]
     public void Unknown_keys_have_no_painter()
     {
