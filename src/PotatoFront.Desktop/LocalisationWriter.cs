@@ -31,7 +31,7 @@ internal static class LocalisationWriter
             });
             GameSetup.Configure(engine, content);
             var writer = new StringWriter();
-            GameLocalisation.TearEveryScene(engine, writer);
+            GameLocalisation.TearEveryScene(engine, writer, content);
             var target = Path.GetFullPath(file);
             if (!FileWritePolicy.OnDisk().WriteText(target, writer.ToString()))
             {

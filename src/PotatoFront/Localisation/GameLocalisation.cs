@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -67,11 +68,10 @@ public static class GameLocalisation
     }
 
     /// <summary>
-    /// Opens every scene of the build in turn and writes the labels its builder put up, each text once: the key
-    /// list a translator starts from. Texts the behaviours write once the scene runs (counts, dates, records) are
-    /// the game's own and stay out.
+    /// Opens every scene of the build in turn and writes the labels its builder put up, then the texts the game
+    /// writes as it runs and those of the content, each text once: the key list a translator starts from.
     /// </summary>
-    public static void TearEveryScene(Engine engine, TextWriter writer)
+    public static void TearEveryScene(Engine engine, TextWriter writer, GameContent? content = null)
     {
         var written = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < engine.Scenes.Count; i++)
@@ -79,6 +79,17 @@ public static class GameLocalisation
             engine.Boot(engine.Scenes.NameAt(i));
             Write(writer, EngineObject.FindObjectsOfType<Text>(includeInactive: true), written);
             WriteOptions(writer, EngineObject.FindObjectsOfType<Dropdown>(includeInactive: true), written);
+        }
+        foreach (var (text, _, _) in GameTexts.Phrases())
+        {
+            if (written.Add(text)) WriteEntry(writer, text);
+        }
+        if (content is not null)
+        {
+            foreach (var (text, _) in GameTexts.OfContent(content))
+            {
+                if (text.Length > 1 && written.Add(text)) WriteEntry(writer, text);
+            }
         }
     }
 }

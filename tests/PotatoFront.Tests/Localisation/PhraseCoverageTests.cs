@@ -1,8 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using PotatoFront.Localisation;
-using PotatoFront.Platform;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Localisation;
 
@@ -17,58 +15,9 @@ public sealed partial class PhraseCoverageTests
 
     static IEnumerable<(string Text, bool Count, string Where)> Phrases()
     {
-        foreach (var type in typeof(Localised).Assembly.GetTypes())
-        {
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
-            {
-                if (field.GetCustomAttribute<PhraseAttribute>() is { } phrase && field.GetRawConstantValue() is string text)
-                {
-                    yield return (text, phrase.Count, type.Name + "." + field.Name);
-                }
-            }
-        }
-        // The file layer's reasons and the backend's refusals reach the player in a toast.
-        foreach (var type in new[] { typeof(FileFault), typeof(PotatoFront.Backend.ErrorText) })
-        {
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
-            {
-                if (field.IsLiteral && field.GetRawConstantValue() is string text) yield return (text, false, type.Name + "." + field.Name);
-            }
-        }
-    }
-
-    static IEnumerable<(string Text, string Where)> ContentTexts()
-    {
-        var game = TestContent.Game;
-        foreach (var ball in game.Countryballs)
-        {
-            yield return (ball.ballName, "countryball " + ball.refer);
-            yield return (ball.Desc, "description of " + ball.refer);
-        }
-        foreach (var chapter in game.Story.Chapters)
-        {
-            yield return (chapter.title, "story chapter " + chapter.number);
-            var levels = chapter.intro is null ? chapter.levels : chapter.levels.Prepend(chapter.intro);
-            foreach (var level in levels)
-            {
-                yield return (level.name, level.scene);
-                if (level.blurb.Length > 0) yield return (level.blurb, level.scene + " blurb");
-                foreach (var stage in level.stages)
-                {
-                    foreach (var line in stage.before.Concat(stage.after))
-                    {
-                        yield return (line.speakerName, level.scene + " speaker");
-                        yield return (line.text, level.scene + " dialogue");
-                    }
-                }
-            }
-        }
-        foreach (var hint in PotatoFront.Ui.FirstMatchHints.Hints) yield return (hint, "first-match hint");
-        foreach (var achievement in AchievementList.All)
-        {
-            yield return (achievement.title, "achievement title");
-            yield return (achievement.howTo, "achievement " + achievement.title);
-        }
+        foreach (var phrase in GameTexts.Phrases()) yield return phrase;
+        // The backend's refusals reach the player in a toast too.
+        foreach (var text in GameTexts.Literals(typeof(PotatoFront.Backend.ErrorText))) yield return (text, false, "ErrorText");
     }
 
     static List<string> Indices(string text) =>
@@ -115,7 +64,7 @@ public sealed partial class PhraseCoverageTests
         var catalog = TestContent.Game.Localisation;
         for (var i = 0; i < catalog.Records.Count; i++)
         {
-            foreach (var (text, where) in ContentTexts())
+            foreach (var (text, where) in GameTexts.OfContent(TestContent.Game))
             {
                 if (string.IsNullOrEmpty(TranslationLookup.Find(catalog.Tables[i].Text, text)))
                 {
