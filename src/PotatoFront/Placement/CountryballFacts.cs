@@ -1,4 +1,3 @@
-using System.Globalization;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;

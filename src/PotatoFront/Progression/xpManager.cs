@@ -1,4 +1,3 @@
-using System.Globalization;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
