@@ -160,6 +160,10 @@ public sealed class LocalisationLoader : Behaviour
         return found is null ? null : (language.code, found);
     }
 
+    /// <summary>The code of the language the scene speaks, or null in English.</summary>
+    public static string? ChosenCode() =>
+        Engine.HasCurrent && FindObjectOfType<LocalisationLoader>() is { } loader ? loader.Chosen()?.code : null;
+
     /// <summary>
     /// The language on show, or, before this loader's start has translated the scene, the one chosen: behaviours
     /// that start earlier already write their texts in it (on the first scene of a run, even before the choice is

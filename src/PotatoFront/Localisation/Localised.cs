@@ -45,6 +45,10 @@ public static class Localised
         return string.Format(CultureInfo.InvariantCulture, n == 1 ? one : many, args);
     }
 
+    /// <summary>A figure on its own, grouped as the chosen language groups thousands.</summary>
+    public static string Number(double value, string format = "N0") =>
+        value.ToString(format, LocalisationLoader.ChosenCode() is { } code ? Numbers(code) : CultureInfo.InvariantCulture);
+
     /// <summary>
     /// How the language writes numbers and dates: Russian and Georgian group thousands with a space and use a decimal
     /// comma, Bengali groups in lakhs, and month names are the language's own. A system without the language's

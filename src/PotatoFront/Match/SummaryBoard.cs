@@ -101,7 +101,7 @@ public class SummaryBoard : Behaviour
         }
     }
 
-    static string Whole(float value) => MathF.Round(value).ToString("N0", CultureInfo.InvariantCulture);
+    static string Whole(float value) => Localised.Number(MathF.Round(value));
 
     static string Flow(float earned, float spent) => "+" + Whole(earned) + "  ·  −" + Whole(spent);
 
@@ -183,7 +183,7 @@ public class SummaryBoard : Behaviour
         names[i].text = Localised.Text(NameOf(reference));
         var size = bars[i].sizeDelta;
         bars[i].sizeDelta = new Vector2(MathF.Max(8, barWidth * damage / top), size.Y);
-        shares[i].text = string.Format(CultureInfo.InvariantCulture, "{0:0}%  ·  {1}", 100 * damage / sum, Whole(damage));
+        shares[i].text = Localised.Number(100 * damage / sum, "0") + "%  ·  " + Whole(damage);
     }
 
     static string NameOf(string reference)

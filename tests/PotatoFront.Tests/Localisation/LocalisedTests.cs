@@ -79,6 +79,7 @@ public sealed class LocalisedTests : IDisposable
         Assert.Equal(["Осталась 1 ракета", "Осталось 3 ракеты", "Осталось 5 ракет", "Осталось 11 ракет", "Осталась 21 ракета"],
             new long[] { 1, 3, 5, 11, 21 }.Select(n => Localised.Count(n, "{0} rocket left", "{0} rockets left")));
         Assert.Equal("урон: 12\u00A0345", Localised.Format("{0:N0} damage", 12345f));
+        Assert.Equal("1\u00A0234\u00A0567", Localised.Number(1234567));
         Assert.Equal("Не хватает нефти", Localised.Text("Not Enough Oil"));
         // A text the table lacks, and a translation whose placeholders went wrong, are said in English.
         Assert.Equal("Highest wave: 9", Localised.Format("Highest wave: {0}", 9));
@@ -91,6 +92,7 @@ public sealed class LocalisedTests : IDisposable
         Open("en");
         Assert.Equal(["1 rocket left", "2 rockets left"], new long[] { 1, 2 }.Select(n => Localised.Count(n, "{0} rocket left", "{0} rockets left")));
         Assert.Equal("12,345 damage", Localised.Format("{0:N0} damage", 12345));
+        Assert.Equal("1,234,567", Localised.Number(1234567));
     }
 
     [Fact]
