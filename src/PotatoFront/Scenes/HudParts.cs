@@ -57,6 +57,16 @@ public static class HudParts
         return label;
     }
 
+    /// <summary>A one-line label that shrinks, down to <paramref name="smallest"/>, rather than leave its box.</summary>
+    public static Text OneLine(Text label, int smallest = 14)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = smallest;
+        label.resizeTextMaxSize = label.fontSize;
+        return label;
+    }
+
     /// <summary>A round picture button; bind it with onClick.AddListener(target, method) so copies keep the binding.</summary>
     public static Button PictureButton(Transform parent, string name, string key, Vector2 anchor, Vector2 position, float size)
     {

@@ -65,7 +65,8 @@ public static class MatchHudSelection
         caption.fontStyle = FontStyle.Bold;
         caption.alignment = TextAnchor.MiddleLeft;
         // Clear of the potato and the refund at the right: a translation ("Продать") runs longer than "Sell".
-        caption.rectTransform.Stretch(left: 28, right: 150);
+        caption.rectTransform.Stretch(left: 28, right: 178);
+        OneLine(caption, 22);
         Icon(button.transform, "Potato", "hud/potato", new Vector2(1, 0.5f), new Vector2(-118, 0), 52);
         var refund = Label(button.transform, "Refund", "0", 36, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 60),
             TextAnchor.MiddleRight, bold: true);
@@ -94,15 +95,6 @@ public static class MatchHudSelection
             TextAnchor.MiddleRight, Gold, bold: true).rectTransform.pivot = new Vector2(1, 0.5f);
         dropdown.gameObject.SetActive(false);
         return dropdown.gameObject;
-    }
-
-    /// <summary>A one-line label that shrinks, down to <paramref name="smallest"/>, to stay in its box.</summary>
-    static void OneLine(Text label, int smallest)
-    {
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = smallest;
-        label.resizeTextMaxSize = label.fontSize;
     }
 
     /// <summary>Turns a dropdown's arrow, about its own middle, to point the way its list opens.</summary>

@@ -64,28 +64,19 @@ public static class MatchHudWavePreview
         slot.gameObject.SetActive(false);
     }
 
-    /// <summary>A label kept to one line, its text shrinking rather than wrapping where the box is tight.</summary>
-    static Text OneLine(Text label)
-    {
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 14;
-        label.resizeTextMaxSize = label.fontSize;
-        return label;
-    }
-
     static void RocketsLeft(Transform canvas, SpawnWaves spawner)
     {
         // In the next-wave row, in the prompt's place: the prompt shows exactly while no wave runs, the count while one does.
-        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), PromptPlace, new Vector2(260, 60));
-        var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 60), PillColor);
+        // Wide enough for the longest translation ("Осталась 1 ракета") at a readable size.
+        var holder = Rect(canvas, "Rockets Left", new Vector2(1, 1), PromptPlace, new Vector2(320, 60));
+        var pill = Panel(holder, "Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 60), PillColor);
         pill.raycastTarget = false;
         Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(14, 0), 36);
         var left = holder.gameObject.AddComponent<RocketsLeft>();
         left.spawner = spawner;
         left.pill = pill.gameObject;
-        left.label = OneLine(Label(pill.transform, "Count", "", 24, new Vector2(0, 0.5f), new Vector2(58, 0), new Vector2(190, 44),
-            TextAnchor.MiddleLeft, bold: true));
+        left.label = OneLine(Label(pill.transform, "Count", "", 24, new Vector2(0, 0.5f), new Vector2(58, 0), new Vector2(250, 44),
+            TextAnchor.MiddleLeft, bold: true), 18);
         pill.gameObject.SetActive(false);
         HudParts.BesideWaveCounter(holder);
     }

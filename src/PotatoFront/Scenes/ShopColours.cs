@@ -54,8 +54,9 @@ public static class ShopColours
             swatch.color = Color.FromHex(colours[i].hex);
             var ring = Icon(swatch.transform, "Ring", "ui/ring", new Vector2(0.5f, 0.5f), Vector2.Zero, Swatch + 8);
             ring.color = new Color(1, 1, 1, 0.55f);
-            var price = Label(swatch.transform, "Price", "", 20, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(Step, 26),
-                colour: Gold, bold: true);
+            // A gap between neighbours' prices: "2 монеты" is longer than "2 Coins".
+            var price = OneLine(Label(swatch.transform, "Price", "", 20, new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(Step - 16, 26),
+                colour: Gold, bold: true));
             ((RectTransform)price.transform).pivot = new Vector2(0.5f, 1);
             var button = swatch.gameObject.AddComponent<Button>();
             button.targetGraphic = swatch;
