@@ -31,6 +31,17 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>A reused behaviour starts its life again: enabled, not awoken, not started.</summary>
+    internal void Restart()
+    {
+        Renew();
+        isEnabled = true;
+        awoken = false;
+        startRan = false;
+        startQueued = false;
+        live = false;
+    }
+
     public bool isActiveAndEnabled => isEnabled && _go is not null && _go.activeInHierarchy && !destroyed;
 
     public virtual void Awake() { }

@@ -224,6 +224,15 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>A reused object's transform starts again with no parent and no world values yet.</summary>
+    internal void Restart()
+    {
+        Renew();
+        parentTransform = null;
+        worldValid = false;
+        worldStamp = 0;
+    }
+
     internal void CopyLocal(Transform source)
     {
         localPos = source.localPos;
