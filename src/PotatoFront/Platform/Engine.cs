@@ -158,6 +158,20 @@ public sealed class Engine : IDisposable
 
     internal void TouchLayout() => layoutVersion++;
 
+    /// <summary>
+    /// Moves on whenever what the pointer could hit may have changed beyond the layout: an interface object shown,
+    /// hidden, enabled, disabled, added to or destroyed, or a graphic that starts or stops catching the pointer.
+    /// </summary>
+    internal int UiVersion { get; private set; }
+
+    internal void TouchUi() => UiVersion++;
+
+    private void TouchUiOf(EngineObject obj)
+    {
+        var go = obj as GameObject ?? (obj as Component)?._go;
+        if (go?.transform is RectTransform) UiVersion++;
+    }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Runs the start-up steps once, then builds the first scene (by name, or build index 0).</summary>
@@ -260,6 +274,7 @@ public sealed class Engine : IDisposable
         }
         if (obj.pendingDestroy) return;
         if (obj is Transform) throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");
+        TouchUiOf(obj);
         MarkPending(obj);
         pendingDestroys.Add(obj);
     }
@@ -267,6 +282,7 @@ public sealed class Engine : IDisposable
     internal void DestroyNow(EngineObject obj)
     {
         if (obj.destroyed) return;
+        TouchUiOf(obj);
         switch (obj)
         {
             case GameObject go:

@@ -137,6 +137,7 @@ public sealed class GameObject : EngineObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        if (transform is RectTransform) engine.TouchUi();
         engine.lifecycle.RefreshActive(this);
     }
 
@@ -161,6 +162,7 @@ public sealed class GameObject : EngineObject
         if (HookSet.ReceivesTriggers(c)) triggerReceivers++;
         // A canvas makes its rect the window-sized root of a layout.
         if (c is Canvas) engine.TouchLayout();
+        if (transform is RectTransform) engine.TouchUi();
         if (IsLive)
         {
             engine.registry.AddComponent(c);

@@ -192,6 +192,8 @@ public class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        // Later siblings lie on top: the order decides what the pointer hits.
+        if (this is RectTransform) gameObject.engine.TouchUi();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
