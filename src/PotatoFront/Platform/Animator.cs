@@ -70,7 +70,13 @@ public sealed class Animator : Behaviour
 
     public void Play(string state)
     {
-        var s = states.Find(x => x.name == state);
+        State? s = null;
+        foreach (var x in states)
+        {
+            if (x.name != state) continue;
+            s = x;
+            break;
+        }
         if (s is null)
         {
             Debug.LogWarning($"Animator on '{name}' has no state '{state}'");
