@@ -110,9 +110,9 @@ internal static class Cloner
     {
         var go = new GameObject(src.name, src.transform is RectTransform, engine, owner, register: false, src.components.Count)
         {
-            tag = src.tag,
             layer = src.layer,
         };
+        go.CopyTag(src);
         go.SetActiveFlag(src.activeSelf);
         map[src] = go;
         map[src.transform] = go.transform;

@@ -38,6 +38,9 @@ public sealed class GameObject : EngineObject
 
     internal void SetActiveFlag(bool value) => activeSelf = value;
 
+    // A clone not yet registered takes its tag as it is: registering it files it under that tag once.
+    internal void CopyTag(GameObject src) => objectTag = src.objectTag;
+
     /// <summary>
     /// Set on a shot or blast template whose clones nobody outside the engine keeps: a destroyed clone is then
     /// reused by the next clone of the same template instead of being left to the garbage collector.
@@ -78,8 +81,7 @@ public sealed class GameObject : EngineObject
         Renew();
         this.owner = owner;
         objectName = src.objectName;
-        objectTag = "Untagged";
-        tag = src.tag;
+        objectTag = src.objectTag;
         layer = src.layer;
         activeSelf = src.activeSelf;
         activeInHierarchy = true;
