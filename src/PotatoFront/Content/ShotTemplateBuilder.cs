@@ -12,7 +12,7 @@ public static class ShotTemplateBuilder
     {
         var stats = record.shooter!;
         var look = record.shot!;
-        return stats.towerType switch
+        var shot = stats.towerType switch
         {
             TowerA.TowerType.SprayNPray => Bullet(record, look, TowerArt.Bullet, 0.07f, 0.26f),
             TowerA.TowerType.Shotgun => Bullet(record, look, TowerArt.Pellet, 0.11f, 0.11f),
@@ -27,6 +27,12 @@ public static class ShotTemplateBuilder
             TowerA.TowerType.Shock => Bolt(record, look),
             _ => null,
         };
+        // A beam is held by its tower for as long as it shines; every other shot is let go once fired.
+        if (shot is not null && stats.towerType != TowerA.TowerType.Plasma)
+        {
+            shot.reuseClones = true;
+        }
+        return shot;
     }
 
     // A heli's second weapon depends on its name, as its attack does.
@@ -165,6 +171,7 @@ public static class ShotTemplateBuilder
     {
         float size = Mathf.Max(0.5f, radius * 2);
         var fx = Shot(record, "Explosion", TowerArt.Explosion, size, size, Color.white);
+        fx.reuseClones = true;
         fx.GetComponent<SpriteRenderer>()!.sortingOrder = TowerArt.BlastOrder;
         var animator = fx.AddComponent<Animator>();
         animator.AddState("explode", 0.45f);

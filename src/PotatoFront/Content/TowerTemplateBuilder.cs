@@ -224,6 +224,7 @@ public sealed class TowerTemplateBuilder
     private static GameObject BrickTemplate(CountryballRecord record)
     {
         var brick = GameObject.CreateTemplate(record.objectName + " Brick");
+        brick.reuseClones = true;
         var renderer = brick.AddComponent<SpriteRenderer>();
         renderer.sprite = Sprite.Create(TowerArt.Brick(0), 0.32f, 0.24f);
         renderer.sortingOrder = TowerArt.BrickOrder;

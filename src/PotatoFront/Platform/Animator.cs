@@ -32,9 +32,10 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, bool> bools = new();
     private readonly Dictionary<string, int> ints = new();
     private readonly HashSet<string> triggers = new();
-    private readonly List<State> states = new();
-    private readonly List<Transition> transitions = new();
-    private State? current;
+    // A clone plays the same states and moves by the same transitions (both unchanged once made), from the same state.
+    [SerializeField] private List<State> states = new();
+    [SerializeField] private List<Transition> transitions = new();
+    [SerializeField] private State? current;
     private float stateTime;
 
     public float speed = 1f;
@@ -69,7 +70,13 @@ public sealed class Animator : Behaviour
 
     public void Play(string state)
     {
-        var s = states.Find(x => x.name == state);
+        State? s = null;
+        foreach (var x in states)
+        {
+            if (x.name != state) continue;
+            s = x;
+            break;
+        }
         if (s is null)
         {
             Debug.LogWarning($"Animator on '{name}' has no state '{state}'");

@@ -1,4 +1,5 @@
 using System.Collections;
+using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Platform;
 
@@ -27,8 +28,21 @@ public abstract class Behaviour : Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
-            if (_go is not null && _go.IsLive) _go.engine.lifecycle.RefreshEnabled(this);
+            if (_go is null) return;
+            if (_go.transform is RectTransform) _go.engine.TouchUi();
+            if (_go.IsLive) _go.engine.lifecycle.RefreshEnabled(this);
         }
+    }
+
+    /// <summary>A reused behaviour starts its life again: enabled, not awoken, not started.</summary>
+    internal void Restart()
+    {
+        Renew();
+        isEnabled = true;
+        awoken = false;
+        startRan = false;
+        startQueued = false;
+        live = false;
     }
 
     public bool isActiveAndEnabled => isEnabled && _go is not null && _go.activeInHierarchy && !destroyed;

@@ -34,10 +34,11 @@ internal static class Cloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
     private static readonly ConcurrentDictionary<Type, Action<object, object, Dictionary<EngineObject, EngineObject>>> copiers = new();
     private static readonly MethodInfo cloneValue = typeof(Cloner).GetMethod(nameof(CloneValue), BindingFlags.Static | BindingFlags.NonPublic)!;
+    private static readonly MethodInfo cloneInto = typeof(Cloner).GetMethod(nameof(CloneInto), BindingFlags.Static | BindingFlags.NonPublic)!;
     private static readonly MethodInfo remapObject = typeof(Cloner).GetMethod(nameof(Remap), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     // Instantiate runs again from inside the Awake of the objects it makes, so each call takes its own map and list.
-    [ThreadStatic] private static Stack<Dictionary<EngineObject, EngineObject>>? freeMaps;
+    [ThreadStatic] private static Stack<CloneMap>? freeMaps;
     [ThreadStatic] private static Stack<List<GameObject>>? freeOrders;
     private static readonly MethodInfo memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
@@ -47,8 +48,10 @@ internal static class Cloner
         var source = original as GameObject ?? (original as Component)?.gameObject
             ?? throw new ArgumentException("Only objects and components can be instantiated");
         var owner = parent?.gameObject.owner ?? engine.SceneForNewObjects;
-        var map = (freeMaps ??= new()).Count > 0 ? freeMaps.Pop() : new Dictionary<EngineObject, EngineObject>();
-        var root = CloneTree(source, engine, owner, map);
+        var map = (freeMaps ??= new()).Count > 0 ? freeMaps.Pop() : new CloneMap();
+        var reusable = source.isTemplate && source.ClonesReusable;
+        var root = reusable && engine.pool.Take(source) is { } old ? Reuse(source, old, owner, map) : CloneTree(source, engine, owner, map);
+        if (reusable) root.reuseSource = source;
         root.name = source.CloneName();
         foreach (var (from, to) in map)
             if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
@@ -63,13 +66,53 @@ internal static class Cloner
         return result;
     }
 
+    /// <summary>What a clone's references are remapped through; its one remapping delegate is made once per map.</summary>
+    private sealed class CloneMap : Dictionary<EngineObject, EngineObject>
+    {
+        public readonly Func<EngineObject, EngineObject> remap;
+
+        public CloneMap() => remap = o => TryGetValue(o, out var m) ? m : o;
+    }
+
+    /// <summary>
+    /// Brings a destroyed clone of <paramref name="src"/> back in the order a new clone is made (so it takes the ids
+    /// a new one would), with every field at its first value before the template's are copied over it.
+    /// </summary>
+    private static GameObject Reuse(GameObject src, GameObject go, Scene owner, CloneMap map)
+    {
+        go.Restart(src, owner);
+        map[src] = go;
+        var t = go.transform;
+        t.Restart();
+        map[src.transform] = t;
+        t.CopyLocal(src.transform);
+        var index = 1;
+        foreach (var c in src.components)
+        {
+            if (c is Transform || c.destroyed) continue;
+            var copy = go.components[index++];
+            if (copy is Behaviour b) b.Restart();
+            else copy.Renew();
+            FieldReset.For(copy.GetType())!(copy);
+            if (HookSet.ReceivesTriggers(copy)) go.triggerReceivers++;
+            map[c] = copy;
+        }
+        var children = src.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var cc = Reuse(children[i].gameObject, t.children[i].gameObject, owner, map);
+            cc.transform.parentTransform = t;
+        }
+        return go;
+    }
+
     private static GameObject CloneTree(GameObject src, Engine engine, Scene owner, Dictionary<EngineObject, EngineObject> map)
     {
         var go = new GameObject(src.name, src.transform is RectTransform, engine, owner, register: false, src.components.Count)
         {
-            tag = src.tag,
             layer = src.layer,
         };
+        go.CopyTag(src);
         go.SetActiveFlag(src.activeSelf);
         map[src] = go;
         map[src.transform] = go.transform;
@@ -159,7 +202,7 @@ internal static class Cloner
             if (typeof(EngineObject).IsAssignableFrom(ft))
                 value = Expression.Convert(Expression.Call(remapObject, value, map), ft);
             else if (!ft.IsValueType && ft != typeof(string))
-                value = Expression.Convert(Expression.Call(cloneValue, value, map), ft);
+                value = Expression.Convert(Expression.Call(cloneInto, value, Expression.Field(target, f), map), ft);
             body.Add(Expression.Assign(Expression.Field(target, f), value));
         }
         var block = Expression.Block([source, target], body);
@@ -168,6 +211,22 @@ internal static class Cloner
 
     private static EngineObject? Remap(EngineObject? v, Dictionary<EngineObject, EngineObject> map) =>
         v is not null && map.TryGetValue(v, out var m) ? m : v;
+
+    /// <summary>
+    /// A list the target already has for itself (a new one from its field's first value, or a reused one) is
+    /// filled in place instead of a new list being made.
+    /// </summary>
+    private static object? CloneInto(object? v, object? existing, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (v is IList list && existing is IList own && !ReferenceEquals(v, existing) && v.GetType() == existing.GetType()
+            && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        {
+            own.Clear();
+            for (var i = 0; i < list.Count; i++) own.Add(CloneValue(list[i], map));
+            return own;
+        }
+        return CloneValue(v, map);
+    }
 
     private static object? CloneValue(object? v, Dictionary<EngineObject, EngineObject> map)
     {
@@ -180,7 +239,7 @@ internal static class Cloner
             case EngineObject eo:
                 return map.TryGetValue(eo, out var m) ? m : eo;
             case ICloneRemapped r:
-                return r.CloneRemapped(o => map.TryGetValue(o, out var x) ? x : o);
+                return r.CloneRemapped(((CloneMap)map).remap);
             case Array a:
                 var arr = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
                 for (var i = 0; i < a.Length; i++) arr.SetValue(CloneValue(a.GetValue(i), map), i);
@@ -197,6 +256,9 @@ internal static class Cloner
             if ((f.Attributes & FieldAttributes.NotSerialized) == 0) f.SetValue(clone, CloneValue(f.GetValue(v), map));
         return clone;
     }
+
+    /// <summary>The fields a clone copies from its original.</summary>
+    internal static FieldInfo[] CopiedFields(Type type) => Plan(type);
 
     private static FieldInfo[] Plan(Type type) => plans.GetOrAdd(type, static t =>
     {

@@ -39,7 +39,10 @@ public sealed class WaitForEndOfFrame
 public sealed class Coroutine
 {
     internal readonly Behaviour owner;
-    internal readonly Stack<IEnumerator> stack = new();
+    internal readonly int generation;
+    // The routine running now; the ones it was started from wait below it. Most routines start no other.
+    internal IEnumerator? top;
+    private Stack<IEnumerator>? below;
     internal object? waitingOn;
     internal double resumeAt;
     internal int resumeFrame;
@@ -48,12 +51,21 @@ public sealed class Coroutine
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        generation = owner.generation;
+        top = routine;
     }
 
     public bool isDone { get; internal set; }
 
     internal void Stop() => isDone = true;
+
+    internal void Push(IEnumerator nested)
+    {
+        if (top is not null) (below ??= new Stack<IEnumerator>()).Push(top);
+        top = nested;
+    }
+
+    internal void Pop() => top = below is { Count: > 0 } ? below.Pop() : null;
 }
 
 /// <summary>Runs timed routines: next frame, game time, real time, wait-until and end of frame.</summary>
@@ -82,7 +94,7 @@ internal sealed class Routines
     public void StopAll(Behaviour owner)
     {
         foreach (var co in active)
-            if (co.owner == owner) co.isDone = true;
+            if (co.owner == owner && co.generation == owner.generation) co.isDone = true;
     }
 
     /// <summary>Resumes every routine whose wait is over (not the end-of-frame ones).</summary>
@@ -98,7 +110,8 @@ internal sealed class Routines
         foreach (var co in step)
         {
             if (co.isDone) continue;
-            if (co.owner.destroyed || !co.owner.gameObject.activeInHierarchy)
+            // A reused owner is another behaviour: routines of its earlier life end.
+            if (co.owner.destroyed || co.owner.generation != co.generation || !co.owner.gameObject.activeInHierarchy)
             {
                 co.isDone = true;
                 continue;
@@ -129,22 +142,22 @@ internal sealed class Routines
     {
         while (true)
         {
-            if (co.stack.Count == 0)
+            var top = co.top;
+            if (top is null)
             {
                 co.isDone = true;
                 return;
             }
-            var top = co.stack.Peek();
             if (!top.MoveNext())
             {
-                co.stack.Pop();
+                co.Pop();
                 continue;
             }
             if (co.isDone) return;
             var y = top.Current;
             if (y is IEnumerator nested)
             {
-                co.stack.Push(nested);
+                co.Push(nested);
                 continue;
             }
             Wait(co, y);

@@ -47,6 +47,7 @@ public sealed class Engine : IDisposable
 
     internal readonly FrameClock clock = new();
     internal readonly Registry registry = new();
+    internal readonly ClonePool pool = new();
     internal readonly Lifecycle lifecycle;
     internal readonly InvokeScheduler invokes;
     internal readonly Routines routines;
@@ -54,7 +55,7 @@ public sealed class Engine : IDisposable
     internal readonly List<Behaviour> startQueue = new();
     private readonly List<Behaviour> starting = new();
     private readonly List<EngineObject> pendingDestroys = new();
-    private readonly List<(EngineObject obj, double due)> delayedDestroys = new();
+    private readonly List<(EngineObject obj, int generation, double due)> delayedDestroys = new();
     private readonly Scene keptScene = new("DontDestroyOnLoad", -1);
     private readonly Dictionary<Type, object> shelves = new();
     private Scene? building;
@@ -157,6 +158,20 @@ public sealed class Engine : IDisposable
 
     internal void TouchLayout() => layoutVersion++;
 
+    /// <summary>
+    /// Moves on whenever what the pointer could hit may have changed beyond the layout: an interface object shown,
+    /// hidden, enabled, disabled, added to or destroyed, or a graphic that starts or stops catching the pointer.
+    /// </summary>
+    internal int UiVersion { get; private set; }
+
+    internal void TouchUi() => UiVersion++;
+
+    private void TouchUiOf(EngineObject obj)
+    {
+        var go = obj as GameObject ?? (obj as Component)?._go;
+        if (go?.transform is RectTransform) UiVersion++;
+    }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Runs the start-up steps once, then builds the first scene (by name, or build index 0).</summary>
@@ -199,6 +214,7 @@ public sealed class Engine : IDisposable
         if (Options.Renderer is not null) FrameRenderer.Draw(this, Options.Renderer);
         routines.RunEndOfFrame();
         ProcessDestroys();
+        pool.EndFrame(registry);
         registry.Compact();
         FlushPrefs();
         Files.RetryDue();
@@ -253,11 +269,12 @@ public sealed class Engine : IDisposable
     {
         if (delay > 0f)
         {
-            delayedDestroys.Add((obj, clock.gameTime + delay));
+            delayedDestroys.Add((obj, obj.generation, clock.gameTime + delay));
             return;
         }
         if (obj.pendingDestroy) return;
         if (obj is Transform) throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");
+        TouchUiOf(obj);
         MarkPending(obj);
         pendingDestroys.Add(obj);
     }
@@ -265,17 +282,22 @@ public sealed class Engine : IDisposable
     internal void DestroyNow(EngineObject obj)
     {
         if (obj.destroyed) return;
+        TouchUiOf(obj);
         switch (obj)
         {
             case GameObject go:
+                var root = go.transform.parentTransform is null;
                 go.transform.parentTransform?.children.Remove(go.transform);
                 DestroyTree(go);
+                if (root && go.reuseSource is not null) pool.Retire(go);
                 break;
             case Transform:
                 throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");
             case Component c:
                 DestroyComponent(c);
-                if (c._go is { } owner && owner.components.Remove(c) && HookSet.ReceivesTriggers(c)) owner.triggerReceivers--;
+                if (c._go is not { } owner || !owner.components.Remove(c)) break;
+                if (HookSet.ReceivesTriggers(c)) owner.triggerReceivers--;
+                if (owner.reuseSource is not null) (owner.detached ??= new List<Component>(1)).Add(c);
                 break;
         }
     }
@@ -377,10 +399,11 @@ public sealed class Engine : IDisposable
     {
         for (var i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            var (obj, due) = delayedDestroys[i];
+            var (obj, generation, due) = delayedDestroys[i];
             if (due > clock.gameTime) continue;
             delayedDestroys.RemoveAt(i);
-            if (!obj.destroyed) Destroy(obj, 0f);
+            // A reused shot is another shot: the old one's delayed destroy is not for it.
+            if (!obj.destroyed && obj.generation == generation) Destroy(obj, 0f);
         }
         for (var i = 0; i < pendingDestroys.Count; i++) DestroyNow(pendingDestroys[i]);
         pendingDestroys.Clear();
@@ -422,6 +445,7 @@ public sealed class Engine : IDisposable
             if (go.owner == old && go.transform.parentTransform is null && !go.destroyed) DestroyNow(go);
         old.isLoaded = false;
         delayedDestroys.RemoveAll(d => d.obj.destroyed);
+        pool.Clear();
         registry.Compact(all: true);
     }
 

@@ -10,7 +10,14 @@ public abstract class EngineObject
 {
     private static int nextId;
 
-    internal readonly int instanceId = Interlocked.Increment(ref nextId);
+    // The untouched instance a reused component is reset from takes no id: the ids of the game's own objects,
+    // and so the order of every search, stay what they would be without it.
+    [ThreadStatic] private static bool uncounted;
+
+    internal int instanceId = NextId();
+
+    /// <summary>Moves on each time the object is reused: a holder that kept an older generation holds a dead object.</summary>
+    internal int generation;
 
     /// <summary>Destroy has taken effect.</summary>
     internal bool destroyed;
@@ -20,11 +27,38 @@ public abstract class EngineObject
 
     public abstract string name { get; set; }
 
+    private static int NextId() => uncounted ? 0 : Interlocked.Increment(ref nextId);
+
+    internal static object MakeUncounted(Type type)
+    {
+        uncounted = true;
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        finally
+        {
+            uncounted = false;
+        }
+    }
+
+    /// <summary>Brings a destroyed object back as a new one: a new id, the next generation, not destroyed.</summary>
+    internal void Renew()
+    {
+        instanceId = NextId();
+        generation++;
+        destroyed = false;
+        pendingDestroy = false;
+    }
+
     /// <summary>Creation order: a later object has a larger id.</summary>
     public int GetInstanceID() => instanceId;
 
     /// <summary>False for null and for destroyed objects.</summary>
     public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.destroyed;
+
+    /// <summary>False once the object held is destroyed, even after the engine has reused it for another.</summary>
+    public static bool IsAlive<T>(ObjectRef<T> held) where T : EngineObject => held.IsAlive;
 
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {

@@ -38,6 +38,56 @@ public sealed class GameObject : EngineObject
 
     internal void SetActiveFlag(bool value) => activeSelf = value;
 
+    // A clone not yet registered takes its tag as it is: registering it files it under that tag once.
+    internal void CopyTag(GameObject src) => objectTag = src.objectTag;
+
+    /// <summary>
+    /// Set on a shot or blast template whose clones nobody outside the engine keeps: a destroyed clone is then
+    /// reused by the next clone of the same template instead of being left to the garbage collector.
+    /// </summary>
+    internal bool reuseClones;
+
+    // Unknown (0), every component can be reset (1), or some cannot (-1).
+    private int reusable;
+
+    /// <summary>The template a reusable clone was made from; null for every other object.</summary>
+    internal GameObject? reuseSource;
+
+    /// <summary>Parts of a reusable clone destroyed during its life (a trail's set-up that removes itself), kept to be put back.</summary>
+    internal List<Component>? detached;
+
+    internal bool ClonesReusable
+    {
+        get
+        {
+            if (reusable == 0) reusable = reuseClones && Resettable(this) ? 1 : -1;
+            return reusable > 0;
+        }
+    }
+
+    private static bool Resettable(GameObject go)
+    {
+        if (go.transform is RectTransform) return false;
+        foreach (var c in go.components)
+            if (c is not Transform && FieldReset.For(c.GetType()) is null) return false;
+        foreach (var child in go.transform.children)
+            if (!Resettable(child.gameObject)) return false;
+        return true;
+    }
+
+    /// <summary>A destroyed clone starts again as a new clone of <paramref name="src"/> would: same name, tag and layer.</summary>
+    internal void Restart(GameObject src, Scene owner)
+    {
+        Renew();
+        this.owner = owner;
+        objectName = src.objectName;
+        objectTag = src.objectTag;
+        layer = src.layer;
+        activeSelf = src.activeSelf;
+        activeInHierarchy = true;
+        triggerReceivers = 0;
+    }
+
     // A template is cloned many times a second; its clones share one name string.
     private string? cloneName;
 
@@ -89,6 +139,7 @@ public sealed class GameObject : EngineObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        if (transform is RectTransform) engine.TouchUi();
         engine.lifecycle.RefreshActive(this);
     }
 
@@ -113,6 +164,7 @@ public sealed class GameObject : EngineObject
         if (HookSet.ReceivesTriggers(c)) triggerReceivers++;
         // A canvas makes its rect the window-sized root of a layout.
         if (c is Canvas) engine.TouchLayout();
+        if (transform is RectTransform) engine.TouchUi();
         if (IsLive)
         {
             engine.registry.AddComponent(c);

@@ -12,11 +12,15 @@ internal sealed class InvokeScheduler
     private sealed class Entry
     {
         public Behaviour target = null!;
+        public int generation;
         public string method = "";
         public Action<Behaviour> call = null!;
         public double due;
         public float period;
         public bool cancelled;
+
+        // A reused behaviour is another behaviour: calls asked for by its earlier life are dropped.
+        public bool Gone => target.destroyed || target.generation != generation;
     }
 
     private readonly Engine engine;
@@ -31,6 +35,7 @@ internal sealed class InvokeScheduler
         entries.Add(new Entry
         {
             target = target,
+            generation = target.generation,
             method = method,
             call = call,
             due = engine.clock.gameTime + Math.Max(0f, delay),
@@ -41,13 +46,13 @@ internal sealed class InvokeScheduler
     public void Cancel(Behaviour target, string? method)
     {
         foreach (var e in entries)
-            if (e.target == target && (method is null || e.method == method)) e.cancelled = true;
+            if (e.target == target && e.generation == target.generation && (method is null || e.method == method)) e.cancelled = true;
     }
 
     public bool IsInvoking(Behaviour target, string? method)
     {
         foreach (var e in entries)
-            if (!e.cancelled && e.target == target && (method is null || e.method == method)) return true;
+            if (!e.cancelled && e.target == target && e.generation == target.generation && (method is null || e.method == method)) return true;
         return false;
     }
 
@@ -63,7 +68,7 @@ internal sealed class InvokeScheduler
         {
             while (!e.cancelled && e.due <= now)
             {
-                if (e.target.destroyed)
+                if (e.Gone)
                 {
                     e.cancelled = true;
                     break;
@@ -74,7 +79,7 @@ internal sealed class InvokeScheduler
                 if (e.period <= 0f) break;
             }
         }
-        entries.RemoveAll(static e => e.cancelled || e.target.destroyed);
+        entries.RemoveAll(static e => e.cancelled || e.Gone);
     }
 
     private static Action<Behaviour> Compile(Type type, string name)

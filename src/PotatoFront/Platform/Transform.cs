@@ -192,6 +192,8 @@ public class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        // Later siblings lie on top: the order decides what the pointer hits.
+        if (this is RectTransform) gameObject.engine.TouchUi();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -222,6 +224,15 @@ public class Transform : Component
         for (var t = this; t is not null; t = t.parentTransform)
             if (t == other) return true;
         return false;
+    }
+
+    /// <summary>A reused object's transform starts again with no parent and no world values yet.</summary>
+    internal void Restart()
+    {
+        Renew();
+        parentTransform = null;
+        worldValid = false;
+        worldStamp = 0;
     }
 
     internal void CopyLocal(Transform source)

@@ -82,6 +82,7 @@ public static class RocketTemplates
     static GameObject Explosion()
     {
         var fx = GameObject.CreateTemplate("Explosion");
+        fx.reuseClones = true;
         var flash = fx.AddComponent<SpriteRenderer>();
         flash.sprite = Sprite.Create("fx/explosion", 1f, 1f);
         flash.sortingOrder = ExplosionOrder;

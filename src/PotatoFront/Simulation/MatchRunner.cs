@@ -130,6 +130,7 @@ public sealed class MatchRunner : IDisposable
     public int Waves { get; }
     public int Seed { get; }
     public SpawnWaves Spawner { get; private set; }
+    internal Engine Engine => engine;
     public long Frames { get; private set; }
     public int Placed => hands.TowersPlaced;
     public bool Lost => (HealthManager.instance?.playerHealth ?? 0) <= 0;

@@ -22,6 +22,9 @@ public class Bullet : Behaviour
     private bool removalScheduled;
     private bool spent;
 
+    // Every bullet waits the same moment before it flies; the wait holds no state of its own.
+    private static readonly WaitForSeconds aimingPause = new(0.01f);
+
     public override void Awake()
     {
         spread = Random.Range(-spread, spread);
@@ -58,7 +61,7 @@ public class Bullet : Behaviour
 
     private IEnumerator EndAiming()
     {
-        yield return new WaitForSeconds(0.01f);
+        yield return aimingPause;
         hasRotated = true;
     }
 }

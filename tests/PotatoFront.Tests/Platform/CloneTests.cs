@@ -67,4 +67,18 @@ public class CloneTests
         Assert.Equal("tower(Clone)(Clone)", second.name);
         Assert.Same(second.transform.GetChild(0).gameObject, second.GetComponent<Holder>()!.inside);
     }
+
+    [Fact]
+    public void A_clone_of_a_tagged_template_is_found_once_by_its_tag()
+    {
+        using var host = new TestHost();
+        host.LoadScene(_ => { });
+        var template = GameObject.CreateTemplate("rocket");
+        template.tag = "enemy";
+        var clone = EngineObject.Instantiate(template);
+        Assert.Equal([clone], GameObject.FindGameObjectsWithTag("enemy"));
+        clone.tag = "spent";
+        Assert.Empty(GameObject.FindGameObjectsWithTag("enemy"));
+        Assert.Equal([clone], GameObject.FindGameObjectsWithTag("spent"));
+    }
 }

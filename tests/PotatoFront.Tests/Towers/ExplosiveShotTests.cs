@@ -142,6 +142,22 @@ public class ExplosiveShotTests
         Assert.Equal(1, TowerFixture.Kills(tower));
     }
 
+    [Fact]
+    public void A_blast_picture_stays_for_its_animation_then_goes()
+    {
+        using var f = new TowerFixture();
+        var fx = GameObject.CreateTemplate("blast");
+        fx.AddComponent<Animator>().AddState("explode", 0.45f);
+        Blast.SpawnEffect(fx, Vector3.Zero, 0);
+        f.Host.Step();
+        var blast = EngineObject.FindObjectOfType<Animator>()!;
+        Assert.Equal(("explode", 0.45f), (blast.GetCurrentAnimatorStateInfo().name, blast.GetCurrentAnimatorStateInfo().length));
+        f.Host.StepSeconds(0.3f);
+        Assert.True(EngineObject.IsAlive(blast));
+        f.Host.StepSeconds(0.25f);
+        Assert.False(EngineObject.IsAlive(blast));
+    }
+
     static Shuriken Throw(TowerFixture f, Enemy at, TowerA? tower = null)
     {
         var template = GameObject.CreateTemplate("star");

@@ -7,14 +7,36 @@ public abstract class Graphic : Behaviour
 {
     public Color color = Color.white;
 
+    [SerializeField] private bool catchesPointer = true;
+
     /// <summary>Catches the pointer: widgets under it get nothing.</summary>
-    public bool raycastTarget = true;
+    public bool raycastTarget
+    {
+        get => catchesPointer;
+        set
+        {
+            if (catchesPointer == value) return;
+            catchesPointer = value;
+            _go?.engine.TouchUi();
+        }
+    }
 
     /// <summary>The tint of the widget this graphic belongs to (hover, press, disabled); not part of the design.</summary>
     internal Color tint = Color.white;
 
+    private bool isShown = true;
+
     /// <summary>False while the owning widget hides it (a toggle's mark when off).</summary>
-    internal bool shown = true;
+    internal bool shown
+    {
+        get => isShown;
+        set
+        {
+            if (isShown == value) return;
+            isShown = value;
+            _go?.engine.TouchUi();
+        }
+    }
 
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"'{name}' is not an interface object; make it with new GameObject(name, ui: true)");

@@ -24,8 +24,13 @@ public sealed class UiSystem
     private Vector2 lastPointer;
     private Graphic? lastHit;
     private bool pointerOver;
+    private int hitLayout = -1;
+    private int hitUi = -1;
 
     internal UiSystem(Engine engine) => this.engine = engine;
+
+    /// <summary>How many times the screen was looked under the pointer.</summary>
+    internal int RaycastCount { get; private set; }
 
     /// <summary>The widget last pressed, which keeps the keyboard (a focused input field).</summary>
     public Selectable? currentSelected => EngineObject.IsAlive(selected) ? selected : null;
@@ -51,6 +56,8 @@ public sealed class UiSystem
         var p = input.pointer;
         var hit = Idle(input, p) && (lastHit is null || lastHit.isActiveAndEnabled) ? lastHit : Raycast(p);
         lastHit = hit;
+        hitLayout = engine.LayoutVersion;
+        hitUi = engine.UiVersion;
         pointerOver = hit is not null;
         var target = SelectableFor(hit);
         Hover(target is not null && target.IsInteractable() ? target : null);
@@ -67,11 +74,10 @@ public sealed class UiSystem
         for (var i = 0; i < canvases.Count; i++) DrawTree(canvases[i].gameObject, renderer, false, default);
     }
 
-    // A still pointer with no button or wheel over an unchanged screen hits what it hit before; the screen
-    // is still looked at again a few times a second in case it changed under the pointer.
+    // A still pointer with no button or wheel over an unchanged screen hits what it hit before.
     private bool Idle(InputState input, Vector2 p) =>
         p == lastPointer && !input.ButtonDown(0) && !input.ButtonHeld(0) && !input.ButtonUp(0)
-        && input.scroll == Vector2.Zero && engine.FrameCount % 10 != 0;
+        && input.scroll == Vector2.Zero && engine.LayoutVersion == hitLayout && engine.UiVersion == hitUi;
 
     /// <summary>A widget going away lets go of the pointer.</summary>
     internal void Forget(Selectable s)
@@ -84,6 +90,7 @@ public sealed class UiSystem
     /// <summary>The topmost graphic under a screen point that catches the pointer.</summary>
     internal Graphic? Raycast(Vector2 screen)
     {
+        RaycastCount++;
         SortCanvases();
         Graphic? hit = null;
         for (var i = 0; i < canvases.Count; i++) HitTree(canvases[i].gameObject, screen, false, default, ref hit);

@@ -101,4 +101,72 @@ public class UiRoutingTests
         Assert.False(EventSystem.current.IsPointerOverGameObject());
         Assert.Equal(["B"], log);
     }
+
+    public enum Change
+    {
+        Shown, StartsCatching, Enabled, Destroyed, MovedOver,
+    }
+
+    [Theory]
+    [InlineData(Change.Shown, true)]
+    [InlineData(Change.StartsCatching, true)]
+    [InlineData(Change.Enabled, true)]
+    [InlineData(Change.Destroyed, false)]
+    [InlineData(Change.MovedOver, true)]
+    public void A_still_pointer_looks_at_the_screen_again_only_when_what_lies_under_it_changed(Change change, bool popupHit)
+    {
+        using var host = new TestHost();
+        Button button = null!;
+        Image popup = null!;
+        host.LoadScene(_ =>
+        {
+            var canvas = UiFactory.Canvas("Canvas").transform;
+            button = UiFactory.Button(canvas, "Play", "PLAY");
+            popup = UiFactory.Panel(canvas, "Popup", change == Change.MovedOver ? new Rect(0, 0, 50, 50) : new Rect(0, 0, 1920, 1080));
+            switch (change)
+            {
+                case Change.Shown:
+                    popup.gameObject.SetActive(false);
+                    break;
+                case Change.StartsCatching:
+                    popup.raycastTarget = false;
+                    break;
+                case Change.Enabled:
+                    popup.enabled = false;
+                    break;
+            }
+        });
+        host.Step();
+        host.PointerAt(((RectTransform)button.transform).ScreenRect.center);
+        host.Step(2);
+        var looks = host.Engine.Ui.RaycastCount;
+        host.Step(30);
+        Assert.Equal(looks, host.Engine.Ui.RaycastCount);
+        Assert.Equal(change != Change.Destroyed, SameAs(host.Engine.Ui.PointerHit, button.gameObject));
+
+        switch (change)
+        {
+            case Change.Shown:
+                popup.gameObject.SetActive(true);
+                break;
+            case Change.StartsCatching:
+                popup.raycastTarget = true;
+                break;
+            case Change.Enabled:
+                popup.enabled = true;
+                break;
+            case Change.Destroyed:
+                EngineObject.Destroy(popup.gameObject);
+                break;
+            case Change.MovedOver:
+                popup.rectTransform.SetAnchored(Vector2.Zero, Vector2.Zero, new Vector2(1920, 1080));
+                break;
+        }
+        host.Step();
+        Assert.Equal(popupHit, host.Engine.Ui.PointerHit == popup);
+        Assert.Equal(!popupHit, SameAs(host.Engine.Ui.PointerHit, button.gameObject));
+    }
+
+    // The button's label or its face: either belongs to the button.
+    static bool SameAs(Graphic? hit, GameObject widget) => hit is not null && (hit.gameObject == widget || hit.transform.parent?.gameObject == widget);
 }
