@@ -41,13 +41,14 @@ public static class ShopSkins
         grid.childAlignment = TextAnchor.UpperCenter;
         grid.fitHeight = true;
         var list = scroll.gameObject.AddComponent<SkinShopList>();
+        var names = scroll.gameObject.AddComponent<EvenTextSizes>();
         var check = CheckTemplate();
         var pages = new GameObject[SkinShelf.Skins.Length];
         for (var i = 0; i < SkinShelf.Skins.Length; i++)
         {
             var (refer, skinName) = SkinShelf.Skins[i];
             pages[i] = Page(area, refer, skinName, content.Countryball(refer)?.ballName ?? refer, list);
-            Tile(scroll.content, refer, skinName, scroll.gameObject, pages[i], check);
+            names.labels.Add(Tile(scroll.content, refer, skinName, scroll.gameObject, pages[i], check));
         }
         list.pages = pages;
         foreach (var page in pages) page.SetActive(false);
@@ -70,12 +71,16 @@ public static class ShopSkins
         Icon(parent, "Skin", SkinShelf.Key(refer), new Vector2(0.5f, 0.5f), at, ball * SkinShelf.Scale);
     }
 
-    static void Tile(RectTransform content, string refer, string skinName, GameObject list, GameObject page, GameObject check)
+    /// <summary>One skin's card; returns its name, which its shelf draws at one size with the others.</summary>
+    static Text Tile(RectTransform content, string refer, string skinName, GameObject list, GameObject page, GameObject check)
     {
         var tile = Panel(content, "Tile " + refer, new Vector2(0, 1), Vector2.Zero, Cell, new Color(0.17f, 0.22f, 0.3f, 0.96f));
         Pictures(tile.transform, refer, new Vector2(-6, 50), 100, withPlain: true);
-        Label(tile.transform, "Skin Name", skinName, 28, new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(Cell.X - 20, 44), bold: true)
-            .resizeTextForBestFit = true;
+        // Two lines' room up to the balls: a long translation ("Королевская корона") breaks rather than shrinks.
+        var name = Label(tile.transform, "Skin Name", skinName, 28, new Vector2(0.5f, 0), new Vector2(0, 76), new Vector2(Cell.X - 24, 78), bold: true);
+        name.resizeTextForBestFit = true;
+        name.resizeTextMinSize = 16;
+        name.resizeTextMaxSize = 28;
         var state = Label(tile.transform, "State", "", 26, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(Cell.X - 20, 40), bold: true);
         var button = tile.gameObject.AddComponent<Button>();
         button.targetGraphic = tile;
@@ -88,6 +93,7 @@ public static class ShopSkins
         var mark = tile.gameObject.AddComponent<SkinCheckmark>();
         mark.refer = refer;
         mark.checkPrefab = check;
+        return name;
     }
 
     static GameObject CheckTemplate()

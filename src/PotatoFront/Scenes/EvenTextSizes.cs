@@ -1,0 +1,75 @@
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Scenes;
+
+/// <summary>
+/// Draws a row of shrinking labels (the names on a shelf of cards, the lines of a panel) at one size: the largest
+/// that every one of them fits at. A long translation otherwise leaves one card's name tiny beside its neighbours'.
+/// The labels are measured again only when a text or a box changes, as when the language is switched in place.
+/// </summary>
+public sealed class EvenTextSizes : Behaviour
+{
+    public List<Text> labels = new();
+
+    private int[]? largest;
+    private int[]? smallest;
+    private string?[]? seen;
+    private BoxKey[]? boxes;
+
+    public override void LateUpdate()
+    {
+        if (largest == null || largest.Length != labels.Count) Remember();
+        if (!Changed()) return;
+        var shared = int.MaxValue;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!IsAlive(label) || string.IsNullOrEmpty(label.text)) continue;
+            label.resizeTextMaxSize = largest![i];
+            label.resizeTextMinSize = smallest![i];
+            shared = Math.Min(shared, label.fontSizeUsed);
+        }
+        if (shared == int.MaxValue) return;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!IsAlive(label)) continue;
+            label.resizeTextMaxSize = Math.Min(largest![i], shared);
+            label.resizeTextMinSize = Math.Min(smallest![i], label.resizeTextMaxSize);
+        }
+    }
+
+    /// <summary>Each label's own size range, as built, before this row narrows it.</summary>
+    private void Remember()
+    {
+        largest = new int[labels.Count];
+        smallest = new int[labels.Count];
+        seen = new string?[labels.Count];
+        boxes = new BoxKey[labels.Count];
+        for (var i = 0; i < labels.Count; i++)
+        {
+            if (!IsAlive(labels[i])) continue;
+            largest[i] = labels[i].resizeTextMaxSize;
+            smallest[i] = labels[i].resizeTextMinSize;
+        }
+    }
+
+    private bool Changed()
+    {
+        var changed = false;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!IsAlive(label)) continue;
+            var box = new BoxKey(label.rectTransform.Size.X, label.rectTransform.Size.Y, label.transform.lossyScale.Y);
+            if (ReferenceEquals(label.text, seen![i]) && box == boxes![i]) continue;
+            seen[i] = label.text;
+            boxes![i] = box;
+            changed = true;
+        }
+        return changed;
+    }
+
+    private readonly record struct BoxKey(float width, float height, float scale);
+}
