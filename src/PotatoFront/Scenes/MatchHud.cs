@@ -77,9 +77,10 @@ public static class MatchHud
         spawner.waveTracker = Shrinking(Label(pill, "Number", "1", 44, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(100, 70),
             TextAnchor.MiddleRight, bold: true), 24);
 
-        var prompt = Panel(root, "Next Wave", TopRight, new Vector2(-24, -118), new Vector2(520, 60), new Color(0.99f, 0.8f, 0.24f, 0.95f));
-        var text = Label(prompt.transform, "Text", NextWavePrompt.Ask, 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
-            new Vector2(540, 52), colour: UiFactory.DarkTextColor, bold: true);
+        var prompt = Panel(root, "Next Wave", TopRight, new Vector2(-24, -118), new Vector2(520, 60), new Color(0.99f, 0.8f, 0.24f, 0.62f));
+        // Inside its pill: the Russian prompt runs past the English one's width.
+        var text = OneLine(Label(prompt.transform, "Text", NextWavePrompt.Ask, 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
+            new Vector2(496, 52), colour: UiFactory.DarkTextColor, bold: true), 20);
         var words = prompt.gameObject.AddComponent<NextWavePrompt>();
         words.label = text;
         words.spawner = spawner;

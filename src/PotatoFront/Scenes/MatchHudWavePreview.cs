@@ -15,7 +15,8 @@ public static class MatchHudWavePreview
     const int Slots = 8;
     const float SlotWidth = 63;
     const float Lead = 150;
-    static readonly Color Caption = new(0.72f, 0.77f, 0.85f);
+    static readonly Color Caption = new(0.8f, 0.84f, 0.9f);
+    static readonly Color SeeThrough = new(0.1f, 0.13f, 0.19f, 0.42f);
 
     public static void Build(Transform canvas, SpawnWaves spawner)
     {
@@ -29,7 +30,8 @@ public static class MatchHudWavePreview
     static void Preview(Transform prompt, SpawnWaves spawner)
     {
         var size = new Vector2(Lead + Slots * SlotWidth + 8, 84);
-        var panel = UiFactory.Panel(prompt, "Wave Preview", new Rect(0, 0, size.X, size.Y), PillColor);
+        // See-through: between waves it lies over the second row of tiles, and what stands there stays in sight.
+        var panel = UiFactory.Panel(prompt, "Wave Preview", new Rect(0, 0, size.X, size.Y), SeeThrough);
         panel.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(-12, 0), size, new Vector2(1, 0.5f));
         panel.raycastTarget = false;
         var preview = panel.gameObject.AddComponent<WavePreview>();
