@@ -67,6 +67,16 @@ public static class HudParts
         return label;
     }
 
+    /// <summary>A label that breaks onto a second line, then shrinks down to <paramref name="smallest"/>, rather than leave its box.</summary>
+    public static Text TwoLines(Text label, int smallest)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = smallest;
+        label.resizeTextMaxSize = label.fontSize;
+        return label;
+    }
+
     /// <summary>A round picture button; bind it with onClick.AddListener(target, method) so copies keep the binding.</summary>
     public static Button PictureButton(Transform parent, string name, string key, Vector2 anchor, Vector2 position, float size)
     {

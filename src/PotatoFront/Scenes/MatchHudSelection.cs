@@ -47,10 +47,10 @@ public static class MatchHudSelection
         var pill = Panel(column, "Kill Counter", TopRight, new Vector2(Right, 0), new Vector2(ColumnWidth, 64), PillColor);
         pill.raycastTarget = false;
         // The count is the first label: the selected tower writes into the first one it finds.
-        OneLine(Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(110, 56),
+        OneLine(Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(92, 56),
             TextAnchor.MiddleLeft, bold: true), 20);
         Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(14, 0), 48);
-        OneLine(Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(210, 56),
+        TwoLines(Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(ColumnWidth - 18 - 76 - 92 - 6, 60),
             TextAnchor.MiddleRight, Dimmed), 16);
         pill.gameObject.SetActive(false);
         return pill.gameObject;
@@ -65,11 +65,12 @@ public static class MatchHudSelection
         caption.fontStyle = FontStyle.Bold;
         caption.alignment = TextAnchor.MiddleLeft;
         // Clear of the potato and the refund at the right: a translation ("Продать") runs longer than "Sell".
-        caption.rectTransform.Stretch(left: 28, right: 178);
+        // The refund sits tight at the right end and its potato beside it, so the caption keeps the rest.
+        caption.rectTransform.Stretch(left: 22, right: 154);
         OneLine(caption, 22);
-        Icon(button.transform, "Potato", "hud/potato", new Vector2(1, 0.5f), new Vector2(-118, 0), 52);
-        var refund = Label(button.transform, "Refund", "0", 36, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 60),
-            TextAnchor.MiddleRight, bold: true);
+        Icon(button.transform, "Potato", "hud/potato", new Vector2(1, 0.5f), new Vector2(-96, 0), 52);
+        var refund = OneLine(Label(button.transform, "Refund", "0", 36, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(76, 60),
+            TextAnchor.MiddleRight, bold: true), 24);
         button.onClick.AddListener(selection, nameof(SelectionManager.Sell));
         refund.gameObject.SetActive(false);
         button.gameObject.SetActive(false);
@@ -117,18 +118,20 @@ public static class MatchHudSelection
         var upgrade = panel.gameObject.AddComponent<TowerUpgrade>();
         upgrade.upgrades = (Upgrade[])upgrades.Clone();
         panel.gameObject.AddComponent<upgradePos>();
-        for (var i = 0; i < upgrades.Length; i++) Row(panel.transform, upgrade, i, upgrades[i]);
+        var lines = panel.gameObject.AddComponent<EvenTextSizes>();
+        for (var i = 0; i < upgrades.Length; i++) lines.labels.Add(Row(panel.transform, upgrade, i, upgrades[i]));
         Label(panel.transform, "Title", "Upgrades", 32, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(ColumnWidth - 40, 48),
             colour: Gold, bold: true);
         // The template itself never shows; its copies open while their tower is selected.
         panel.transform.localScale = Vector3.Zero;
     }
 
-    static void Row(Transform panel, TowerUpgrade upgrade, int index, Upgrade row)
+    /// <summary>One upgrade's row; returns its stat line, which the panel draws at one size with the others.</summary>
+    static Text Row(Transform panel, TowerUpgrade upgrade, int index, Upgrade row)
     {
         var rect = Rect(panel, "Row " + index, new Vector2(0.5f, 1), new Vector2(0, -64 - index * RowHeight),
             new Vector2(ColumnWidth - 24, RowHeight - 6));
-        OneLine(Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 52), TextAnchor.MiddleLeft), 14);
+        var stat = TwoLines(Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 56), TextAnchor.MiddleLeft), 16);
         var buy = UiFactory.Button(rect, "Buy", PriceText(row));
         Place(buy, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(130, 50));
         ((Image)buy.targetGraphic!).color = BuyColour;
@@ -142,6 +145,7 @@ public static class MatchHudSelection
         // Bound persistently, so each copy buys for its own tower.
         buy.onClick.AddListener(upgrade, nameof(TowerUpgrade.Upgrade), index);
         Icon(rect, "Icon", StatIcon(row.type), new Vector2(0, 0.5f), new Vector2(6, 0), 46);
+        return stat;
     }
 
     static string StatText(Upgrade row)
