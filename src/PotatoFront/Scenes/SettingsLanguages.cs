@@ -16,11 +16,13 @@ public static class SettingsLanguages
     public static void Build(Transform panel, LanguageCatalog languages, float y, float width)
     {
         var row = Rect(panel, RowName, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width, 80));
-        const float CaptionWidth = 160;
-        Label(row, "Caption", "Language", 32, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(CaptionWidth - 12, 60),
-            TextAnchor.MiddleLeft).resizeTextForBestFit = true;
+        // The caption gives up room to the buttons: a language's own name (ქართული) is the wider text.
+        const float CaptionWidth = 124;
+        OneLine(Label(row, "Caption", "Language", 32, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(CaptionWidth - 8, 60),
+            TextAnchor.MiddleLeft), 20);
         var count = languages.Records.Count + 1;
-        var gap = 10f;
+        var gap = 8f;
+        var names = row.gameObject.AddComponent<EvenTextSizes>();
         var buttonWidth = (width - CaptionWidth - gap * (count - 1)) / count;
         for (var i = 0; i < count; i++)
         {
@@ -29,12 +31,13 @@ public static class SettingsLanguages
             Place(button, new Vector2(0, 0.5f), new Vector2(CaptionWidth + i * (buttonWidth + gap), 0), new Vector2(buttonWidth, 64));
             var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
             // Kept inside the pill's rounded ends, whichever script is the widest.
-            label.rectTransform.Stretch(14, 8, 14, 8);
+            label.rectTransform.Stretch(10, 8, 10, 8);
             label.fontStyle = FontStyle.Bold;
             label.fontSize = 26;
             label.resizeTextForBestFit = true;
             label.resizeTextMinSize = 14;
             label.resizeTextMaxSize = 26;
+            names.labels.Add(label);
             var choice = button.gameObject.AddComponent<LanguageButton>();
             choice.code = code;
             choice.background = (Image)button.targetGraphic!;

@@ -147,6 +147,8 @@ public static class SettingsScene
     static void Fill(Dropdown dropdown)
     {
         ((RectTransform)dropdown.transform).Stretch(top: 6, bottom: 6);
+        // One line that shrinks: a long choice ("Тактика: выбор десяти") broke in two and crowded its box.
+        if (dropdown.captionText != null) OneLine(dropdown.captionText, 18);
         MatchHudSelection.PointArrow(dropdown, -90);
     }
 }
