@@ -72,7 +72,21 @@ public sealed class CategoryPainter : ISpritePainter
         var (name, families) = Words(kindValue, code);
         var start = left + icon + h * 0.14f;
         var room = w - start - h * 0.24f;
-        PlacementPaint.Words(canvas, name, families, start, h / 2, h * 0.44f, room, Ink);
+        PlacementPaint.Words(canvas, name, families, start, h / 2, RowSize(code, h * 0.44f, room), room, Ink);
+    }
+
+    /// <summary>
+    /// One size for the whole filter row in a language: the largest every pill's name fits at, so one long name
+    /// does not stand small beside its neighbours.
+    /// </summary>
+    float RowSize(string code, float size, float room)
+    {
+        foreach (var kind in Enum.GetValues<CategoryItem.TType>())
+        {
+            var (name, families) = Words(kind, code);
+            size = Math.Min(size, PlacementPaint.FittedSize(name, families, size, room));
+        }
+        return size;
     }
 
     static void Mark(SKCanvas c, string kind, float s)

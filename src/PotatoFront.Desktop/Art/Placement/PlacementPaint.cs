@@ -33,6 +33,14 @@ internal static class PlacementPaint
     /// One line of bold text in <paramref name="families"/> ("" for the sans-serif family), centred in a room of
     /// <paramref name="room"/> from <paramref name="left"/> around <paramref name="middle"/>, shrunk to fit it.
     /// </summary>
+    /// <summary>The size <see cref="Words"/> would draw the text at: <paramref name="size"/>, or less where the room is short.</summary>
+    public static float FittedSize(string text, string families, float size, float room)
+    {
+        var style = new TextStyle(families, Math.Max(1, (int)MathF.Round(size)), Bold: true, TextHAlign.Left, 0);
+        var block = Layout.Layout(text, style);
+        return block.Width > room && block.Width > 0 ? Math.Max(1, (int)(style.SizePx * room / block.Width)) : style.SizePx;
+    }
+
     public static void Words(SKCanvas c, string text, string families, float left, float middle, float size, float room, SKColor colour)
     {
         var style = new TextStyle(families, Math.Max(1, (int)MathF.Round(size)), Bold: true, TextHAlign.Left, 0);
