@@ -116,14 +116,16 @@ public static class MatchHudRoster
         label.text = record.price.ToString(System.Globalization.CultureInfo.InvariantCulture) + "p";
 
         var name = Child(item, "Name");
-        name.SetAnchored(new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(CellSide + CellGap - 4, 26), new Vector2(0.5f, 1));
+        // Two short lines down to the roster's bottom edge, with a gap between neighbours: a long name
+        // ("Саудовская Аравия") breaks in two rather than shrink far below the others.
+        name.SetAnchored(new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(CellSide + CellGap - 10, 36), new Vector2(0.5f, 1));
         var caption = name.gameObject.AddComponent<Text>();
         caption.text = record.ballName;
         caption.fontSize = 20;
         caption.alignment = TextAnchor.MiddleCenter;
         caption.raycastTarget = false;
         caption.color = NameColour;
-        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
+        caption.horizontalOverflow = HorizontalWrapMode.Wrap;
         caption.resizeTextForBestFit = true;
         caption.resizeTextMinSize = 11;
         caption.resizeTextMaxSize = 20;
