@@ -90,13 +90,13 @@ public static class CloudAccountScene
         Label(t, "Password Label", "Password", 30, new Vector2(0.5f, 0.5f), new Vector2(0, 62), new Vector2(696, 40), TextAnchor.MiddleLeft, bold: true);
         manager.passwordField = UiFactory.InputField(t, "Password Field", "6 to 100 characters", InputField.ContentType.Password, 100);
         Place(manager.passwordField, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(696, 72));
-        TextButton(t, "Login Button", "Log In", new Vector2(-178, -105), Green, manager, nameof(CloudAccountManager.LoginButton), 340);
-        TextButton(t, "Register Button", "Register", new Vector2(178, -105), Blue, manager, nameof(CloudAccountManager.RegisterButton), 340);
+        var login = TextButton(t, "Login Button", "Log In", new Vector2(-178, -105), Green, manager, nameof(CloudAccountManager.LoginButton), 340);
+        var register = TextButton(t, "Register Button", "Register", new Vector2(178, -105), Blue, manager, nameof(CloudAccountManager.RegisterButton), 340);
         var forgot = TextButton(t, "Forgot Button", "Forgot Password", new Vector2(-178, -220), Grey, manager, nameof(CloudAccountManager.ResetPassword), 340);
-        // The longest caption of the page: a size down keeps a margin inside its button.
-        forgot.GetComponentInChildren<Text>(includeInactive: true)!.fontSize = 30;
         manager.cloudPageButton = TextButton(t, "Cloud Page Button", "Cloud Save", new Vector2(178, -220), Amber, pages,
             nameof(CloudPages.OpenCloudPage), 340);
+        EvenCaptions(login.gameObject, login, register);
+        EvenCaptions(forgot.gameObject, forgot, manager.cloudPageButton);
         Label(t, "Forgot Hint", "Forgot your password? Enter your e-mail and press Forgot Password: a reset link is sent to it.", 24,
             new Vector2(0.5f, 0.5f), new Vector2(0, -310), new Vector2(740, 64), colour: Soft);
         return page.gameObject;
@@ -188,5 +188,20 @@ public static class CloudAccountScene
         limit.nameField = field;
         limit.setButton = set;
         return veil.gameObject;
+    }
+
+    /// <summary>
+    /// A row of buttons with one caption size, each on one line inside its rounded ends: a long translation
+    /// ("Облачное сохранение") broke in two and filled its button from edge to edge.
+    /// </summary>
+    static void EvenCaptions(GameObject row, params Button[] buttons)
+    {
+        var sizes = row.AddComponent<EvenTextSizes>();
+        foreach (var button in buttons)
+        {
+            var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
+            caption.rectTransform.Stretch(left: 18, right: 18);
+            sizes.labels.Add(OneLine(caption, 20));
+        }
     }
 }
