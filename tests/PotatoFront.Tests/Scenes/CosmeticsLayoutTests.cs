@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
@@ -34,6 +35,32 @@ public sealed class CosmeticsLayoutTests : IDisposable
         Assert.True(tile.page!.activeSelf);
         faults.AddRange(walker.Faults(host));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("bn")]
+    [InlineData("ge")]
+    public void A_shelf_of_skins_draws_every_name_at_one_size_however_long_its_translation(string code)
+    {
+        using var host = walker.Host(1280, 720);
+        Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+        Prefs.SetString(PrefKeys.Language, code);
+        host.Boot(ShopScene.Name);
+        host.Step(5);
+        var sizes = new SortedSet<int>();
+        var names = new List<string>();
+        foreach (var label in EngineObject.FindObjectsOfType<Text>())
+        {
+            if (label.name != "Skin Name") continue;
+            sizes.Add(label.fontSizeUsed);
+            names.Add(label.text);
+        }
+        Assert.Equal(SkinShelf.Skins.Length, names.Count);
+        Assert.True(sizes.Count == 1, $"sizes {string.Join(", ", sizes)} for {string.Join(", ", names)}");
+        // Not shrunk to nothing to make them alike: two lines leave a readable size.
+        Assert.InRange(sizes.Min, 18, 28);
     }
 
     [Theory]
