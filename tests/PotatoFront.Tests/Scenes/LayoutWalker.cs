@@ -61,6 +61,7 @@ public sealed class LayoutWalker : IDisposable
             if (ink.width > 0 && ink.height > 0) shown.Add((label, ink));
         }
         Collisions(shown, faults);
+        IconsUnderText(shown, faults);
         Overlaps(host, faults);
         return faults;
     }
@@ -128,6 +129,29 @@ public sealed class LayoutWalker : IDisposable
                 var w = MathF.Min(ra.xMax, rb.xMax) - MathF.Max(ra.x, rb.x);
                 var h = MathF.Min(ra.yMax, rb.yMax) - MathF.Max(ra.y, rb.y);
                 if (w > 2 && h > 2) faults.Add($"labels {Path(a.transform)} \"{a.text}\" and {Path(b.transform)} \"{b.text}\" run into each other");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A button's caption whose letters run over an icon of the same button (Sell's caption over its potato).
+    /// Pictures that fill most of the button are its face, meant to lie under the words.
+    /// </summary>
+    static void IconsUnderText(List<(Text label, Rect ink)> shown, List<string> faults)
+    {
+        foreach (var (label, ink) in shown)
+        {
+            if (label.transform.parent is not RectTransform widget || widget.GetComponent<Selectable>() == null) continue;
+            var whole = widget.ScreenRect;
+            for (var i = 0; i < widget.childCount; i++)
+            {
+                var icon = widget.GetChild(i).GetComponent<Image>();
+                if (icon == null || !icon.isActiveAndEnabled || icon.DrawColor.a <= 0f) continue;
+                var r = icon.rectTransform.ScreenRect;
+                if (r.width * r.height > whole.width * whole.height / 2) continue;
+                var w = MathF.Min(ink.xMax, r.xMax) - MathF.Max(ink.x, r.x);
+                var h = MathF.Min(ink.yMax, r.yMax) - MathF.Max(ink.y, r.y);
+                if (w > 2 && h > 2) faults.Add($"label {Path(label.transform)} \"{label.text}\" runs over the icon {Path(icon.transform)}");
             }
         }
     }
