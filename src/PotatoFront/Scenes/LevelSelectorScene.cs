@@ -49,6 +49,8 @@ public static class LevelSelectorScene
         row.difficulties = maps.Select(m => m.difficulty).ToArray();
         (row.step, row.y) = (CardWidth + CardGap, -10);
         row.Show(MapCardRow.All);
+        EvenRow(root, cards, "Name");
+        EvenRow(root, cards, "Difficulty/Text");
         // On a canvas above the mode choices, which would otherwise draw over the question.
         var prompt = LevelSelectorSave.Prompt(UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform);
         foreach (var (card, start, play, name) in cards)
@@ -67,7 +69,7 @@ public static class LevelSelectorScene
         button.targetGraphic = card;
 
         var t = card.transform;
-        Label(t, "Name", map.name, 40, new Vector2(0.5f, 1), new Vector2(0, -252), new Vector2(380, 56), bold: true);
+        OneLine(Label(t, "Name", map.name, 40, new Vector2(0.5f, 1), new Vector2(0, -252), new Vector2(380, 56), bold: true), 24);
         var records = new Color(0.78f, 0.82f, 0.88f);
         Label(t, "Best Wave", "", 26, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(380, 36), colour: records);
         Label(t, "Best Kills", "", 26, new Vector2(0.5f, 0), new Vector2(0, 116), new Vector2(380, 36), colour: records);
@@ -88,16 +90,24 @@ public static class LevelSelectorScene
         return (card, start, play, map.name);
     }
 
+    /// <summary>One size for a label of every card: the row reads as one, whichever name is the longest.</summary>
+    static void EvenRow(Transform root, List<(Image card, AltSceneChange start, Image play, string name)> cards, string path)
+    {
+        var sizes = Rect(root, path + " Sizes", Vector2.Zero, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<EvenTextSizes>();
+        foreach (var card in cards) sizes.labels.Add(card.card.transform.Find(path)!.GetComponent<Text>()!);
+    }
+
     static readonly Color[] BadgeColours =
         [new(0.26f, 0.63f, 0.28f), new(0.85f, 0.62f, 0.12f), new(0.86f, 0.4f, 0.16f), new(0.75f, 0.16f, 0.2f)];
 
     /// <summary>The map's difficulty on its card, over the picture's corner, so the full row says which is which.</summary>
     static void Badge(Transform card, int difficulty)
     {
-        var badge = Panel(card, "Difficulty", new Vector2(0, 1), new Vector2(30, -30), new Vector2(170, 42), BadgeColours[difficulty]);
+        // Wide enough for the longest translation ("ექსტრემალური") at the size the others are drawn at.
+        var badge = Panel(card, "Difficulty", new Vector2(0, 1), new Vector2(30, -30), new Vector2(210, 42), BadgeColours[difficulty]);
         badge.raycastTarget = false;
         var label = Label(badge.transform, "Text", MapSelectionDifficulty.Options[difficulty], 24, new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(154, 38), bold: true);
+            Vector2.Zero, new Vector2(190, 38), bold: true);
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 14;
         label.resizeTextMaxSize = label.fontSize;
