@@ -41,7 +41,7 @@ public static class MatchHudDescription
     static void Text(Transform desc)
     {
         var label = UiFactory.Label(desc, "Text", "", 24, alignment: TextAnchor.MiddleLeft);
-        label.rectTransform.SetAnchored(new Vector2(1, 0.5f), new Vector2(16, 0), new Vector2(CardWidth - Picture - 200, CardHeight - 8),
+        label.rectTransform.SetAnchored(new Vector2(1, 0.5f), new Vector2(16, 0), new Vector2(CardWidth - Picture - 236, CardHeight - 8),
             new Vector2(0, 0.5f));
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 16;
@@ -52,7 +52,11 @@ public static class MatchHudDescription
     {
         var toggle = UiFactory.Toggle(desc, "Stats Toggle", "Stats", isOn: false);
         var rect = (RectTransform)toggle.transform;
-        rect.SetAnchored(new Vector2(1, 0.5f), new Vector2(CardWidth - Picture - 34, 0), new Vector2(150, 52), new Vector2(1, 0.5f));
+        // Room for the switch's word in every language ("পরিসংখ্যান"), at the size of the description beside it.
+        rect.SetAnchored(new Vector2(1, 0.5f), new Vector2(CardWidth - Picture - 28, 0), new Vector2(190, 52), new Vector2(1, 0.5f));
+        var caption = toggle.GetComponentsInChildren<Text>(includeInactive: true)[0];
+        caption.fontSize = 26;
+        OneLine(caption, 16);
         toggle.onValueChanged.AddListener(placement, nameof(TowerPlacement.ToggleStateMode));
     }
 
