@@ -114,6 +114,10 @@ public static class SettingsScene
         var ads = Switch(panel, "Force Ads", "Always show ads between waves", 3);
         ads.gameObject.AddComponent<OnlyWhereAdsRun>();
         ads.onValueChanged.AddListener(ads.gameObject.AddComponent<ForceAds>(), nameof(ForceAds.Toggle));
+        // The switches read as one column: a long translation of one (the hotkeys) sets the size of all.
+        var switches = panel.gameObject.AddComponent<EvenTextSizes>();
+        foreach (var name in new[] { "Auto Waves", "Confirm Purchase", "Hotkeys", "Force Ads" })
+            switches.labels.Add(OneLine(panel.Find(name + "/Label")!.GetComponent<Text>()!, 20));
 
         MenuScreen.Heading(panel, "Match Heading", "Next match", new Vector2(0, -24 - 4 * RowHeight), PanelWidth - 72);
         var mode = UiFactory.Dropdown(Row(panel, "Game Mode", "Game mode", 4), GameModeSelection.DropdownName, MapSelectionModes.Modes);
