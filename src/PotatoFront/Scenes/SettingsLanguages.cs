@@ -17,7 +17,7 @@ public static class SettingsLanguages
     {
         var row = Rect(panel, RowName, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(width, 80));
         // The caption gives up room to the buttons: a language's own name (ქართული) is the wider text.
-        const float CaptionWidth = 124;
+        const float CaptionWidth = 150;
         OneLine(Label(row, "Caption", "Language", 32, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(CaptionWidth - 8, 60),
             TextAnchor.MiddleLeft), 20);
         var count = languages.Records.Count + 1;
