@@ -50,7 +50,8 @@ public static class MatchHudSelection
         OneLine(Label(pill.transform, "Count", "0", 36, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(92, 56),
             TextAnchor.MiddleLeft, bold: true), 20);
         Icon(pill.transform, "Icon", "hud/kills", new Vector2(0, 0.5f), new Vector2(14, 0), 48);
-        TwoLines(Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(ColumnWidth - 18 - 76 - 92 - 6, 60),
+        // Low enough that a caption shrinks a little on one line before it breaks onto two smaller ones.
+        TwoLines(Label(pill.transform, "Caption", "rockets destroyed", 26, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(ColumnWidth - 18 - 76 - 92 - 6, 54),
             TextAnchor.MiddleRight, Dimmed), 16);
         pill.gameObject.SetActive(false);
         return pill.gameObject;
