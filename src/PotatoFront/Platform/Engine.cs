@@ -314,11 +314,13 @@ public sealed class Engine : IDisposable
         foreach (var c in go.transform.children) SetOwner(c.gameObject, scene);
     }
 
-    private static void MarkPending(EngineObject obj)
+    private void MarkPending(EngineObject obj)
     {
         obj.pendingDestroy = true;
+        if (obj is Component part) registry.Touch(part);
         if (obj is not GameObject go) return;
         foreach (var c in go.components) c.pendingDestroy = true;
+        registry.Touch(go);
         foreach (var child in go.transform.children) MarkPending(child.gameObject);
     }
 

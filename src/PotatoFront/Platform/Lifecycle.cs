@@ -82,6 +82,7 @@ internal sealed class Lifecycle
         if (now != go.activeInHierarchy)
         {
             go.activeInHierarchy = now;
+            engine.registry.Touch(go);
             if (deferDepth == 0) Notify(go, now);
         }
         var children = go.transform.children;

@@ -30,6 +30,13 @@ internal sealed class Registry
         public int dead;
         public bool listed;
 
+        // A type's search is asked many times a frame (every tower looks for every rocket) and its answer changes
+        // far less often: the last answer is kept until an entry comes, goes, is marked for destroy or is shown or
+        // hidden, each of which moves the version on.
+        public int version;
+        public int foundVersion = -1;
+        public object? found;
+
         public bool Due => dead >= 32 || dead * 8 >= Count;
     }
 
@@ -42,7 +49,11 @@ internal sealed class Registry
 
     public void AddComponent(Component c)
     {
-        foreach (var list in BucketsOf(c.GetType())) list.Add(c);
+        foreach (var list in BucketsOf(c.GetType()))
+        {
+            list.Add(c);
+            list.version++;
+        }
         if (c is Behaviour b)
         {
             if (b.hooks.update) updaters.Add(b);
@@ -58,10 +69,27 @@ internal sealed class Registry
         InsertInOrder(TagList(go.tag), go);
     }
 
+    /// <summary>What a search by the component's types returns may have changed: it is going, or was shown or hidden.</summary>
+    public void Touch(Component c)
+    {
+        foreach (var list in BucketsOf(c.GetType())) list.version++;
+    }
+
+    /// <summary>Every component of the object was shown, hidden or marked for destroy.</summary>
+    public void Touch(GameObject go)
+    {
+        var list = go.components;
+        for (var i = 0; i < list.Count; i++) Touch(list[i]);
+    }
+
     /// <summary>Notes the lists a destroyed component sits in, for the sweep at the end of the frame.</summary>
     public void Forget(Component c)
     {
-        foreach (var list in BucketsOf(c.GetType())) Note(list, dirtyTypes);
+        foreach (var list in BucketsOf(c.GetType()))
+        {
+            list.version++;
+            Note(list, dirtyTypes);
+        }
         if (c is Behaviour b)
         {
             if (b.hooks.update) updaters.dead++;
@@ -89,19 +117,45 @@ internal sealed class Registry
     public void FindAll<T>(List<T> buffer, bool includeInactive) where T : Component
     {
         if (!byType.TryGetValue(typeof(T), out var list)) return;
-        for (var i = 0; i < list.Count; i++)
+        if (includeInactive)
         {
-            var c = list[i];
-            if (Visible(c, includeInactive)) buffer.Add((T)c);
+            Collect(list, buffer, true);
+            return;
         }
+        // Copied from a list of the same type, the answer is one block move.
+        buffer.AddRange(Found<T>(list));
     }
 
     public T? FindFirst<T>(bool includeInactive) where T : Component
     {
         if (!byType.TryGetValue(typeof(T), out var list)) return null;
+        if (!includeInactive && list.foundVersion == list.version)
+        {
+            var found = (List<T>)list.found!;
+            return found.Count > 0 ? found[0] : null;
+        }
         for (var i = 0; i < list.Count; i++)
             if (Visible(list[i], includeInactive)) return (T)list[i];
         return null;
+    }
+
+    private static List<T> Found<T>(Bucket<Component> list) where T : Component
+    {
+        if (list.found is not List<T> found) list.found = found = new List<T>(list.Count);
+        if (list.foundVersion == list.version) return found;
+        found.Clear();
+        Collect(list, found, false);
+        list.foundVersion = list.version;
+        return found;
+    }
+
+    private static void Collect<T>(Bucket<Component> list, List<T> into, bool includeInactive) where T : Component
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (Visible(c, includeInactive)) into.Add((T)c);
+        }
     }
 
     public GameObject? FindByName(string name)
