@@ -39,12 +39,7 @@ public static class AllocationSampler
     {
         var load = args.Length > 0 ? args[0] : "stress";
         var frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20000;
-        using var fixture = load switch
-        {
-            "late" => new MatchFixture(wave: 45, towers: 60, rocketsInFlight: 150),
-            "extreme" => new MatchFixture(wave: 200, towers: 150, rocketsInFlight: 600),
-            _ => new MatchFixture(wave: 100, towers: 150, rocketsInFlight: 320),
-        };
+        using var fixture = MatchFrameBench.MakeFixture(load);
         for (var i = 0; i < 600; i++)
         {
             fixture.Runner.StepFrame();

@@ -19,17 +19,19 @@ public class MatchFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        fixture = Load switch
-        {
-            "late" => new MatchFixture(wave: 45, towers: 60, rocketsInFlight: 150),
-            "extreme" => new MatchFixture(wave: 200, towers: 150, rocketsInFlight: 600),
-            _ => new MatchFixture(wave: 100, towers: 150, rocketsInFlight: 320),
-        };
+        fixture = MakeFixture(Load);
         for (var i = 0; i < 120; i++)
         {
             fixture.Runner.StepFrame();
         }
     }
+
+    public static MatchFixture MakeFixture(string load) => load switch
+    {
+        "late" => new MatchFixture(wave: 45, towers: 60, rocketsInFlight: 150),
+        "extreme" => new MatchFixture(wave: 200, towers: 150, rocketsInFlight: 600),
+        _ => new MatchFixture(wave: 100, towers: 150, rocketsInFlight: 320),
+    };
 
     [Benchmark]
     public void Frame() => fixture!.Runner.StepFrame();

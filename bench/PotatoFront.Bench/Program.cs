@@ -9,6 +9,11 @@ public static class Program
             await Backend.BackendLoad.Run(args[1..]);
             return;
         }
+        if (args.Length > 0 && args[0] == "loop")
+        {
+            FrameLoop.Run(args[1..]);
+            return;
+        }
         if (args.Length > 0 && args[0] == "allocs")
         {
             AllocationSampler.Run(args[1..]);
