@@ -66,7 +66,7 @@ public class EngineFrameBench
             }
             new GameObject("searcher").AddComponent<Searcher>();
         });
-        for (var i = 0; i < 120; i++) Frame();
+        MatchFrameBench.Warm(Frame);
     }
 
     [GlobalCleanup]

@@ -31,7 +31,7 @@ public static class FrameLoop
         }
         using (done)
         {
-            for (var i = 0; i < 600; i++) step();
+            MatchFrameBench.Warm(step);
             var part = Math.Max(1, frames / 10);
             var watch = Stopwatch.StartNew();
             var total = Stopwatch.StartNew();

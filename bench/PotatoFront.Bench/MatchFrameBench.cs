@@ -20,9 +20,20 @@ public class MatchFrameBench
     public void Setup()
     {
         fixture = MakeFixture(Load);
-        for (var i = 0; i < 120; i++)
+        Warm(fixture.Runner.StepFrame);
+    }
+
+    /// <summary>
+    /// Steps a fixture until the runtime has compiled its hot paths for good: the tiered JIT takes a second or two of
+    /// frames to settle, and a warm-up counted in frames alone measured part of that (a late frame twice its cost
+    /// at first).
+    /// </summary>
+    public static void Warm(Action step)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 120 || watch.Elapsed.TotalSeconds < 3; i++)
         {
-            fixture.Runner.StepFrame();
+            step();
         }
     }
 
