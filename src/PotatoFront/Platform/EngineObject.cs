@@ -97,8 +97,7 @@ public abstract class EngineObject
     /// <summary>Fills <paramref name="buffer"/> (cleared first) in creation order without allocating.</summary>
     public static List<T> FindObjectsOfType<T>(List<T> buffer, bool includeInactive = false) where T : Component
     {
-        buffer.Clear();
-        Engine.Current.registry.FindAll(buffer, includeInactive);
+        Engine.Current.registry.Fill(buffer, includeInactive);
         return buffer;
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace PotatoFront.Platform;
 
@@ -124,6 +125,20 @@ internal sealed class Registry
         }
         // Copied from a list of the same type, the answer is one block move.
         buffer.AddRange(Found<T>(list));
+    }
+
+    /// <summary>Makes <paramref name="buffer"/> the answer, writing over what it held rather than clearing it first.</summary>
+    public void Fill<T>(List<T> buffer, bool includeInactive) where T : Component
+    {
+        if (includeInactive || !byType.TryGetValue(typeof(T), out var list))
+        {
+            buffer.Clear();
+            FindAll(buffer, includeInactive);
+            return;
+        }
+        var found = Found<T>(list);
+        CollectionsMarshal.SetCount(buffer, found.Count);
+        CollectionsMarshal.AsSpan(found).CopyTo(CollectionsMarshal.AsSpan(buffer));
     }
 
     public T? FindFirst<T>(bool includeInactive) where T : Component
