@@ -6,7 +6,8 @@ namespace PotatoFront.Bench;
 /// <summary>
 /// A frame fixture stepped in a plain loop, for a profiler to sample (`perf record` sees one steady frame over and
 /// over, without the harness around it): `dotnet run -c Release -- loop [stress|late|extreme|engine] [FRAMES]`.
-/// Prints the mean frame time of each tenth of the run, so a drift shows.
+/// Prints the mean frame time of each twentieth of the run, so a drift shows, and the best of them, which a busy
+/// machine disturbs least.
 /// </summary>
 public static class FrameLoop
 {
@@ -32,17 +33,20 @@ public static class FrameLoop
         using (done)
         {
             MatchFrameBench.Warm(step);
-            var part = Math.Max(1, frames / 10);
+            var part = Math.Max(1, frames / 20);
+            var best = double.PositiveInfinity;
             var watch = Stopwatch.StartNew();
             var total = Stopwatch.StartNew();
             for (var i = 1; i <= frames; i++)
             {
                 step();
                 if (i % part != 0) continue;
-                Console.WriteLine($"{load}: {watch.Elapsed.TotalMicroseconds / part:F1} us a frame");
+                var mean = watch.Elapsed.TotalMicroseconds / part;
+                best = Math.Min(best, mean);
+                Console.WriteLine($"{load}: {mean:F1} us a frame");
                 watch.Restart();
             }
-            Console.WriteLine($"{load}: {total.Elapsed.TotalMicroseconds / frames:F1} us a frame over {frames} frames");
+            Console.WriteLine($"{load}: {total.Elapsed.TotalMicroseconds / frames:F1} us a frame over {frames} frames, best twentieth {best:F1} us");
         }
     }
 
