@@ -11,7 +11,11 @@ internal sealed class Physics2D
     private readonly Engine engine;
     private HashSet<long> previous = new();
     private HashSet<long> currentPairs = new();
-    private readonly List<Collider2D> active = new();
+    private Collider2D[] active = new Collider2D[64];
+    private Collider2D[] gathered = new Collider2D[64];
+    private float[] minXs = new float[64];
+    private int[] order = new int[64];
+    private int count;
 
     // The sweep reads bounds and owners of neighbouring colliders over and over: a flat copy keeps them together.
     private Extent[] extents = new Extent[64];
@@ -53,18 +57,35 @@ internal sealed class Physics2D
 
     private void Gather()
     {
-        active.Clear();
         var all = engine.registry.colliders;
+        if (active.Length < all.Count)
+        {
+            active = new Collider2D[all.Count * 2];
+            gathered = new Collider2D[active.Length];
+            minXs = new float[active.Length];
+            order = new int[active.Length];
+        }
+        var before = count;
+        count = 0;
+        var unordered = false;
         for (var i = 0; i < all.Count; i++)
         {
             var c = all[i];
             if (!c.enabled || c.IsGoing || !c.gameObject.activeInHierarchy || c.gameObject.pendingDestroy) continue;
             c.UpdateShape();
-            active.Add(c);
+            gathered[count] = c;
+            order[count] = count;
+            minXs[count++] = c.aabb.x;
+            unordered |= float.IsNaN(c.aabb.x);
         }
-        active.Sort(byMinX);
-        if (extents.Length < active.Count) extents = new Extent[active.Count * 2];
-        for (var i = 0; i < active.Count; i++)
+        if (count < before)
+        {
+            Array.Clear(active, count, before - count);
+            Array.Clear(gathered, count, before - count);
+        }
+        Order(unordered);
+        if (extents.Length < count) extents = new Extent[count * 2];
+        for (var i = 0; i < count; i++)
         {
             var box = active[i].aabb;
             var owner = active[i].gameObject;
@@ -72,12 +93,26 @@ internal sealed class Physics2D
         }
     }
 
+    // The same sort over plain arrays of keys and places: it orders equal keys exactly as the comparison sort of the
+    // colliders does, and so the contacts come in the same order, without a call, two object reads and a
+    // reference swap per step. Only a position gone to NaN, which the key sort moves to the front, needs the comparison.
+    private void Order(bool unordered)
+    {
+        if (unordered)
+        {
+            gathered.AsSpan(0, count).CopyTo(active);
+            active.AsSpan(0, count).Sort(byMinX);
+            return;
+        }
+        minXs.AsSpan(0, count).Sort(order.AsSpan(0, count));
+        for (var i = 0; i < count; i++) active[i] = gathered[order[i]];
+    }
+
     private readonly record struct Extent(float minX, float maxX, float minY, float maxY, GameObject owner, bool listens);
 
     private void FindPairs()
     {
         events.Clear();
-        var count = active.Count;
         var boxes = extents;
         for (var i = 0; i < count; i++)
         {
