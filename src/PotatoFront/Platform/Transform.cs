@@ -49,6 +49,7 @@ public class Transform : Component
         get => localPos;
         set
         {
+            if (Same(localPos, value)) return;
             localPos = value;
             Invalidate();
         }
@@ -59,6 +60,7 @@ public class Transform : Component
         get => localRot;
         set
         {
+            if (Same(localRot, value)) return;
             localRot = value;
             Invalidate();
         }
@@ -69,6 +71,7 @@ public class Transform : Component
         get => localScl;
         set
         {
+            if (Same(localScl, value)) return;
             localScl = value;
             Invalidate();
         }
@@ -313,4 +316,11 @@ public class Transform : Component
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+
+    // Many rules write the same place, turn or scale every frame (a range circle kept on its tower, a hidden panel
+    // kept at scale zero): an unchanged value keeps the world values of the whole subtree. Compared bit for bit, so
+    // a -0 or a NaN written over its look-alike is still stored.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
 }
