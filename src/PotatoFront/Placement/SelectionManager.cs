@@ -10,7 +10,7 @@ namespace PotatoFront.Placement;
 public class SelectionManager : Behaviour
 {
     /// <summary>A tap this close to a button is a tap on the interface.</summary>
-    const float ButtonGuard = 1.25f;
+    public const float ButtonGuard = 1.25f;
 
     /// <summary>A tower this close to a tap is the one tapped.</summary>
     const float TowerReach = 0.8f;

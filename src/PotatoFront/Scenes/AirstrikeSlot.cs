@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Placement;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Scenes;
@@ -11,8 +12,8 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class AirstrikeSlot
 {
-    /// <summary>A tap this close to a button's centre is taken as a tap on the interface.</summary>
-    public const float TapReach = 1.25f;
+    /// <summary>The reach within which a tap counts as a tap on a button, which the selection rule applies.</summary>
+    public const float TapReach = SelectionManager.ButtonGuard;
 
     const float PixelsPerUnit = CanvasScaler.ReferenceHeight / MapDefinition.Rows;
 

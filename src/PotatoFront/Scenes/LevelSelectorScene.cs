@@ -106,10 +106,7 @@ public static class LevelSelectorScene
         // Wide enough for the longest translation ("ექსტრემალური") at the size the others are drawn at.
         var badge = Panel(card, "Difficulty", new Vector2(0, 1), new Vector2(30, -30), new Vector2(210, 42), BadgeColours[difficulty]);
         badge.raycastTarget = false;
-        var label = Label(badge.transform, "Text", MapSelectionDifficulty.Options[difficulty], 24, new Vector2(0.5f, 0.5f),
-            Vector2.Zero, new Vector2(190, 38), bold: true);
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 14;
-        label.resizeTextMaxSize = label.fontSize;
+        OneLine(Label(badge.transform, "Text", MapSelectionDifficulty.Options[difficulty], 24, new Vector2(0.5f, 0.5f),
+            Vector2.Zero, new Vector2(190, 38), bold: true));
     }
 }

@@ -77,10 +77,8 @@ public static class ShopSkins
         var tile = Panel(content, "Tile " + refer, new Vector2(0, 1), Vector2.Zero, Cell, new Color(0.17f, 0.22f, 0.3f, 0.96f));
         Pictures(tile.transform, refer, new Vector2(-6, 50), 100, withPlain: true);
         // Two lines' room up to the balls: a long translation ("Королевская корона") breaks rather than shrinks.
-        var name = Label(tile.transform, "Skin Name", skinName, 28, new Vector2(0.5f, 0), new Vector2(0, 54), new Vector2(Cell.X - 24, 80), bold: true);
-        name.resizeTextForBestFit = true;
-        name.resizeTextMinSize = 16;
-        name.resizeTextMaxSize = 28;
+        var name = TwoLines(Label(tile.transform, "Skin Name", skinName, 28, new Vector2(0.5f, 0), new Vector2(0, 54), new Vector2(Cell.X - 24, 80),
+            bold: true), 16);
         var state = Label(tile.transform, "State", "", 26, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(Cell.X - 20, 38), bold: true);
         var button = tile.gameObject.AddComponent<Button>();
         button.targetGraphic = tile;
