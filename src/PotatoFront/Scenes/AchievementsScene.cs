@@ -44,9 +44,7 @@ public static class AchievementsScene
         for (var i = 0; i < AchievementList.All.Length; i++) Entry(scroll.content, i, AchievementList.All[i]);
 
         // Where every menu screen has its way back.
-        var home = MenuScreen.IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
-            new Vector2(240, 84), MenuScreen.BackColour);
-        home.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
+        MenuScreen.BackButton(root, back);
         ToastPanel.Create(root);
         AchievementBanner.Create();
     }

@@ -44,9 +44,7 @@ public static class CloudAccountScene
         var account = AccountPage(root, manager, pages);
         var cloud = CloudPage(root, manager, pages);
         // Top left, where every menu screen has its way back, clear of both pages.
-        var home = MenuScreen.IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
-            new Vector2(240, 84), MenuScreen.BackColour);
-        home.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
+        MenuScreen.BackButton(root, back);
         var prompt = NamePrompt(root, manager, pages);
 
         manager.accountPage = account;

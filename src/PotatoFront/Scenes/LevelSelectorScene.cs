@@ -39,10 +39,8 @@ public static class LevelSelectorScene
         {
             cards.Add(Card(selections[maps[i].difficulty], maps[i], Vector2.Zero));
         }
-        // Top left: the bottom row holds the three choices.
-        var backButton = TextButton(root, "Back", "Back", Vector2.Zero, new Color(0.42f, 0.46f, 0.53f), back,
-            nameof(BackToMainMenu.GoBack), 280);
-        Place(backButton, new Vector2(0, 1), new Vector2(190, -76), new Vector2(280, 92));
+        // Top left, as on every menu screen: the bottom row holds the three choices.
+        MenuScreen.BackButton(root, back);
         MapSelectionModes.Build();
         var row = MapSelectionDifficulty.Build(selections);
         row.cards = cards.Select(c => c.card.rectTransform).ToArray();

@@ -26,11 +26,17 @@ public static class MenuScreen
         var root = UiFactory.Canvas("Canvas").transform;
         root.gameObject.AddComponent<CanvasCamSetter>();
         Label(root, "Title", title, 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120), colour: Gold, bold: true);
-        var back = root.gameObject.AddComponent<BackToMainMenu>();
+        BackButton(root, root.gameObject.AddComponent<BackToMainMenu>());
+        return root;
+    }
+
+    /// <summary>Every menu screen's way home, in its top-left corner.</summary>
+    public static Button BackButton(Transform root, BackToMainMenu back)
+    {
         var button = IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
             new Vector2(240, 84), BackColour);
         button.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
-        return root;
+        return button;
     }
 
     /// <summary>A button with its icon at the left and its caption (child 0) filling the rest.</summary>

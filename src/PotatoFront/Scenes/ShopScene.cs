@@ -32,9 +32,7 @@ public static class ShopScene
         Trails(root);
         HatToy(root);
         // Where every menu screen has its way back.
-        var home = MenuScreen.IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40),
-            new Vector2(240, 84), MenuScreen.BackColour);
-        home.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
+        MenuScreen.BackButton(root, back);
         ToastPanel.Create(root);
         AchievementBanner.Create();
     }
