@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Content;
@@ -10,7 +8,6 @@ namespace PotatoFront.Content;
 /// </summary>
 public sealed class GameContent
 {
-    readonly ConditionalWeakTable<Engine, Countryball[]> towerTemplates = new();
     readonly Dictionary<string, CountryballRecord> byRefer = new(StringComparer.Ordinal);
     readonly IReadOnlyList<CountryballRecord> countryballs = [];
 
@@ -73,23 +70,5 @@ public sealed class GameContent
             if (map.scene == scene) return map;
         }
         return Story.Find(scene)?.map;
-    }
-
-    /// <summary>
-    /// The placeable countryballs in catalogue order. Templates live outside every scene, so they are built once
-    /// per engine and every match of that engine clones the same set.
-    /// </summary>
-    public Countryball[] TowerTemplates(Engine engine)
-    {
-        if (towerTemplates.TryGetValue(engine, out var made)) return made;
-        var builder = new TowerTemplateBuilder();
-        made = new Countryball[Countryballs.Count];
-        for (var i = 0; i < made.Length; i++)
-        {
-            var record = Countryballs[i];
-            made[i] = new Countryball(record.refer, builder.Build(record), record.price);
-        }
-        towerTemplates.Add(engine, made);
-        return made;
     }
 }

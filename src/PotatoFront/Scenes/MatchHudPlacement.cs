@@ -40,7 +40,7 @@ public static class MatchHudPlacement
         placement.shop = shop;
         go.AddComponent<PlacementCue>().placement = placement;
         // Each match gets its own list; the templates in it are the engine's one set.
-        placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
+        placement.countryballs = (Countryball[])TowerTemplates.For(content, Engine.Current).Clone();
         var selection = go.AddComponent<SelectionManager>();
         go.AddComponent<AudioSource>();
         var tactical = go.AddComponent<TacticalSelector>();

@@ -3,6 +3,7 @@ using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Scenes;
 
 namespace PotatoFront.Simulation;
 
@@ -48,7 +49,7 @@ public static class PlacementRig
         var holder = new GameObject("Placement");
         var placement = holder.AddComponent<TowerPlacement>();
         placement.shop = EngineObject.FindObjectOfType<Shop>();
-        placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
+        placement.countryballs = (Countryball[])TowerTemplates.For(content, Engine.Current).Clone();
         // All unlocked countryballs: the roster is open from the first frame, as the game-mode set-up leaves it.
         placement.EndSelection();
         return placement;

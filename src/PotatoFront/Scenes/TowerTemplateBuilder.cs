@@ -1,10 +1,11 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
-using static PotatoFront.Content.ShotTemplateBuilder;
+using static PotatoFront.Scenes.ShotTemplateBuilder;
 
-namespace PotatoFront.Content;
+namespace PotatoFront.Scenes;
 
 /// <summary>
 /// Turns a countryball record into its tower template: selection and deployment state, the kind

@@ -1,8 +1,9 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
 
-namespace PotatoFront.Content;
+namespace PotatoFront.Scenes;
 
 /// <summary>Makes the object template of what a shooting countryball fires, from its record.</summary>
 public static class ShotTemplateBuilder
