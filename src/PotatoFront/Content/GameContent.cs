@@ -16,6 +16,7 @@ public sealed class GameContent
     public required GameConfig Config { get; init; }
     public required IReadOnlyList<MapDefinition> Maps { get; init; }
     public required RocketCatalog Rockets { get; init; }
+    public required WaveCatalog Waves { get; init; }
     /// <summary>The translated languages; a bundle made by hand for a test may leave them out.</summary>
     public LanguageCatalog Localisation { get; init; } = LanguageCatalog.Empty;
 
@@ -44,15 +45,18 @@ public sealed class GameContent
             throw new ContentException(root, null, null, "the content folder is missing");
         }
         var countryballs = CountryballCatalogue.Load(root);
+        var rockets = RocketCatalog.Load(root);
+        var waves = WaveCatalog.Load(root, rockets);
         return new GameContent
         {
             Root = root,
             Config = GameConfig.Load(root),
             Maps = MapCatalog.Load(root),
-            Rockets = RocketCatalog.Load(root),
+            Rockets = rockets,
+            Waves = waves,
             Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,
-            Story = StoryCatalog.Load(root, countryballs),
+            Story = StoryCatalog.Load(root, countryballs, rockets, waves),
         };
     }
 

@@ -89,6 +89,11 @@ internal static partial class JsonFault
                     return value.GetString();
                 }
             }
+            // Waves are known by their number.
+            if (item.TryGetProperty("wave", out var wave) && wave.ValueKind == JsonValueKind.Number)
+            {
+                return $"wave {wave.GetRawText()}";
+            }
         }
         return null;
     }
@@ -147,7 +152,7 @@ internal static partial class JsonFault
         foreach (var segment in segments)
         {
             if (at is null) return null;
-            at = segment is int ? ElementType(at) : at.GetProperty((string)segment)?.PropertyType;
+            at = segment is int ? ElementType(at) : DictionaryValue(at) ?? at.GetProperty((string)segment)?.PropertyType;
         }
         return at;
     }
@@ -155,8 +160,14 @@ internal static partial class JsonFault
     static Type? ElementType(Type list)
     {
         if (list.IsArray) return list.GetElementType();
-        return list.IsGenericType ? list.GetGenericArguments()[0] : null;
+        return list.IsGenericType && DictionaryValue(list) is null ? list.GetGenericArguments()[0] : null;
     }
+
+    /// <summary>A table's fields are its keys: every one holds the table's value type.</summary>
+    static Type? DictionaryValue(Type type) =>
+        type.IsGenericType && type.GetGenericArguments().Length == 2 && type.GetGenericTypeDefinition().Name.Contains("Dictionary", StringComparison.Ordinal)
+            ? type.GetGenericArguments()[1]
+            : null;
 
     static string? Words(Type? type)
     {
@@ -166,6 +177,7 @@ internal static partial class JsonFault
         if (type == typeof(int) || type == typeof(long)) return "a whole number";
         if (type == typeof(string)) return "a text";
         if (type == typeof(bool)) return "true or false";
+        if (type.IsEnum) return "one of " + string.Join(", ", Enum.GetNames(type));
         if (ElementType(type) is not null) return "a list";
         return "an object";
     }

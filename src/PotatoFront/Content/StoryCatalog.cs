@@ -63,7 +63,7 @@ public sealed class StoryCatalog
     /// <summary>A story with no chapters, for bundles made by hand in tests.</summary>
     public static readonly StoryCatalog Empty = new([], new Dictionary<string, string>());
 
-    public static StoryCatalog Load(string root, IReadOnlyList<CountryballRecord> countryballs)
+    public static StoryCatalog Load(string root, IReadOnlyList<CountryballRecord> countryballs, RocketCatalog rockets, WaveCatalog waves)
     {
         var folder = Path.Combine(root, Folder);
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "chapter*.json") : [];
@@ -85,14 +85,14 @@ public sealed class StoryCatalog
                 throw new ContentException(name, null, null, $"cannot be read ({e.Message})", e);
             }
         }
-        return Parse(texts, MapCatalog.LoadFolder(root, MapFolder), countryballs);
+        return Parse(texts, MapCatalog.LoadFolder(root, MapFolder), countryballs, rockets, waves);
     }
 
     /// <summary>Chapter files (name, text) in order, over the given map layouts and countryballs.</summary>
     public static StoryCatalog Parse(IReadOnlyList<(string file, string text)> chapterFiles, IReadOnlyList<MapDefinition> layouts,
-        IReadOnlyList<CountryballRecord> countryballs)
+        IReadOnlyList<CountryballRecord> countryballs, RocketCatalog rockets, WaveCatalog waves)
     {
-        var reader = new StoryReader(layouts, countryballs);
+        var reader = new StoryReader(layouts, countryballs, rockets, waves);
         var chapters = new List<StoryChapter>();
         for (var i = 0; i < chapterFiles.Count; i++)
         {
@@ -114,13 +114,18 @@ public sealed class StoryCatalog
     sealed class StoryReader
     {
         readonly IReadOnlyList<MapDefinition> layouts;
+        readonly RocketCatalog rockets;
+        readonly WaveCatalog waves;
         readonly Dictionary<string, CountryballRecord> balls = new();
         readonly HashSet<string> scenes = new();
         int nextLevel;
 
-        public StoryReader(IReadOnlyList<MapDefinition> layouts, IReadOnlyList<CountryballRecord> countryballs)
+        public StoryReader(IReadOnlyList<MapDefinition> layouts, IReadOnlyList<CountryballRecord> countryballs, RocketCatalog rockets,
+            WaveCatalog waves)
         {
             this.layouts = layouts;
+            this.rockets = rockets;
+            this.waves = waves;
             foreach (var ball in countryballs) balls[ball.refer] = ball;
         }
 
@@ -198,7 +203,7 @@ public sealed class StoryCatalog
             e.Only(StageFields);
             var win = e.Enum<StoryModeReward.Stage.WinCondition>("win");
             var required = win == StoryModeReward.Stage.WinCondition.waves
-                ? e.Integer("required", 1, Match.WaveTable.LastFixedWave)
+                ? e.Integer("required", 1, waves.LastFixedWave)
                 : e.Integer("required", 1, 100000);
             CustomWave? custom = null;
             if (e.Has("custom"))
@@ -206,9 +211,9 @@ public sealed class StoryCatalog
                 var c = e.Object("custom");
                 c.Only(CustomFields);
                 var rocket = c.String("rocket");
-                if (!RocketCatalog.KindOrder.Contains(rocket))
+                if (rockets.Find(rocket) is null)
                 {
-                    throw c.Fail("rocket", $"\"{rocket}\" is not a rocket kind; the kinds are {string.Join(", ", RocketCatalog.KindOrder)}");
+                    throw c.Fail("rocket", $"\"{rocket}\" is not a rocket kind; the kinds are {rockets.Names}");
                 }
                 custom = new CustomWave(c.Integer("wave", 1, 1000), c.Integer("count", 1, 1000), c.Number("delay", 0.02f, 10f), rocket);
             }

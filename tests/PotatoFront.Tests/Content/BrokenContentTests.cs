@@ -9,6 +9,7 @@ public sealed class BrokenContentTests : IDisposable
     const string Balls = "countryballs.json";
     const string Config = "config.json";
     const string Map = "maps/map1.json";
+    const string Waves = "waves.json";
 
     readonly string root = Path.Combine(Path.GetTempPath(), "pf-content-" + Guid.NewGuid().ToString("N"));
 
@@ -37,7 +38,18 @@ public sealed class BrokenContentTests : IDisposable
             "rockets.json, entry 'blue', field 'health': expected a number, not null" },
         { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20", "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": -1",
             "rockets.json, entry 'blue', field 'health': must be a number above 0" },
-        { Rockets, "\"kind\": \"gold\"", "\"kind\": \"silver\"", "rockets.json, entry 'silver', field 'kind': 'silver' is not a rocket kind" },
+        { Rockets, "\"kind\": \"gold\"", "\"kind\": \"silver\"", "rockets.json, entry 'silver', field 'family': 'gold' is not a plain rocket kind" },
+        { Rockets, "\"look\": \"Protected\", \"family\": \"grey\"", "\"look\": \"Armoured\", \"family\": \"grey\"",
+            "rockets.json, entry 'protectedgrey', field 'look': expected one of Plain, TripleExhaust, Protected, not the text \"Armoured\"" },
+        { Rockets, "\"look\": \"Protected\", \"family\": \"grey\"", "\"look\": \"Protected\", \"family\": \"pink\"", "rockets.json, entry 'protectedgrey', field 'family': 'pink' is not a plain rocket kind" },
+        { Waves, "\"wave\": 3,", "\"wave\": 4,", "waves.json, entry 'wave 3', field 'wave': must be 3, not 4" },
+        { Waves, "\"white\": 7, \"blue\": 1", "\"white\": 7, \"bleu\": 1", "waves.json, entry 'wave 3', field 'rockets.bleu': 'bleu' is not a rocket kind" },
+        { Waves, "\"white\": 7, \"blue\": 1", "\"white\": 7, \"blue\": -1", "waves.json, entry 'wave 3', field 'rockets.blue': must be 0 or more" },
+        { Waves, "\"white\": 7, \"blue\": 1", "\"white\": 7, \"blue\": 1.5", "waves.json, entry 'wave 3', field 'rockets.blue': expected a whole number" },
+        { Waves, "\"interval\": 0.3,", "\"interval\": 0,", "waves.json, entry 'wave 1', field 'interval': must be a number of seconds above 0" },
+        { Waves, "\"interval\": 0.3,", "\"intervall\": 0.3,", "waves.json, entry 'wave 1', field 'intervall': is not a field this file knows" },
+        { Waves, "{\"wave\": 2, \"rockets\": {\"white\": 7}}", "{\"wave\": 2}", "waves.json, entry 'wave 2', field 'rockets': missing" },
+        { Waves, "\"growth\": 0.012", "\"growth\": -1", "waves.json, entry 'beyond', field 'growth': must be a number of 0 or more" },
         { Map, "\"theme\": \"meadow\",", "", "maps/map1.json, entry 'Map1', field 'theme': missing" },
         { Map, "\"grid\"", "\"grids\"", "maps/map1.json, entry 'Map1', field 'grids': is not a field this file knows" },
         { Map, "\"potato\": 250", "\"potato\": \"lots\"", "maps/map1.json, entry 'Map1', field 'potato': expected a number, not the text \"lots\"" },
@@ -74,6 +86,7 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData(Rockets)]
     [InlineData(Balls)]
     [InlineData(Map)]
+    [InlineData(Waves)]
     public void An_empty_or_mangled_file_stops_start_up(string file)
     {
         var path = Path.Combine(root, file);

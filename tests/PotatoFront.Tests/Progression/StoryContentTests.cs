@@ -46,10 +46,10 @@ public class StoryContentTests
     public void A_malformed_chapter_names_file_entry_and_field(string from, string to, string expected)
     {
         var layouts = MapCatalog.LoadFolder(TestContent.Root, StoryCatalog.MapFolder);
-        Assert.Single(StoryCatalog.Parse([("story/chapter1.json", Chapter)], layouts, Balls).Levels);
+        Assert.Single(StoryCatalog.Parse([("story/chapter1.json", Chapter)], layouts, Balls, TestContent.Game.Rockets, TestContent.Game.Waves).Levels);
         Assert.Contains(from, Chapter);
         var error = Assert.Throws<ContentException>(() =>
-            StoryCatalog.Parse([("story/chapter1.json", Chapter.Replace(from, to))], layouts, Balls));
+            StoryCatalog.Parse([("story/chapter1.json", Chapter.Replace(from, to))], layouts, Balls, TestContent.Game.Rockets, TestContent.Game.Waves));
         Assert.StartsWith("story/chapter1.json", error.Message);
         Assert.Contains(expected, error.Message);
     }
@@ -59,7 +59,7 @@ public class StoryContentTests
     {
         var layouts = MapCatalog.LoadFolder(TestContent.Root, StoryCatalog.MapFolder);
         var error = Assert.Throws<ContentException>(() => StoryCatalog.Parse(
-            [("story/chapter1.json", Chapter), ("story/chapter2.json", Chapter.Replace("SMmapX", "SMmapY"))], layouts, Balls));
+            [("story/chapter1.json", Chapter), ("story/chapter2.json", Chapter.Replace("SMmapX", "SMmapY"))], layouts, Balls, TestContent.Game.Rockets, TestContent.Game.Waves));
         Assert.Contains("story/chapter1.json, field 'levels'", error.Message);
     }
 
