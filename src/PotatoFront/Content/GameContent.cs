@@ -17,6 +17,9 @@ public sealed class GameContent
     public required IReadOnlyList<MapDefinition> Maps { get; init; }
     public required RocketCatalog Rockets { get; init; }
     public required WaveCatalog Waves { get; init; }
+
+    /// <summary>The rows of every shooting tower's upgrade panel; a bundle made by hand for a test may leave them out.</summary>
+    public IReadOnlyList<UpgradeRow> Upgrades { get; init; } = [];
     /// <summary>The translated languages; a bundle made by hand for a test may leave them out.</summary>
     public LanguageCatalog Localisation { get; init; } = LanguageCatalog.Empty;
 
@@ -54,6 +57,7 @@ public sealed class GameContent
             Maps = MapCatalog.Load(root),
             Rockets = rockets,
             Waves = waves,
+            Upgrades = UpgradeCatalog.Load(root),
             Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,
             Story = StoryCatalog.Load(root, countryballs, rockets, waves),

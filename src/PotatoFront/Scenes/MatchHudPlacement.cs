@@ -18,13 +18,25 @@ public static class MatchHudPlacement
     public const int CanvasOrder = -1;
     public const int ToastOrder = 50;
 
-    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order: few, dear and strong.</summary>
-    public static readonly Upgrade[] Upgrades =
-    [
-        new(Upgrade.Upgradething.damage, 0.6f, 100),
-        new(Upgrade.Upgradething.firerate, 0.6f, 140),
-        new(Upgrade.Upgradething.range, 0.25f, 60),
-    ];
+    /// <summary>Upgrades offered by every shooting tower of a match, in the content's panel row order.</summary>
+    public static Upgrade[] Upgrades(GameContent content)
+    {
+        var rows = content.Upgrades;
+        var upgrades = new Upgrade[rows.Count];
+        for (var i = 0; i < upgrades.Length; i++)
+        {
+            upgrades[i] = new Upgrade(Stat(rows[i].type), rows[i].modifier, rows[i].price);
+        }
+        return upgrades;
+    }
+
+    static Upgrade.Upgradething Stat(UpgradeStat stat) => stat switch
+    {
+        UpgradeStat.damage => Upgrade.Upgradething.damage,
+        UpgradeStat.range => Upgrade.Upgradething.range,
+        UpgradeStat.firerate => Upgrade.Upgradething.firerate,
+        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, "not an upgrade stat"),
+    };
 
     public static TowerPlacement Build(GameObject managers, GameContent content)
     {
@@ -52,7 +64,7 @@ public static class MatchHudPlacement
         MatchHudDescription.Build(canvas, placement);
         MatchHudCard.Build(go, content);
         MatchHudHints.Build(canvas, go);
-        MatchHudSelection.Build(canvas, selection);
+        MatchHudSelection.Build(canvas, selection, Upgrades(content));
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);

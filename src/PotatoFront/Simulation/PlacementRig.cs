@@ -14,14 +14,6 @@ namespace PotatoFront.Simulation;
 /// </summary>
 public static class PlacementRig
 {
-    /// <summary>The upgrade rows offered when the scene brings no panel of its own.</summary>
-    public static readonly Upgrade[] DefaultUpgrades =
-    [
-        new(Upgrade.Upgradething.damage, 0.6f, 100),
-        new(Upgrade.Upgradething.firerate, 0.6f, 140),
-        new(Upgrade.Upgradething.range, 0.25f, 60),
-    ];
-
     public static TowerPlacement Install(GameContent content)
     {
         var placement = EngineObject.FindObjectOfType<TowerPlacement>();
@@ -35,7 +27,8 @@ public static class PlacementRig
         }
         if (GameObject.FindWithTag("UpgradePanelTemplate") is null)
         {
-            UpgradeTemplate();
+            // The same rows a match screen's panel offers.
+            UpgradeTemplate(MatchHudPlacement.Upgrades(content));
         }
         if (Shop.instance is not null && Shop.instance.upgradeParticles is null)
         {
@@ -55,11 +48,11 @@ public static class PlacementRig
         return placement;
     }
 
-    static void UpgradeTemplate()
+    static void UpgradeTemplate(Upgrade[] upgrades)
     {
         var panel = new GameObject("Upgrade Panel Template", ui: true) { tag = "UpgradePanelTemplate" };
         panel.transform.localScale = System.Numerics.Vector3.Zero;
-        for (var i = 0; i < DefaultUpgrades.Length; i++)
+        for (var i = 0; i < upgrades.Length; i++)
         {
             var row = new GameObject("Row " + i, ui: true);
             row.transform.SetParent(panel.transform);
@@ -69,6 +62,6 @@ public static class PlacementRig
             buy.AddComponent<Image>();
             buy.AddComponent<Button>();
         }
-        panel.AddComponent<TowerUpgrade>().upgrades = (Upgrade[])DefaultUpgrades.Clone();
+        panel.AddComponent<TowerUpgrade>().upgrades = upgrades;
     }
 }

@@ -10,6 +10,7 @@ public sealed class BrokenContentTests : IDisposable
     const string Config = "config.json";
     const string Map = "maps/map1.json";
     const string Waves = "waves.json";
+    const string Upgrades = "upgrades.json";
 
     readonly string root = Path.Combine(Path.GetTempPath(), "pf-content-" + Guid.NewGuid().ToString("N"));
 
@@ -49,6 +50,11 @@ public sealed class BrokenContentTests : IDisposable
         { Waves, "\"interval\": 0.3,", "\"interval\": 0,", "waves.json, entry 'wave 1', field 'interval': must be a number of seconds above 0" },
         { Waves, "\"interval\": 0.3,", "\"intervall\": 0.3,", "waves.json, entry 'wave 1', field 'intervall': is not a field this file knows" },
         { Waves, "{\"wave\": 2, \"rockets\": {\"white\": 7}}", "{\"wave\": 2}", "waves.json, entry 'wave 2', field 'rockets': missing" },
+        { Upgrades, "\"type\": \"range\"", "\"type\": \"armour\"", "upgrades.json, entry 'item 3', field 'type': expected one of damage, range, firerate" },
+        { Upgrades, "\"price\": 140", "\"price\": -140", "upgrades.json, entry 'item 2', field 'price': must be a number of 0 or more" },
+        { Upgrades, "\"modifier\": 0.25", "\"modifier\": 0", "upgrades.json, entry 'item 3', field 'modifier': must be a number above 0" },
+        { Upgrades, "\"modifier\": 0.25, ", "", "upgrades.json, entry 'item 3', field 'modifier': missing" },
+        { Upgrades, "", "{ \"upgrades\": [] }", "upgrades.json, field 'upgrades': must list at least one upgrade row" },
         { Waves, "\"growth\": 0.012", "\"growth\": -1", "waves.json, entry 'beyond', field 'growth': must be a number of 0 or more" },
         { Map, "\"theme\": \"meadow\",", "", "maps/map1.json, entry 'Map1', field 'theme': missing" },
         { Map, "\"grid\"", "\"grids\"", "maps/map1.json, entry 'Map1', field 'grids': is not a field this file knows" },
@@ -87,6 +93,7 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData(Balls)]
     [InlineData(Map)]
     [InlineData(Waves)]
+    [InlineData(Upgrades)]
     public void An_empty_or_mangled_file_stops_start_up(string file)
     {
         var path = Path.Combine(root, file);
