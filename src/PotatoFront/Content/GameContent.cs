@@ -18,6 +18,9 @@ public sealed class GameContent
     public required RocketCatalog Rockets { get; init; }
     public required WaveCatalog Waves { get; init; }
 
+    /// <summary>The achievements' names, short ids and texts; a bundle made by hand for a test may leave them out.</summary>
+    public AchievementCatalog Achievements { get; init; } = AchievementCatalog.Empty;
+
     /// <summary>The rows of every shooting tower's upgrade panel; a bundle made by hand for a test may leave them out.</summary>
     public IReadOnlyList<UpgradeRow> Upgrades { get; init; } = [];
     /// <summary>The translated languages; a bundle made by hand for a test may leave them out.</summary>
@@ -50,13 +53,15 @@ public sealed class GameContent
         var countryballs = CountryballCatalogue.Load(root);
         var rockets = RocketCatalog.Load(root);
         var waves = WaveCatalog.Load(root, rockets);
+        var achievements = AchievementCatalog.Load(root, countryballs);
         return new GameContent
         {
             Root = root,
-            Config = GameConfig.Load(root),
+            Config = GameConfig.Load(root).CheckAchievements(achievements),
             Maps = MapCatalog.Load(root),
             Rockets = rockets,
             Waves = waves,
+            Achievements = achievements,
             Upgrades = UpgradeCatalog.Load(root),
             Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,

@@ -27,11 +27,6 @@ public static class GameTexts
         }
         foreach (var text in Literals(typeof(FileFault))) yield return (text, false, nameof(FileFault));
         foreach (var hint in FirstMatchHints.Hints) yield return (hint, false, "first-match hint");
-        foreach (var achievement in AchievementList.All)
-        {
-            yield return (achievement.title, false, "achievement title");
-            yield return (achievement.howTo, false, "achievement " + achievement.title);
-        }
     }
 
     /// <summary>The public constant texts of <paramref name="type"/>.</summary>
@@ -43,9 +38,14 @@ public static class GameTexts
         }
     }
 
-    /// <summary>The countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
+    /// <summary>The achievements' titles and rules, the countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
     public static IEnumerable<(string Text, string Where)> OfContent(GameContent game)
     {
+        foreach (var achievement in game.Achievements.All)
+        {
+            yield return (achievement.title, "achievement title");
+            yield return (achievement.howTo, "achievement " + achievement.title);
+        }
         foreach (var ball in game.Countryballs)
         {
             yield return (ball.ballName, "countryball " + ball.refer);

@@ -11,6 +11,7 @@ public sealed class BrokenContentTests : IDisposable
     const string Map = "maps/map1.json";
     const string Waves = "waves.json";
     const string Upgrades = "upgrades.json";
+    const string Medals = "achievements.json";
 
     readonly string root = Path.Combine(Path.GetTempPath(), "pf-content-" + Guid.NewGuid().ToString("N"));
 
@@ -55,6 +56,12 @@ public sealed class BrokenContentTests : IDisposable
         { Upgrades, "\"modifier\": 0.25", "\"modifier\": 0", "upgrades.json, entry 'item 3', field 'modifier': must be a number above 0" },
         { Upgrades, "\"modifier\": 0.25, ", "", "upgrades.json, entry 'item 3', field 'modifier': missing" },
         { Upgrades, "", "{ \"upgrades\": [] }", "upgrades.json, field 'upgrades': must list at least one upgrade row" },
+        { Medals, "\"shortId\": \"Trader\"", "\"shortId\": \"Recruit\"", "achievements.json, entry 'achievement_trader', field 'shortId': 'Recruit' is another" },
+        { Medals, "\"flag\": \"poland\"", "\"flag\": \"atlantis\"", "achievements.json, entry 'achievement_recruit', field 'flag': 'atlantis' is not a countryball" },
+        { Medals, "\"title\": \"First Stripes\"", "\"title\": \"\"", "achievements.json, entry 'achievement_recruit', field 'title': must not be empty" },
+        { Medals, "\"howTo\": \"Survive", "\"how\": \"Survive", "achievements.json, entry 'achievement_recruit', field 'how': is not a field this file knows" },
+        { Medals, "\"name\": \"achievement_trader\"", "\"name\": \"achievement_recruit\"", "achievements.json, entry 'achievement_recruit', field 'name': appears twice" },
+        { Config, "\"achievement_germany\":", "\"achievement_germania\":", "config.json, entry 'achievement_germania', field 'achievements': is not an achievement of achievements.json" },
         { Waves, "\"growth\": 0.012", "\"growth\": -1", "waves.json, entry 'beyond', field 'growth': must be a number of 0 or more" },
         { Map, "\"theme\": \"meadow\",", "", "maps/map1.json, entry 'Map1', field 'theme': missing" },
         { Map, "\"grid\"", "\"grids\"", "maps/map1.json, entry 'Map1', field 'grids': is not a field this file knows" },
@@ -94,6 +101,7 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData(Map)]
     [InlineData(Waves)]
     [InlineData(Upgrades)]
+    [InlineData(Medals)]
     public void An_empty_or_mangled_file_stops_start_up(string file)
     {
         var path = Path.Combine(root, file);

@@ -1,4 +1,4 @@
-namespace PotatoFront.Progression;
+namespace PotatoFront.Content;
 
 /// <summary>
 /// One achievement: the internal name the rules unlock it by, the short id of its handle, the words the
