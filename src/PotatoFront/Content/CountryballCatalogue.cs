@@ -188,7 +188,7 @@ public static class CountryballCatalogue
             throw entry.Fail("weapon", $"\"{weapon}\" is not one of {string.Join(", ", Weapons)}");
         }
         var e = entry.Object("shooter");
-        var type = e.Enum<TowerA.TowerType>("towerType");
+        var type = e.Enum<ShooterType>("towerType");
         float range = e.Number("range", 0.1f, 50);
         var stats = new ShooterStats(
             type,
@@ -197,10 +197,10 @@ public static class CountryballCatalogue
             range,
             e.Number("innerRange", 0, range, 0),
             e.Bool("canPierce", false),
-            e.Enum<TowerA.TargetType>("targetType", TowerA.TargetType.Close),
+            e.Enum<TargetPreference>("targetType", TargetPreference.Close),
             e.Integer("pelletCount", 0, 100, 0),
             weapon);
-        if ((type == TowerA.TowerType.Shotgun || type == TowerA.TowerType.homing) && stats.pelletCount < 1)
+        if ((type == ShooterType.Shotgun || type == ShooterType.homing) && stats.pelletCount < 1)
         {
             throw e.Fail("pelletCount", "a shotgun or missile battery needs at least one");
         }
@@ -232,8 +232,8 @@ public static class CountryballCatalogue
         e.Bool("oil"));
 
     private static HackerStats ReadHacker(JsonEntry e) => new(
-        e.Enum<TowerD.Action>("action", TowerD.Action.Slow),
-        e.Enum<TowerD.Target>("target", TowerD.Target.Fast));
+        e.Enum<HackAction>("action", HackAction.Slow),
+        e.Enum<HackTarget>("target", HackTarget.Fast));
 
     private static BrickStats ReadBrick(JsonEntry e) => new(
         e.Number("fireRate", 0.01f, 100000, 60),

@@ -19,7 +19,7 @@ public sealed class GameContent
     public required WaveCatalog Waves { get; init; }
 
     /// <summary>The achievements' names, short ids and texts; a bundle made by hand for a test may leave them out.</summary>
-    public AchievementCatalog Achievements { get; init; } = AchievementCatalog.Empty;
+    public AchievementCatalog AchievementCatalog { get; init; } = AchievementCatalog.Empty;
 
     /// <summary>The rows of every shooting tower's upgrade panel; a bundle made by hand for a test may leave them out.</summary>
     public IReadOnlyList<UpgradeRow> Upgrades { get; init; } = [];
@@ -61,7 +61,7 @@ public sealed class GameContent
             Maps = MapCatalog.Load(root),
             Rockets = rockets,
             Waves = waves,
-            Achievements = achievements,
+            AchievementCatalog = achievements,
             Upgrades = UpgradeCatalog.Load(root),
             Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Content;
 
@@ -10,6 +9,12 @@ namespace PotatoFront.Content;
 /// </summary>
 public sealed class StoryCatalog
 {
+    /// <summary>Every chapter but the last holds this many levels: the story menu's pages show five buttons.</summary>
+    public const int LevelsPerChapter = 5;
+
+    /// <summary>Story scenes are told from the normal maps by their name.</summary>
+    public static bool IsStoryScene(string scene) => scene.Contains("SMmap", StringComparison.Ordinal);
+
     public const string Folder = "story";
     public const string MapFolder = "story/maps";
     public const int MaxStages = 10;
@@ -98,10 +103,10 @@ public sealed class StoryCatalog
         {
             var (file, text) = chapterFiles[i];
             var chapter = reader.Chapter(file, text, i + 1);
-            if (i < chapterFiles.Count - 1 && chapter.levels.Count != SMLevelCheck.LevelsPerChapter)
+            if (i < chapterFiles.Count - 1 && chapter.levels.Count != LevelsPerChapter)
             {
                 throw new ContentException(file, null, "levels",
-                    $"a chapter before the last needs {SMLevelCheck.LevelsPerChapter} levels, not {chapter.levels.Count}");
+                    $"a chapter before the last needs {LevelsPerChapter} levels, not {chapter.levels.Count}");
             }
             chapters.Add(chapter);
         }
@@ -194,15 +199,15 @@ public sealed class StoryCatalog
             var scene = Scene(e, intro: true);
             var lines = Lines(e, "lines");
             if (lines.Count == 0) throw e.Fail("lines", "an intro needs at least one line");
-            var stage = new StoryStage(StoryModeReward.Stage.WinCondition.waves, 1, lines, [], null);
+            var stage = new StoryStage(StoryWin.waves, 1, lines, [], null);
             return new StoryLevel(scene, e.String("name"), "", chapter, -1, Map(e), "", "", [], [stage]);
         }
 
         StoryStage Stage(JsonEntry e, JsonElement item)
         {
             e.Only(StageFields);
-            var win = e.Enum<StoryModeReward.Stage.WinCondition>("win");
-            var required = win == StoryModeReward.Stage.WinCondition.waves
+            var win = e.Enum<StoryWin>("win");
+            var required = win == StoryWin.waves
                 ? e.Integer("required", 1, waves.LastFixedWave)
                 : e.Integer("required", 1, 100000);
             CustomWave? custom = null;
@@ -243,7 +248,7 @@ public sealed class StoryCatalog
         string Scene(JsonEntry e, bool intro)
         {
             var scene = e.String("scene");
-            if (!scene.Contains("SMmap", StringComparison.Ordinal))
+            if (!IsStoryScene(scene))
             {
                 throw e.Fail("scene", $"\"{scene}\": a story scene's name contains SMmap");
             }

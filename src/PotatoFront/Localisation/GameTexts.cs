@@ -41,7 +41,7 @@ public static class GameTexts
     /// <summary>The achievements' titles and rules, the countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
     public static IEnumerable<(string Text, string Where)> OfContent(GameContent game)
     {
-        foreach (var achievement in game.Achievements.All)
+        foreach (var achievement in game.AchievementCatalog.All)
         {
             yield return (achievement.title, "achievement title");
             yield return (achievement.howTo, "achievement " + achievement.title);

@@ -23,5 +23,5 @@ public static class AchievementList
         return n;
     }
 
-    static AchievementCatalog Catalog => GameContent.Of(Engine.Current).Achievements;
+    static AchievementCatalog Catalog => GameContent.Of(Engine.Current).AchievementCatalog;
 }

@@ -93,7 +93,7 @@ public static class StoryMatchScene
             var s = level.stages[i];
             stages[i] = new StoryModeReward.Stage
             {
-                winCondition = s.win,
+                winCondition = (StoryModeReward.Stage.WinCondition)s.win,
                 winConditionsRequired = s.required,
                 DialougeItems = Lines(s.before),
                 EndDialougeItems = Lines(s.after),

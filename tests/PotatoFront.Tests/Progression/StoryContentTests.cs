@@ -19,8 +19,8 @@ public class StoryContentTests
         Assert.All(story.Levels, level =>
         {
             Assert.InRange(level.stages.Count, 3, 5);
-            Assert.Contains(level.stages, s => s.win == StoryModeReward.Stage.WinCondition.waves);
-            Assert.Contains(level.stages, s => s.win == StoryModeReward.Stage.WinCondition.kills);
+            Assert.Contains(level.stages, s => s.win == StoryWin.waves);
+            Assert.Contains(level.stages, s => s.win == StoryWin.kills);
         });
         Assert.True(story.Levels.Select(l => string.Join("|", l.map.waypoints)).Distinct().Count() >= 6);
         Assert.Empty(story.Chapters[1].levels.Select(l => l.map.theme).Intersect(story.Chapters[0].levels.Select(l => l.map.theme)));
