@@ -58,6 +58,13 @@ public sealed class AchievementCatalog
             {
                 Fail("flag", $"'{a.flag}' is not a countryball of countryballs.json (leave it empty for a plain medal)");
             }
+            if (a.rule is { } rule)
+            {
+                if (rule.names.Count == 0) Fail("rule.names", "must name at least one tower name to count");
+                if (rule.names.Any(string.IsNullOrWhiteSpace)) Fail("rule.names", "must not hold an empty name");
+                if (rule.count < 0) Fail("rule.count", $"must be 0 or more, not {rule.count}");
+                if (rule.scene is { } scene && string.IsNullOrWhiteSpace(scene)) Fail("rule.scene", "must name a scene, or be left out");
+            }
         }
         return new AchievementCatalog(file.achievements);
     }
