@@ -13,7 +13,8 @@ internal static partial class JsonFault
     /// <summary>The fields an entry is known by, in the order they are tried.</summary>
     static readonly string[] EntryNames = ["kind", "refer", "scene", "name"];
 
-    public static ContentException Describe(string file, string text, Type shape, JsonException e)
+    public static ContentException Describe(string file, string text, Type shape, JsonException e,
+        Func<int, JsonElement, string>? entryName = null)
     {
         var message = e.Message;
         if (message.Contains("does not contain any JSON tokens", StringComparison.Ordinal))
@@ -39,7 +40,7 @@ internal static partial class JsonFault
         using (document)
         {
             var segments = Segments(e.Path);
-            var (entry, fieldStart) = Entry(document.RootElement, segments);
+            var (entry, fieldStart) = Entry(document.RootElement, segments, entryName);
             var field = Field(segments, fieldStart);
             if (Quoted(UnknownField(), message) is { } unknown)
             {
@@ -63,15 +64,15 @@ internal static partial class JsonFault
     }
 
     /// <summary>The entry is the first item of a list; it is shown by its name when it has one.</summary>
-    static (string? entry, int fieldStart) Entry(JsonElement root, List<object> segments)
+    static (string? entry, int fieldStart) Entry(JsonElement root, List<object> segments, Func<int, JsonElement, string>? entryName)
     {
         var at = root;
         for (var i = 0; i < segments.Count; i++)
         {
             if (segments[i] is int index)
             {
-                var named = TryStep(at, index, out var item) ? Named(item) : null;
-                return (named ?? $"item {index + 1}", i + 1);
+                if (!TryStep(at, index, out var item)) return ($"item {index + 1}", i + 1);
+                return (entryName?.Invoke(index, item) ?? Named(item) ?? $"item {index + 1}", i + 1);
             }
             if (!TryStep(at, segments[i], out at)) break;
         }

@@ -78,6 +78,9 @@ public sealed class BrokenContentTests : IDisposable
         { Balls, "\"price\": 25,", "\"price\": null,", "countryballs.json, entry '0 (poland)', field 'price': expected a number, not null" },
         { Balls, "\"price\": 25,", "\"price\": -25,", "countryballs.json, entry '0 (poland)', field 'price': -25 is outside 0..100000" },
         { Balls, "\"weapon\": \"smg\"", "\"weapon\": \"laser\"", "countryballs.json, entry '0 (poland)', field 'weapon': \"laser\" is not one of" },
+        { Balls, "\"weapon\": \"smg\"", "\"bank\": { \"interestRate\": 1 }, \"weapon\": \"smg\"", "countryballs.json, entry '0 (poland)', field 'bank': is not a field this file knows" },
+        { Balls, "\"kind\": \"shooter\"", "\"kind\": 0", "countryballs.json, entry '0 (poland)', field 'kind': expected one of shooter, production" },
+        { Balls, "\"weapon\": \"smg\",", "", "countryballs.json, entry '0 (poland)', field 'weapon': missing" },
         { Balls, "\"range\": 3.0 }", "\"range\": 3.0, \"rnage\": 4 }", "countryballs.json, entry '0 (poland)', field 'shooter.rnage': is not a field" },
     };
 
