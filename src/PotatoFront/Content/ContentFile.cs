@@ -34,10 +34,10 @@ public static class ContentFile
     }
 
     /// <summary>
-    /// Reads <paramref name="text"/> into <typeparamref name="T"/>. A file whose authors know its entries by number
-    /// passes <paramref name="entryName"/>, which names an entry from its index and its object.
+    /// Reads <paramref name="text"/> into <typeparamref name="T"/>. A file whose entries are not simply the items of
+    /// its lists, named by their name field, passes <paramref name="entries"/> to say where a fault's entry is.
     /// </summary>
-    public static T Parse<T>(string file, string text, Func<int, JsonElement, string>? entryName = null)
+    public static T Parse<T>(string file, string text, EntryRule? entries = null)
     {
         try
         {
@@ -46,7 +46,7 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            throw JsonFault.Describe(file, text, typeof(T), e, entryName);
+            throw JsonFault.Describe(file, text, typeof(T), e, entries);
         }
     }
 

@@ -51,7 +51,7 @@ public static class CountryballCatalogue
 
     public static IReadOnlyList<CountryballRecord> Parse(string json, string shown)
     {
-        var file = ContentFile.Parse<CountryballsFile>(shown, json, EntryName);
+        var file = ContentFile.Parse<CountryballsFile>(shown, json, Entries);
         var records = new List<CountryballRecord>();
         for (var i = 0; i < file.countryballs.Count; i++)
         {
@@ -63,10 +63,15 @@ public static class CountryballCatalogue
     }
 
     /// <summary>Entries are known by their place and their reference: "3 (usa)".</summary>
-    private static string EntryName(int index, JsonElement item) =>
-        EntryName(index, item.ValueKind == JsonValueKind.Object && item.TryGetProperty("refer", out var r) && r.ValueKind == JsonValueKind.String
+    private static (string?, int)? Entries(JsonElement root, IReadOnlyList<object> path)
+    {
+        if (path.Count < 2 || path[0] is not "countryballs" || path[1] is not int index) return null;
+        var refer = JsonFault.TryStep(root, "countryballs", out var list) && JsonFault.TryStep(list, index, out var item)
+            && item.ValueKind == JsonValueKind.Object && item.TryGetProperty("refer", out var r) && r.ValueKind == JsonValueKind.String
             ? r.GetString()
-            : null);
+            : null;
+        return (EntryName(index, refer), 2);
+    }
 
     private static string EntryName(int index, string? refer) =>
         refer is null ? index.ToString(CultureInfo.InvariantCulture) : $"{index} ({refer})";

@@ -8,13 +8,19 @@ namespace PotatoFront.Content;
 /// Turns the JSON reader's complaint (a path like $.rockets[3].health and a .NET type name) into the words of
 /// the file's author: which entry, which field, and what was expected there.
 /// </summary>
+/// <summary>
+/// Where a fault lies in a file's own terms: given the document and the reader's path ("levels", 2, "name"), the
+/// entry's name and the index of the path's first field inside it; null leaves it to the usual rule.
+/// </summary>
+public delegate (string? entry, int fieldStart)? EntryRule(JsonElement root, IReadOnlyList<object> path);
+
 internal static partial class JsonFault
 {
     /// <summary>The fields an entry is known by, in the order they are tried.</summary>
     static readonly string[] EntryNames = ["kind", "refer", "scene", "name"];
 
     public static ContentException Describe(string file, string text, Type shape, JsonException e,
-        Func<int, JsonElement, string>? entryName = null)
+        EntryRule? entries = null)
     {
         var message = e.Message;
         if (message.Contains("does not contain any JSON tokens", StringComparison.Ordinal))
@@ -40,7 +46,7 @@ internal static partial class JsonFault
         using (document)
         {
             var segments = Segments(e.Path);
-            var (entry, fieldStart) = Entry(document.RootElement, segments, entryName);
+            var (entry, fieldStart) = entries?.Invoke(document.RootElement, segments) ?? Entry(document.RootElement, segments);
             var field = Field(segments, fieldStart);
             if (Quoted(UnknownField(), message) is { } unknown)
             {
@@ -64,15 +70,15 @@ internal static partial class JsonFault
     }
 
     /// <summary>The entry is the first item of a list; it is shown by its name when it has one.</summary>
-    static (string? entry, int fieldStart) Entry(JsonElement root, List<object> segments, Func<int, JsonElement, string>? entryName)
+    static (string? entry, int fieldStart) Entry(JsonElement root, List<object> segments)
     {
         var at = root;
         for (var i = 0; i < segments.Count; i++)
         {
             if (segments[i] is int index)
             {
-                if (!TryStep(at, index, out var item)) return ($"item {index + 1}", i + 1);
-                return (entryName?.Invoke(index, item) ?? Named(item) ?? $"item {index + 1}", i + 1);
+                var named = TryStep(at, index, out var item) ? Named(item) : null;
+                return (named ?? $"item {index + 1}", i + 1);
             }
             if (!TryStep(at, segments[i], out at)) break;
         }
@@ -123,7 +129,7 @@ internal static partial class JsonFault
         return at;
     }
 
-    static bool TryStep(JsonElement at, object segment, out JsonElement next)
+    public static bool TryStep(JsonElement at, object segment, out JsonElement next)
     {
         next = default;
         if (segment is int index)

@@ -12,6 +12,7 @@ public sealed class BrokenContentTests : IDisposable
     const string Waves = "waves.json";
     const string Upgrades = "upgrades.json";
     const string Medals = "achievements.json";
+    const string Story = "story/chapter1.json";
 
     readonly string root = Path.Combine(Path.GetTempPath(), "pf-content-" + Guid.NewGuid().ToString("N"));
 
@@ -65,6 +66,11 @@ public sealed class BrokenContentTests : IDisposable
         { Medals, "\"count\": 10}", "\"count\": -1}", "achievements.json, entry 'achievement_germany', field 'rule.count': must be 0 or more" },
         { Medals, "\"count\": 10}", "\"cont\": 10}", "achievements.json, entry 'achievement_germany', field 'rule.cont': is not a field this file knows" },
         { Config, "\"achievement_germany\":", "\"achievement_germania\":", "config.json, entry 'achievement_germania', field 'achievements': is not an achievement of achievements.json" },
+        { Story, "\"lines\": [", "\"lnes\": [", "story/chapter1.json, entry 'intro', field 'lnes': is not a field this file knows" },
+        { Story, "\"win\": \"waves\", \"required\": 3,", "\"win\": \"waves\", \"required\": \"three\",",
+            "story/chapter1.json, entry 'SMmap1', field 'stages[0].required': expected a whole number, not the text \"three\"" },
+        { Story, "\"win\": \"waves\", \"required\": 3,", "\"win\": \"waves\", \"required\": 300,", "story/chapter1.json, entry 'SMmap1', field 'stages[0].required': 300 is outside 1..45" },
+        { Story, "\"win\": \"waves\"", "\"win\": \"time\"", "story/chapter1.json, entry 'SMmap1', field 'stages[0].win': expected one of waves, kills" },
         { Waves, "\"growth\": 0.012", "\"growth\": -1", "waves.json, entry 'beyond', field 'growth': must be a number of 0 or more" },
         { Map, "\"theme\": \"meadow\",", "", "maps/map1.json, entry 'Map1', field 'theme': missing" },
         { Map, "\"grid\"", "\"grids\"", "maps/map1.json, entry 'Map1', field 'grids': is not a field this file knows" },
