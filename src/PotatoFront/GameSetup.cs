@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
@@ -22,7 +23,7 @@ public static class GameSetup
         // The stored volume holds from the first frame, whichever scene the game opens on.
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
         engine.StartupSteps.Add(Online.RememberedLogin.MoveOldPassword);
-        Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
+        engine.Services.Register(new Feedback.DeveloperStart { mode = Environment.GetEnvironmentVariable(Feedback.DeveloperStart.Variable) });
     }
 
     /// <summary>Temporary files of writes a crash cut short would otherwise gather in the data folder forever.</summary>

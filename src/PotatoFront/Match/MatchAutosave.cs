@@ -1,7 +1,7 @@
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Match;
 
@@ -35,7 +35,7 @@ public class MatchAutosave : Behaviour
             return;
         }
         // The developer start "continue" opens a map as its Continue button would.
-        if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
+        if (!ResumeRequest.Take(Scene) && DeveloperStart.Mode != "continue")
         {
             return;
         }
@@ -54,7 +54,7 @@ public class MatchAutosave : Behaviour
     /// </summary>
     public bool TakeStory(int stage)
     {
-        if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
+        if (!ResumeRequest.Take(Scene) && DeveloperStart.Mode != "continue")
         {
             return false;
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
@@ -7,7 +8,6 @@ using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Match;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Text;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Progression;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Online;
 

@@ -1,5 +1,5 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Persistence;
 

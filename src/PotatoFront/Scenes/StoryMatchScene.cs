@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;

@@ -1,8 +1,8 @@
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 

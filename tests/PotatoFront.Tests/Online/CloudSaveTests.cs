@@ -1,10 +1,10 @@
 using System.Globalization;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 

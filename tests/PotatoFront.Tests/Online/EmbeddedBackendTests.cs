@@ -1,12 +1,12 @@
 using PotatoFront.Backend;
 using PotatoFront.Desktop.Online;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 

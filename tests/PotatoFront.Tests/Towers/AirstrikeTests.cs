@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -34,7 +35,7 @@ public class AirstrikeTests
         public TestHost Host => Match.Host;
         public PowerupManager Manager { get; private set; } = null!;
         public PauseMenu Pause { get; private set; } = null!;
-        public string Toast => PotatoFront.Ui.Toast.Instance!.toastText!.text;
+        public string Toast => PotatoFront.Feedback.Toast.Instance!.toastText!.text;
 
         public void Dispose() => Match.Dispose();
     }

@@ -1,7 +1,7 @@
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>
 /// The scene's one passing message: a coloured panel that slides in, stays for a number of
@@ -16,7 +16,12 @@ public class Toast : Behaviour
     public bool _isToasting;
     public bool _isToastShown;
 
-    public static Toast? Instance;
+    /// <summary>The running engine's toast: the one of the scene that started last.</summary>
+    public static Toast? Instance
+    {
+        get => ToastState.Current.instance;
+        set => ToastState.Current.instance = value;
+    }
 
     public Text? toastText;
     public Animator? anim;
@@ -34,11 +39,6 @@ public class Toast : Behaviour
 
     public Image? toastColorImage;
 
-    // A message raised before any scene could show it (a save kept aside at start-up).
-    static string? pendingText;
-    static float pendingDuration;
-    static ToastColor pendingColor;
-
     /// <summary>Shows the message now, or on the first toast that starts when there is none yet.</summary>
     public static void ShowWhenReady(string text, float duration, ToastColor color)
     {
@@ -47,12 +47,11 @@ public class Toast : Behaviour
             Instance!.Show(text, duration, color);
             return;
         }
-        pendingText = text;
-        pendingDuration = duration;
-        pendingColor = color;
+        var state = ToastState.Current;
+        state.pendingText = text;
+        state.pendingDuration = duration;
+        state.pendingColor = color;
     }
-
-    internal static void ResetStatics() => pendingText = null;
 
     public override void Awake()
     {
@@ -62,10 +61,11 @@ public class Toast : Behaviour
     public override void Start()
     {
         toastColorImage = GetComponent<Image>();
-        if (pendingText != null)
+        var state = ToastState.Current;
+        if (state.pendingText is { } text)
         {
-            Show(pendingText, pendingDuration, pendingColor);
-            pendingText = null;
+            Show(text, state.pendingDuration, state.pendingColor);
+            state.pendingText = null;
         }
     }
 
