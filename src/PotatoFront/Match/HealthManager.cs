@@ -12,6 +12,9 @@ public class HealthManager : Behaviour
     public Text? healthText;
     public GameObject? gameOverObject;
 
+    /// <summary>Raised first when the match is lost, before the end screen shows.</summary>
+    public event Action? lost;
+
     public static HealthManager? instance;
 
     readonly NumberLabel label = new();
@@ -42,7 +45,7 @@ public class HealthManager : Behaviour
 
     IEnumerator EndSequence()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
+        lost?.Invoke();
         gameOverObject?.SetActive(true);
         foreach (var panel in FindObjectsOfType<TowerUpgrade>())
         {

@@ -2,7 +2,6 @@ using System.Collections;
 using PotatoFront.Content;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
-using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -63,9 +62,6 @@ public class SpawnWaves : Behaviour
     public int enemiesInWave;
     public bool waveRunning;
     public bool waveIntialized;
-    public TowerB[] productiontowers = Array.Empty<TowerB>();
-    public TowerC? investmentTower;
-    public TowerF? healthTower;
     public List<Enemy> enemies = new();
     public Text? waveTracker;
     public GameObject? nextText;
@@ -74,6 +70,12 @@ public class SpawnWaves : Behaviour
     public int adTracker;
     public int adFrequency = 10;
     public static int stageInd;
+
+    /// <summary>
+    /// Raised at each wave end once the spawner's own steps are done (the wave recorded, a victory it brings, the
+    /// next wave number), before automatic waves go on. Listeners run in the order they subscribed.
+    /// </summary>
+    public event Action<SpawnWaves>? waveEnded;
 
     readonly NumberLabel waveLabel = new();
 
@@ -295,13 +297,11 @@ public class SpawnWaves : Behaviour
         var ended = wave;
         wave++;
         MarkMilestone(ended);
-        PayTowers();
-        CountTowardsAd();
+        waveEnded?.Invoke(this);
         if (Prefs.GetInt(PrefKeys.AutoWaves, 0) == 1 && spawnWavesRunning)
         {
             StartCoroutine(SpawnWaveStart());
         }
-        FindObjectOfType<MatchAutosave>()?.WaveEnded();
     }
 
     void CheckWavesStage()
@@ -336,37 +336,6 @@ public class SpawnWaves : Behaviour
         {
             var marker = FindObjectOfType<pointer>();
             marker?.gameObject.SetActive(false);
-        }
-    }
-
-    void PayTowers()
-    {
-        productiontowers = FindObjectsOfType<TowerB>();
-        foreach (var tower in productiontowers)
-        {
-            tower.WaveEnd();
-        }
-        investmentTower = FindObjectOfType<TowerC>();
-        investmentTower?.WaveEnd();
-        healthTower = FindObjectOfType<TowerF>();
-        healthTower?.WaveEnd();
-    }
-
-    void CountTowardsAd()
-    {
-        adTracker++;
-        if (adTracker >= adFrequency)
-        {
-            FindObjectOfType<AdManager>()?.PlayAd(false);
-            adTracker = 0;
-        }
-        // Only where an ad can really come: the warning of one that never will misleads the player.
-        else if (adTracker == adFrequency - 1 && AdManager.InterstitialsCanRun)
-        {
-            if (IsAlive(Toast.Instance))
-            {
-                Toast.Instance!.Show(AdWarning, 4, ToastColor.Blue);
-            }
         }
     }
 

@@ -14,6 +14,9 @@ public class Victory : Behaviour
     public GameObject? victoryScreenStoryMode;
     public Sprite? altTile;
 
+    /// <summary>Raised first when the match is won, before any of the victory's own steps.</summary>
+    public event Action? won;
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -24,7 +27,7 @@ public class Victory : Behaviour
 
     public void win()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
+        won?.Invoke();
         PutPanelsBelowScreen();
         if (!MatchRecords.IsStoryMap())
         {

@@ -74,6 +74,25 @@ public class AdManager : Behaviour
         if (scene.Contains("menu", StringComparison.Ordinal)) RequestRewarded();
     }
 
+    /// <summary>A wave end counts towards the next interstitial, on the spawner's own count, which the match save keeps.</summary>
+    public static void CountWave(SpawnWaves spawner)
+    {
+        spawner.adTracker++;
+        if (spawner.adTracker >= spawner.adFrequency)
+        {
+            FindObjectOfType<AdManager>()?.PlayAd(false);
+            spawner.adTracker = 0;
+        }
+        // Only where an ad can really come: the warning of one that never will misleads the player.
+        else if (spawner.adTracker == spawner.adFrequency - 1 && InterstitialsCanRun)
+        {
+            if (IsAlive(Toast.Instance))
+            {
+                Toast.Instance!.Show(SpawnWaves.AdWarning, 4, ToastColor.Blue);
+            }
+        }
+    }
+
     public virtual void PlayAd(bool isRewarded)
     {
         if (isRewarded || !InterstitialsCanRun || interstitial is null || !interstitial.IsLoaded()) return;

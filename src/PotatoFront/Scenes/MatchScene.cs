@@ -5,6 +5,7 @@ using PotatoFront.Online;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
+using PotatoFront.Saving;
 using PotatoFront.Towers;
 using PotatoFront.Ui;
 
@@ -162,12 +163,23 @@ public static class MatchScene
     static SpawnWaves Spawner(RocketCatalog rockets)
     {
         var spawner = new GameObject("Spawner").AddComponent<SpawnWaves>();
+        WaveEndSteps(spawner);
         var t = RocketTemplates.For(rockets);
         for (var k = 0; k < t.Length; k++)
         {
             spawner.TemplateOf(rockets.Kinds[k].kind) = t[k];
         }
         return spawner;
+    }
+
+    /// <summary>
+    /// What follows the spawner's own steps at a wave end, in this order: the towers pay, then an ad may come. The
+    /// match save, made last in the scene, listens after them, so it keeps the match as these steps left it.
+    /// </summary>
+    public static void WaveEndSteps(SpawnWaves spawner)
+    {
+        spawner.waveEnded += WaveIncome.Pay;
+        spawner.waveEnded += AdManager.CountWave;
     }
 
     static void Marker()

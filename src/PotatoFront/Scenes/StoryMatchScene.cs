@@ -6,6 +6,7 @@ using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Saving;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Scenes;

@@ -1,11 +1,12 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
 /// <summary>A production tower: each wave end it turns one currency into the other, for a few waves.</summary>
-public class TowerB : Behaviour
+public class TowerB : Behaviour, ISavedTower
 {
     public float earnrate;
     public float costRate;
@@ -105,4 +106,8 @@ public class TowerB : Behaviour
         }
         Destroy(gameObject);
     }
+
+    public void SaveInto(TowerSave save) => save.currentLife = currentlife;
+
+    public void RestoreFrom(TowerSave save) => currentlife = save.currentLife;
 }

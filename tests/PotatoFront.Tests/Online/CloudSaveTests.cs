@@ -1,6 +1,5 @@
 using System.Globalization;
 using PotatoFront.Feedback;
-using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
