@@ -1,12 +1,10 @@
 using System.Collections;
 using PotatoFront.Content;
-using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 

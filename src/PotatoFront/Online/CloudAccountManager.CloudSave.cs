@@ -102,7 +102,7 @@ public partial class CloudAccountManager
             if (InCatalogue(catalogue, refer)) Prefs.SetInt(PrefKeys.SkinBought(refer), 0);
         }
         SkinEquiper.skinEquips.Clear();
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
     }
 
     void OnCloudRecievePreview(IReadOnlyDictionary<string, UserDataRecord>? data)

@@ -50,7 +50,7 @@ public class SkinEquip : Behaviour
 
     public void Unequip(string refer)
     {
-        if (SkinEquiper.skinEquips.Remove(refer)) PreferenceManager.SaveSkinPrefs();
+        if (SkinEquiper.skinEquips.Remove(refer)) PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
         homeObj?.SetActive(true);
     }
 
@@ -58,6 +58,6 @@ public class SkinEquip : Behaviour
     {
         if (SkinEquiper.skinEquips.Contains(refer)) return;
         SkinEquiper.skinEquips.Add(refer);
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
     }
 }

@@ -14,6 +14,7 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class FirstMatchHints : Behaviour
 {
+    [Phrase]
     public static readonly string[] Hints =
     [
         "Choose a countryball from the roster below",

@@ -68,7 +68,7 @@ public class CloudSaveTests
         DataManager.SaveCoins(500);
         Prefs.SetInt("poland", 0);
         SkinEquiper.skinEquips.Add("poland");
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
 
         f.Manager.Load();
         f.Host.Step(2);
