@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
+using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
