@@ -4,8 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
-using PotatoFront.Desktop.Online;
-using PotatoFront.Platform.Services;
+using PotatoFront.Backend.Client;
 using PotatoFront.Server;
 
 namespace PotatoFront.Backend.Tests;

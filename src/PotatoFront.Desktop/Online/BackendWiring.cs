@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -24,7 +25,7 @@ internal static class BackendWiring
         IBackendTransport transport = url is not null
             ? new HttpBackendTransport(url)
             : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, line => dispatcher.Post(() => Debug.Log(line)));
-        engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher));
+        engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher.Post));
         // Without a keyring the engine falls back to its protected file, and says so when it first needs it.
         if (SystemCredentialStore.Open() is { } keyring) engine.Services.Register<ICredentialStore>(keyring);
         Debug.Log(url is not null

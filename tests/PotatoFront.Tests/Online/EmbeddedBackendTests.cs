@@ -1,9 +1,9 @@
 using PotatoFront.Backend;
+using PotatoFront.Backend.Client;
 using PotatoFront.Desktop.Online;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Ui;
@@ -20,7 +20,7 @@ public class EmbeddedBackendTests
         using var host = new TestHost(game: true);
         var transport = new EmbeddedBackendTransport(host.DataFolder, "9C3E1", _ => { }, new BackendOptions { PasswordIterations = 1000 });
         await using var _ = transport;
-        host.Engine.Services.Register<IBackendClient>(new BackendClient(transport, host.Engine.Dispatcher));
+        host.Engine.Services.Register<IBackendClient>(new BackendClient(transport, host.Engine.Dispatcher.Post));
         host.Boot(CloudAccountScene.Name);
         host.Step();
         var manager = EngineObject.FindObjectOfType<CloudAccountManager>()!;

@@ -1,9 +1,8 @@
 using PotatoFront.Backend;
 using PotatoFront.Backend.Mail;
 using PotatoFront.Backend.Store;
-using PotatoFront.Platform.Services;
 
-namespace PotatoFront.Desktop.Online;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>
 /// The backend inside the game: the same core as the server, on a SQLite file in the data folder, opened on first
