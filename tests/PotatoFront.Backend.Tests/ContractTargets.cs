@@ -6,6 +6,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using PotatoFront.Backend.Client;
 using PotatoFront.Server;
+using PotatoFront.TestSupport;
 
 namespace PotatoFront.Backend.Tests;
 
