@@ -56,10 +56,9 @@ public sealed class ServerApp
         builder.Services.AddSingleton(store);
         builder.Services.AddSingleton<IMailSender>(sp => settings.Smtp is { } smtp
             ? new SmtpMailSender(smtp)
-            : new OutboxMailSender(settings.Outbox, line => sp.GetRequiredService<ILogger<ServerApp>>().LogInformation("{Line}", line)));
+            : new OutboxMailSender(settings.Outbox, sp.GetRequiredService<ILogger<OutboxMailSender>>()));
         builder.Services.AddSingleton(sp => new BackendService(store, sp.GetRequiredService<IMailSender>(), backendOptions, time));
-        builder.Services.AddSingleton(sp => new RemoteSettingsFile(settings.RemoteSettingsPath,
-            line => sp.GetRequiredService<ILogger<ServerApp>>().LogInformation("{Line}", line)));
+        builder.Services.AddSingleton(sp => new RemoteSettingsFile(settings.RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
         builder.Services.Configure<ForwardedHeadersOptions>(o => o.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto);
         builder.Services.AddHostedService<Purger>();
 
