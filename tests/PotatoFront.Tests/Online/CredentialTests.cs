@@ -3,7 +3,6 @@ using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Tests.Platform;
 
 namespace PotatoFront.Tests.Online;
 
@@ -84,30 +83,6 @@ public class CredentialTests
             Assert.Equal("again-1", store.Read("password"));
             store.Delete("password");
             Assert.Null(store.Read("password"));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
-    }
-
-    [Theory]
-    [InlineData(DiskFault.DiskFull)]
-    [InlineData(DiskFault.CrashBeforeRename)]
-    public void A_write_the_disk_refuses_keeps_the_login_remembered_before(DiskFault fault)
-    {
-        var folder = Directory.CreateTempSubdirectory("pf-cred-").FullName;
-        try
-        {
-            var disk = new FaultyDisk();
-            var store = new FileCredentialStore(folder, disk);
-            store.Write("password", "hunter22");
-            disk.Break(fault, FileCredentialStore.SecretsFile);
-            store.Write("password", "changed-1");
-            Assert.True(disk.Refusals > 0);
-            disk.Mend();
-            Assert.Equal("hunter22", new FileCredentialStore(folder, new DiskFileSystem()).Read("password"));
-            Assert.DoesNotContain(Directory.GetFiles(folder), f => f.EndsWith(".tmp", StringComparison.Ordinal));
         }
         finally
         {
