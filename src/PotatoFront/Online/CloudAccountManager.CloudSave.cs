@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text;
+using PotatoFront.Backend.Client;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Progression;
 
 namespace PotatoFront.Online;

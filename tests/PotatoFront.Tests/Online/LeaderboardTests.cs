@@ -1,9 +1,9 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Content;
 using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Online;
