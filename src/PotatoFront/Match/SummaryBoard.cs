@@ -6,7 +6,6 @@ using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 

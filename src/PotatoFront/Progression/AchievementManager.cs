@@ -1,5 +1,4 @@
 using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Online;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
 using PotatoFront.Saving;

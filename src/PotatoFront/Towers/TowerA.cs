@@ -65,13 +65,13 @@ public partial class TowerA : Behaviour, ISavedTower
     public float speed = 4;
     public int timesUpgraded;
 
-    private DeployTower? deploy;
-    private TowerSelection? selection;
+    private Behaviour? deploy;
+    private ICountryball? selection;
 
     public override void Awake()
     {
-        deploy = GetComponent<DeployTower>();
-        selection = GetComponent<TowerSelection>();
+        selection = GetComponent<ICountryball>();
+        deploy = selection?.Placing;
         if (rangeIndicator != null)
         {
             zz_rangeIndi = Instantiate(rangeIndicator, transform.position, transform.rotation);
@@ -147,9 +147,9 @@ public partial class TowerA : Behaviour, ISavedTower
 
     public void IncreaseKills()
     {
-        if (IsAlive(selection))
+        if (IsAlive(selection as Component))
         {
-            selection!.killCount += 1;
+            selection!.CountKill();
         }
     }
 
@@ -188,7 +188,7 @@ public partial class TowerA : Behaviour, ISavedTower
     {
         bool placed = !IsAlive(deploy) || !deploy!.enabled
             || (gameObject.name.Contains("preplaced cb") && MatchRecords.IsStoryMap());
-        bool selected = IsAlive(selection) && selection!.isSelected;
+        bool selected = IsAlive(selection as Component) && selection!.IsSelected;
         if (placed && IsAlive(zz_rangeIndi) && zz_rangeIndi!.activeSelf && !selected)
         {
             zz_rangeIndi.SetActive(false);

@@ -1,6 +1,5 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
@@ -23,8 +22,8 @@ public class TowerB : Behaviour, ISavedTower
 
     public override void Start()
     {
-        var selection = GetComponent<TowerSelection>();
-        _tile = selection != null ? selection._tile : null;
+        var selection = GetComponent<ICountryball>();
+        _tile = selection != null ? selection.Tile : null;
     }
 
     public override void Update()
@@ -98,12 +97,7 @@ public class TowerB : Behaviour, ISavedTower
         {
             _tile!.ChangeOccupancy();
         }
-        var manager = FindObjectOfType<SelectionManager>();
-        var selection = GetComponent<TowerSelection>();
-        if (manager != null && selection != null && manager._tower == selection)
-        {
-            manager.UnSelect();
-        }
+        GetComponent<ICountryball>()?.LetGo();
         Destroy(gameObject);
     }
 

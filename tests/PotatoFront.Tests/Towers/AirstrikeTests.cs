@@ -1,7 +1,6 @@
 using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
