@@ -1,5 +1,4 @@
 using System.Collections;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -47,10 +46,6 @@ public class HealthManager : Behaviour
     {
         lost?.Invoke();
         gameOverObject?.SetActive(true);
-        foreach (var panel in FindObjectsOfType<TowerUpgrade>())
-        {
-            panel.gameObject.SetActive(false);
-        }
         yield return new WaitForSeconds(0.2f);
         TimeManager.Tagged()?.StopTime();
     }

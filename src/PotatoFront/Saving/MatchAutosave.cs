@@ -55,7 +55,7 @@ public class MatchAutosave : Behaviour
         var spawner = FindObjectOfType<SpawnWaves>();
         if (spawner is not null) spawner.waveEnded += WaveEnded;
         var victory = FindObjectOfType<Victory>();
-        if (victory is not null) victory.won += MatchOver;
+        if (victory is not null) victory.won += _ => MatchOver();
         var health = FindObjectOfType<HealthManager>();
         if (health is not null) health.lost += MatchOver;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Online;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
 using PotatoFront.Saving;
@@ -39,6 +40,7 @@ public static class MatchScene
         MatchInfo(hud.transform, spawner, map);
         // Last, so a resumed match finds every part of the scene in place.
         new GameObject("Match Save").AddComponent<MatchAutosave>();
+        EndSteps(managers.GetComponent<Victory>()!, managers.GetComponent<HealthManager>()!);
     }
 
     /// <summary>What the player reads and calls in beyond the basic counters: airstrike, wave preview, tower figures.</summary>
@@ -179,6 +181,17 @@ public static class MatchScene
     {
         spawner.waveEnded += WaveIncome.Pay;
         spawner.waveEnded += AdManager.CountWave;
+    }
+
+    /// <summary>
+    /// What follows a victory or a defeat, after the match save (which listens from its own start) lets go of the
+    /// match: the upgrade panels keep out of the end screens, and a story level advances.
+    /// </summary>
+    public static void EndSteps(Victory victory, HealthManager health)
+    {
+        victory.won += UpgradePanelsAtEnd.BelowVictoryScreen;
+        victory.won += StoryVictory.Advance;
+        health.lost += UpgradePanelsAtEnd.Hide;
     }
 
     static void Marker()

@@ -53,6 +53,7 @@ internal sealed class MatchFixture : IDisposable
         var spawner = new GameObject("Spawner");
         Spawner = spawner.AddComponent<SpawnWaves>();
         MatchScene.WaveEndSteps(Spawner);
+        MatchScene.EndSteps(Victory, Health);
         Spawner.whiteprefab = Rocket("white", health: 10, speed: 1);
         extra?.Invoke(managers);
     }
