@@ -7,7 +7,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class SettingsTests
 {
     static T Control<T>(string name) where T : Component => GameObject.Find(name)!.GetComponent<T>()!;
