@@ -40,8 +40,8 @@ public class Enemy : Behaviour
 
     SpriteRenderer? sprite;
 
-    static GameObject[] Route =>
-        WaypointManager.instance == null ? Array.Empty<GameObject>() : WaypointManager.instance.waypoints;
+    // One look at the match state: a rocket reads its route a few times every frame.
+    static GameObject[] Route => WaypointManager.instance?.waypoints ?? Array.Empty<GameObject>();
 
     public override void Awake() => sprite = GetComponent<SpriteRenderer>();
 
