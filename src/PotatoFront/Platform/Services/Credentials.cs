@@ -13,7 +13,7 @@ public static class Credentials
             var s = services.Get<ICredentialStore>();
             if (s is null)
             {
-                s = new FileCredentialStore(Application.persistentDataPath);
+                s = new FileCredentialStore(Application.persistentDataPath, Engine.Current.Files.FileSystem);
                 services.Register(s);
                 Debug.Log($"No system keyring is in use: the remembered password is kept encrypted in {FileCredentialStore.SecretsFile}, readable only by you");
             }

@@ -1,4 +1,4 @@
-using PotatoFront.Platform.Services;
+using PotatoFront.Backend.Client;
 
 namespace PotatoFront.Platform;
 
@@ -13,7 +13,7 @@ public static class GameBackend
             var c = services.Get<IBackendClient>();
             if (c is null)
             {
-                c = new BackendClient(new UnreachableTransport(), Engine.Current.Dispatcher);
+                c = new BackendClient(new UnreachableTransport(), Engine.Current.Dispatcher.Post);
                 services.Register(c);
             }
             return c;
