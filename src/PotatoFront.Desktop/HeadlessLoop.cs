@@ -27,7 +27,7 @@ internal static class HeadlessLoop
             Clock = clock,
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
-            Reachability = Online.NetworkProbe.Reachability,
+            Reachability = new Online.NetworkProbe().Reachability,
         });
         DesktopHost.Prepare(engine, options, content);
         engine.Boot(options.Scene);

@@ -36,7 +36,7 @@ internal static class WindowLoop
             Audio = audio,
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
-            Reachability = Online.NetworkProbe.Reachability,
+            Reachability = new Online.NetworkProbe().Reachability,
         });
         try
         {

@@ -12,7 +12,11 @@ public class HealthManager : Behaviour
     public Text? healthText;
     public GameObject? gameOverObject;
 
-    public static HealthManager? instance;
+    public static HealthManager? instance
+    {
+        get => MatchState.Current.health;
+        set => MatchState.Current.health = value;
+    }
 
     readonly NumberLabel label = new();
     bool endStarted;

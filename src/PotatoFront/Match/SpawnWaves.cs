@@ -73,11 +73,13 @@ public class SpawnWaves : Behaviour
     public bool spawnWavesRunning;
     public int adTracker;
     public int adFrequency = 10;
-    public static int stageInd;
+    public static int stageInd
+    {
+        get => MatchState.Current.StageOrFirst;
+        set => MatchState.Current.stage = value;
+    }
 
     readonly NumberLabel waveLabel = new();
-
-    static void ResetStatics() => stageInd = 0;
 
     public override void Awake()
     {

@@ -57,7 +57,6 @@ public sealed class Engine : IDisposable
     private readonly List<EngineObject> pendingDestroys = new();
     private readonly List<(EngineObject obj, int generation, double due)> delayedDestroys = new();
     private readonly Scene keptScene = new("DontDestroyOnLoad", -1);
-    private readonly Dictionary<Type, object> shelves = new();
     private Scene? building;
     private int pendingLoad = -1;
     private (AsyncOperation op, int index, int frames)? pendingAsync;
@@ -259,11 +258,7 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>The buffers of this engine's objects that went away, by item type.</summary>
-    internal ArrayShelf<T> Shelf<T>()
-    {
-        if (!shelves.TryGetValue(typeof(T), out var shelf)) shelves[typeof(T)] = shelf = new ArrayShelf<T>();
-        return (ArrayShelf<T>)shelf;
-    }
+    internal ArrayShelf<T> Shelf<T>() => Services.GetOrCreate<ArrayShelf<T>>();
 
     internal void Destroy(EngineObject obj, float delay)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace PotatoFront.Platform;
 
@@ -21,12 +22,55 @@ public static class MainThread
     public static void Post(Action action) => Engine.Current.Dispatcher.Post(action);
 }
 
-/// <summary>The engine's service instances by interface (achievements, backend, ads, remote settings...).</summary>
+/// <summary>
+/// The engine's service instances by type (achievements, backend, ads, remote settings...) and every per-engine
+/// piece of game state and cache (a match's state, built templates, scratch lists). Each type has its own slot,
+/// numbered once per process, so a lookup is an array read: the game makes thousands a frame. Two engines share
+/// nothing, so tests run side by side.
+/// </summary>
 public sealed class ServiceRegistry
 {
-    private readonly Dictionary<Type, object> services = new();
+    private static int slotCount;
 
-    public void Register<T>(T service) where T : class => services[typeof(T)] = service;
+    private object?[] slots = new object?[Math.Max(16, Volatile.Read(ref slotCount))];
 
-    public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void Register<T>(T service) where T : class
+    {
+        var i = Slot<T>.Index;
+        if (i >= slots.Length) Array.Resize(ref slots, Math.Max(i + 1, slots.Length * 2));
+        slots[i] = service;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T? Get<T>() where T : class
+    {
+        var i = Slot<T>.Index;
+        var s = slots;
+        return (uint)i < (uint)s.Length ? Unsafe.As<T>(s[i]) : null;
+    }
+
+    /// <summary>This engine's one <typeparamref name="T"/>, made on first use.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T GetOrCreate<T>() where T : class, new()
+    {
+        var i = Slot<T>.Index;
+        var s = slots;
+        if ((uint)i < (uint)s.Length && s[i] is { } found) return Unsafe.As<T>(found);
+        return Create<T>();
+    }
+
+    // Out of line, so the hot getter stays small enough to inline.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T Create<T>() where T : class, new()
+    {
+        var made = new T();
+        Register(made);
+        return made;
+    }
+
+    // Only Register stores into a slot, and only a T, which is what lets the getters skip the cast.
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref slotCount) - 1;
+    }
 }

@@ -17,7 +17,11 @@ public class TestMode : Behaviour
     /// "defeat" (health at 0), "victory" (wave 45 just won), "pause", or "continue" (the map's match save taken up);
     /// null for none.
     /// </summary>
-    public static string? developerStart;
+    public static string? developerStart
+    {
+        get => Engine.Current.Services.GetOrCreate<Kept>().developerStart;
+        set => Engine.Current.Services.GetOrCreate<Kept>().developerStart = value;
+    }
 
     public Shop? shop;
 
@@ -78,5 +82,9 @@ public class TestMode : Behaviour
         }
     }
 
-    static void ResetStatics() => developerStart = null;
+    /// <summary>One developer start per engine: a test's does not reach the next.</summary>
+    sealed class Kept
+    {
+        public string? developerStart;
+    }
 }

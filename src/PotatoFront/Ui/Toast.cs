@@ -16,7 +16,11 @@ public class Toast : Behaviour
     public bool _isToasting;
     public bool _isToastShown;
 
-    public static Toast? Instance;
+    public static Toast? Instance
+    {
+        get => Kept.Current.instance;
+        set => Kept.Current.instance = value;
+    }
 
     public Text? toastText;
     public Animator? anim;
@@ -34,11 +38,6 @@ public class Toast : Behaviour
 
     public Image? toastColorImage;
 
-    // A message raised before any scene could show it (a save kept aside at start-up).
-    static string? pendingText;
-    static float pendingDuration;
-    static ToastColor pendingColor;
-
     /// <summary>Shows the message now, or on the first toast that starts when there is none yet.</summary>
     public static void ShowWhenReady(string text, float duration, ToastColor color)
     {
@@ -47,12 +46,11 @@ public class Toast : Behaviour
             Instance!.Show(text, duration, color);
             return;
         }
-        pendingText = text;
-        pendingDuration = duration;
-        pendingColor = color;
+        var kept = Kept.Current;
+        kept.pendingText = text;
+        kept.pendingDuration = duration;
+        kept.pendingColor = color;
     }
-
-    internal static void ResetStatics() => pendingText = null;
 
     public override void Awake()
     {
@@ -62,10 +60,11 @@ public class Toast : Behaviour
     public override void Start()
     {
         toastColorImage = GetComponent<Image>();
-        if (pendingText != null)
+        var kept = Kept.Current;
+        if (kept.pendingText != null)
         {
-            Show(pendingText, pendingDuration, pendingColor);
-            pendingText = null;
+            Show(kept.pendingText, kept.pendingDuration, kept.pendingColor);
+            kept.pendingText = null;
         }
     }
 
@@ -130,5 +129,19 @@ public class Toast : Behaviour
         {
             toastColorImage.color = color;
         }
+    }
+
+    /// <summary>
+    /// The toast of the running scene, and a message raised before any scene could show it (a save kept aside at
+    /// start-up); one set per engine.
+    /// </summary>
+    sealed class Kept
+    {
+        public Toast? instance;
+        public string? pendingText;
+        public float pendingDuration;
+        public ToastColor pendingColor;
+
+        public static Kept Current => Engine.Current.Services.GetOrCreate<Kept>();
     }
 }

@@ -8,7 +8,6 @@ using PotatoFront.Tests.Scenes;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchSummaryTests
 {
     static Vector2 OnScreen(Vector2 world)

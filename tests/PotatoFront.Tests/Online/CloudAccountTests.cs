@@ -6,7 +6,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class CloudAccountTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class CloudSaveTests
 {
     static CloudFixture LoggedIn()

@@ -7,7 +7,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class DataManagerTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using PotatoFront.Towers;
 namespace PotatoFront.Tests.Progression;
 
 /// <summary>The five board achievements, each just below and at what it asks, on a map of land and water tiles.</summary>
-[Collection("Statics")]
 public class AchievementManagerTests
 {
     [Theory]

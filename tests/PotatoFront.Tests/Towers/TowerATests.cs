@@ -6,7 +6,6 @@ using UpgradeKind = PotatoFront.Placement.Upgrade.Upgradething;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class TowerATests
 {
     [Fact]

@@ -5,7 +5,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class MainMenuTests
 {
     static Button Find(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

@@ -6,7 +6,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class ModalMenusTests
 {
     static (TestHost host, GameObject bank, GameObject hack) TowerTest()

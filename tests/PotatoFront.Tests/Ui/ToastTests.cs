@@ -4,7 +4,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class ToastTests
 {
     static Toast Scene(TestHost host)
