@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.Backend;

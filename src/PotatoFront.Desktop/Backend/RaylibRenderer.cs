@@ -1,7 +1,7 @@
 using System.Numerics;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 using Raylib_cs;
 using Rect = PotatoFront.Platform.Rect;

@@ -1,5 +1,5 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.Backend;

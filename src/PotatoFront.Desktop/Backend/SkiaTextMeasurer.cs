@@ -1,6 +1,6 @@
 using System.Numerics;
 using PotatoFront.Desktop.Text;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Desktop.Backend;

@@ -1,4 +1,4 @@
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Platform;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Platform.Backend;
+namespace PotatoFront.Platform.Host;
 
 /// <summary>
 /// Draws a frame. Every position and size arrives in screen pixels with the origin at the bottom-left of the

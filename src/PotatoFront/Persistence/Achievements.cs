@@ -1,6 +1,7 @@
+using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 
-namespace PotatoFront.Platform;
+namespace PotatoFront.Persistence;
 
 /// <summary>
 /// The engine's achievements service, with the guard every rule uses: ask first, unlock only if locked.

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 
 namespace PotatoFront.Platform.Ui;
 

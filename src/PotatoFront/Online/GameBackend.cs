@@ -1,6 +1,7 @@
+using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 
-namespace PotatoFront.Platform;
+namespace PotatoFront.Online;
 
 /// <summary>The engine's backend client; the desktop registers the embedded one or a server's before the first scene.</summary>
 public static class GameBackend

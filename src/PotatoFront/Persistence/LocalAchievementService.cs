@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Persistence;
 
 /// <summary>
 /// Achievements kept on this machine, in "achievements.json" in the data folder: each unlocked identifier with

@@ -1,4 +1,4 @@
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 
 namespace PotatoFront.Platform.Ui;
 

@@ -55,7 +55,7 @@ public abstract class Graphic : Behaviour
 
     internal bool Drawable => shown && isActiveAndEnabled && !pendingDestroy && transform is RectTransform;
 
-    internal abstract void Draw(Backend.IRenderer renderer);
+    internal abstract void Draw(Host.IRenderer renderer);
 
     /// <summary>The point, in screen pixels, lies inside the rect (rotation included).</summary>
     internal bool Contains(Vector2 screen)

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Persistence;
 
 /// <summary>
 /// The platform identifier of each achievement, by the game's internal name. A name without one is sent as it

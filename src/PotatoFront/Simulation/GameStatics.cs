@@ -1,6 +1,7 @@
 using System.Reflection;
+using PotatoFront.Platform;
 
-namespace PotatoFront.Platform;
+namespace PotatoFront.Simulation;
 
 /// <summary>
 /// Puts the static fields the game keeps across scenes back to a fresh start, for a new engine in the same process
