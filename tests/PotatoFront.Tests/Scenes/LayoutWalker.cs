@@ -1,5 +1,5 @@
 using System.Numerics;
-using PotatoFront.Desktop.Backend;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Host;

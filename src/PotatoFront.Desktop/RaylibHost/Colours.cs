@@ -1,4 +1,4 @@
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 internal static class Colours
 {

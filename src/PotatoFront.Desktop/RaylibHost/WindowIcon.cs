@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
-using PotatoFront.Desktop.Art.Common;
+using PotatoFront.Desktop.Art.Towers;
+using PotatoFront.Desktop.Textures;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>Gives the open window the game's icon, for its title bar and the task switcher.</summary>
 internal static unsafe class WindowIcon

@@ -1,7 +1,7 @@
 using PotatoFront.Platform;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>The game's key names against Raylib's.</summary>
 internal static class KeyMap

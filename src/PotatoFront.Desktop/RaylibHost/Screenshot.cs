@@ -1,7 +1,7 @@
 using PotatoFront.Platform;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// Writes the frame being drawn to a PNG, through the engine's write policy like every file the game makes.

@@ -3,7 +3,7 @@ using PotatoFront.Desktop.Art;
 using PotatoFront.Desktop.Text;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// The drawing primitives over Raylib. Callers speak in screen pixels with the origin at the bottom

@@ -1,8 +1,8 @@
-using PotatoFront.Desktop.Art.Towers;
+using PotatoFront.Desktop.Art.Common;
 using SkiaSharp;
 using static PotatoFront.Desktop.Art.Common.Paint;
 
-namespace PotatoFront.Desktop.Art.Common;
+namespace PotatoFront.Desktop.Art.Towers;
 
 /// <summary>
 /// "icon/game": the game's icon, Poland's countryball hugging a potato on a rounded tile of sky and grass.

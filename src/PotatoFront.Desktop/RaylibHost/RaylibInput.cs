@@ -4,7 +4,7 @@ using PotatoFront.Platform;
 using PotatoFront.Platform.Host;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// Reads Raylib's pointer, buttons, keys and typed text into the engine's input state, with the

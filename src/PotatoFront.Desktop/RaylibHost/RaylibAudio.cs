@@ -5,7 +5,7 @@ using PotatoFront.Platform;
 using PotatoFront.Platform.Host;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// Plays synthesised clips. With no audio device every call is a quiet no-op, said once in the log,

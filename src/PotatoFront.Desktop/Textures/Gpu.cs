@@ -1,7 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.Textures;
 
 /// <summary>Moves SkiaSharp paintings into Raylib textures.</summary>
 internal static unsafe class Gpu

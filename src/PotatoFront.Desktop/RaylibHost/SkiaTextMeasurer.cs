@@ -3,7 +3,7 @@ using PotatoFront.Desktop.Text;
 using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>Sizes labels with the same shaping the painter uses, so best-fit text fits what is drawn.</summary>
 internal sealed class SkiaTextMeasurer : ITextMeasurer

@@ -2,7 +2,7 @@ using PotatoFront.Platform;
 using PotatoFront.Platform.Host;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>Window size and mode over Raylib, which has one toggle per full-screen kind.</summary>
 internal sealed class RaylibWindow : IWindow

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 internal enum FillKind
 {

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>Nested scissor rectangles (top-left pixels); an inner clip never draws outside an outer one.</summary>
 internal sealed class ClipStack

@@ -2,7 +2,7 @@ using System.Numerics;
 using PotatoFront.Desktop.Text;
 using Raylib_cs;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 internal enum TextVAlign
 {

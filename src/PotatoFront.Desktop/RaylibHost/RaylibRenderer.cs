@@ -6,7 +6,7 @@ using PotatoFront.Platform.Ui;
 using Raylib_cs;
 using Rect = PotatoFront.Platform.Rect;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>The engine's drawing calls, one frame between BeginDrawing and EndDrawing.</summary>
 internal sealed class RaylibRenderer : IRenderer

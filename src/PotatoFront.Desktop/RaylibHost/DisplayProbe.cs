@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace PotatoFront.Desktop.Backend;
+namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// Raylib crashes inside InitWindow when its window library cannot reach a display, or reaches one that cannot
