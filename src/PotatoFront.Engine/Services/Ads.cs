@@ -1,6 +1,4 @@
-using PotatoFront.Platform.Services;
-
-namespace PotatoFront.Platform;
+namespace PotatoFront.Platform.Services;
 
 /// <summary>The engine's ad service; with none wired in there is no ad network, as on the desktop.</summary>
 public static class Ads

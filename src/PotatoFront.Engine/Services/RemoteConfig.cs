@@ -1,6 +1,4 @@
-using PotatoFront.Platform.Services;
-
-namespace PotatoFront.Platform;
+namespace PotatoFront.Platform.Services;
 
 /// <summary>The engine's remote settings; with none wired in, the file in the data folder answers.</summary>
 public static class RemoteConfig
