@@ -9,7 +9,7 @@ public interface IClock
     double Now { get; }
 }
 
-public sealed class RealClock : IClock
+internal sealed class RealClock : IClock
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
     public double Now => watch.Elapsed.TotalSeconds;

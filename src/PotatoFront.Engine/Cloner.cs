@@ -18,7 +18,7 @@ public sealed class SerializeFieldAttribute : Attribute
 }
 
 /// <summary>A value that knows how to copy itself for a clone, pointing its references at the clone's objects.</summary>
-public interface ICloneRemapped
+internal interface ICloneRemapped
 {
     object CloneRemapped(Func<EngineObject, EngineObject> remap);
 }

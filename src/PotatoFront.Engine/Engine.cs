@@ -96,7 +96,7 @@ public sealed class Engine : IDisposable
     /// <summary>The engine of the running game (per thread, so tests can run side by side).</summary>
     public static Engine Current => only ?? current ?? NoEngine();
 
-    internal static bool HasCurrent => only is not null || current is not null;
+    public static bool HasCurrent => only is not null || current is not null;
 
     // Out of line, so the hot getter stays small enough to inline.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

@@ -45,7 +45,7 @@ public sealed class GameObject : EngineObject
     /// Set on a shot or blast template whose clones nobody outside the engine keeps: a destroyed clone is then
     /// reused by the next clone of the same template instead of being left to the garbage collector.
     /// </summary>
-    internal bool reuseClones;
+    public bool reuseClones;
 
     // Unknown (0), every component can be reset (1), or some cannot (-1).
     private int reusable;

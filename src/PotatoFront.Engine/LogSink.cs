@@ -5,7 +5,7 @@ namespace PotatoFront.Platform;
 /// A log file that cannot be written never stops the game: the lines wait in memory and the file is opened
 /// again, with what it missed, once the write policy's pause is over.
 /// </summary>
-internal sealed class LogSink : IDisposable
+public sealed class LogSink : IDisposable
 {
     public const string FileName = "potatofront.log";
     private const int MaxWaiting = 2000;

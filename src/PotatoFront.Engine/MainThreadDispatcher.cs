@@ -16,7 +16,7 @@ public sealed class MainThreadDispatcher
     }
 }
 
-public static class MainThread
+internal static class MainThread
 {
     public static void Post(Action action) => Engine.Current.Dispatcher.Post(action);
 }

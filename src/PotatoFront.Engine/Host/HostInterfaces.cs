@@ -122,7 +122,7 @@ public sealed class SilentAudio : IAudioOutput
 }
 
 /// <summary>Text sizes without a font: an average glyph is 0.55 of the font size wide and a line 1.2 high.</summary>
-public sealed class ApproximateTextMeasurer : ITextMeasurer
+internal sealed class ApproximateTextMeasurer : ITextMeasurer
 {
     public Vector2 Measure(string text, string? font, float size, FontStyle style, float wrapWidth)
     {

@@ -1,7 +1,7 @@
 namespace PotatoFront.Platform.Services;
 
 /// <summary>The desktop's ad service: there is no ad network, so nothing ever loads.</summary>
-public sealed class NoAdService : IAdService
+internal sealed class NoAdService : IAdService
 {
     public void Initialize(Action onComplete) => onComplete();
 

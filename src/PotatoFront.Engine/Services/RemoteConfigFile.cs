@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace PotatoFront.Platform.Services;
 
 /// <summary>The remote settings as our server writes them: one JSON object whose values are all strings.</summary>
-public static class RemoteConfigFile
+internal static class RemoteConfigFile
 {
     public static IReadOnlyDictionary<string, string> Parse(string json)
     {

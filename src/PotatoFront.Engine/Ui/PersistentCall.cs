@@ -6,7 +6,7 @@ namespace PotatoFront.Platform.Ui;
 /// A wiring made when the scene or template is built: call <see cref="methodName"/> on <see cref="target"/>.
 /// Unlike a runtime listener it survives Instantiate, pointed at the clone's own objects.
 /// </summary>
-public sealed class PersistentCall
+internal sealed class PersistentCall
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 

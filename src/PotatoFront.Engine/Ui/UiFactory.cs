@@ -224,7 +224,7 @@ public static class UiFactory
         return scroll;
     }
 
-    internal static T Child<T>(Transform parent, string name) where T : Component, new() =>
+    public static T Child<T>(Transform parent, string name) where T : Component, new() =>
         Empty(parent, name).gameObject.AddComponent<T>();
 
     /// <summary>An interface object under <paramref name="parent"/>; under a template it is part of the template.</summary>

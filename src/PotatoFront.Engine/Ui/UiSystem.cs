@@ -39,7 +39,7 @@ public sealed class UiSystem
     public bool IsPointerOverGameObject() => pointerOver;
 
     /// <summary>The topmost graphic under the pointer at the last pointer pass, for hover cards; null for none.</summary>
-    internal Graphic? PointerHit => EngineObject.IsAlive(lastHit) && lastHit!.isActiveAndEnabled ? lastHit : null;
+    public Graphic? PointerHit => EngineObject.IsAlive(lastHit) && lastHit!.isActiveAndEnabled ? lastHit : null;
 
     /// <summary>Selects a widget as a press would (null: none), ending the edit of the one selected before.</summary>
     public void SetSelected(Selectable? widget)
