@@ -15,14 +15,21 @@ public sealed partial class AtomicFile
 
     public AtomicFile(IFileSystem fs) => this.fs = fs;
 
-    public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>Read and write for this user alone, for files that hold secrets.</summary>
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <param name="unixCreateMode">
+    /// The new file's mode on Unix (<see cref="OwnerOnly"/> for secrets); the temporary file is created with it, so
+    /// the bytes are never readable by others, not even for a moment. Null leaves the system's default.
+    /// </param>
+    public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? unixCreateMode = null)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         fs.CreateDirectory(folder);
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
         try
         {
-            using (var stream = fs.OpenWrite(temp, FileMode.CreateNew))
+            using (var stream = fs.OpenWrite(temp, FileMode.CreateNew, unixCreateMode))
             {
                 stream.Write(bytes);
                 fs.FlushToDisk(stream);

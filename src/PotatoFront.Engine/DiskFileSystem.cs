@@ -13,7 +13,12 @@ public sealed class DiskFileSystem : IFileSystem
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
-    public Stream OpenWrite(string path, FileMode mode) => new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
+    public Stream OpenWrite(string path, FileMode mode, UnixFileMode? unixCreateMode = null)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        if (unixCreateMode is { } m && !OperatingSystem.IsWindows()) options.UnixCreateMode = m;
+        return new FileStream(path, options);
+    }
 
     public void FlushToDisk(Stream stream)
     {

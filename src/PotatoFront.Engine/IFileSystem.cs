@@ -16,8 +16,11 @@ public interface IFileSystem
 
     byte[] ReadAllBytes(string path);
 
-    /// <summary>A stream to write the file with; <see cref="FileMode.CreateNew"/>, <see cref="FileMode.Create"/> or <see cref="FileMode.Append"/>.</summary>
-    Stream OpenWrite(string path, FileMode mode);
+    /// <summary>
+    /// A stream to write the file with; <see cref="FileMode.CreateNew"/>, <see cref="FileMode.Create"/> or <see cref="FileMode.Append"/>.
+    /// A new file gets <paramref name="unixCreateMode"/> when one is given (ignored on Windows).
+    /// </summary>
+    Stream OpenWrite(string path, FileMode mode, UnixFileMode? unixCreateMode = null);
 
     /// <summary>Pushes what was written through the system's caches to the disk itself.</summary>
     void FlushToDisk(Stream stream);

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text;
+using PotatoFront.Backend.Client;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Progression;
 using PotatoFront.Ui;
 

@@ -1,8 +1,8 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 

@@ -1,5 +1,5 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Online;
 
@@ -14,7 +14,7 @@ public static class GameBackend
             var c = services.Get<IBackendClient>();
             if (c is null)
             {
-                c = new BackendClient(new UnreachableTransport(), Engine.Current.Dispatcher);
+                c = new BackendClient(new UnreachableTransport(), Engine.Current.Dispatcher.Post);
                 services.Register(c);
             }
             return c;

@@ -3,7 +3,7 @@ using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
 
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>
 /// A backend server over HTTP. Passwords and sessions travel only over HTTPS, or over plain HTTP to this machine's

@@ -1,10 +1,11 @@
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>
 /// The client over a transport: holds the session of the last login, runs each call off the main thread and
-/// posts its one answer through the engine's dispatcher. A session the backend no longer knows logs the client out.
+/// posts its one answer through <paramref name="post"/> (the game hands it its main-thread dispatcher). A session the
+/// backend no longer knows logs the client out.
 /// </summary>
-public sealed class BackendClient(IBackendTransport transport, MainThreadDispatcher dispatcher) : IBackendClient
+public sealed class BackendClient(IBackendTransport transport, Action<Action> post) : IBackendClient
 {
     private volatile string? session;
     private volatile string? account;
@@ -77,7 +78,7 @@ public sealed class BackendClient(IBackendTransport transport, MainThreadDispatc
         var s = session;
         if (s is null)
         {
-            dispatcher.Post(() => onError(new BackendError(BackendError.NotLoggedIn, "Log in first")));
+            post(() => onError(new BackendError(BackendError.NotLoggedIn, "Log in first")));
             return;
         }
         Call(() => call(s), onResult, error =>
@@ -110,11 +111,11 @@ public sealed class BackendClient(IBackendTransport transport, MainThreadDispatc
             if (t.IsCompletedSuccessfully)
             {
                 var value = t.Result;
-                dispatcher.Post(() => onResult(value));
+                post(() => onResult(value));
                 return;
             }
             var error = ErrorOf(t.Exception?.GetBaseException());
-            dispatcher.Post(() => onError(error));
+            post(() => onError(error));
         }, TaskContinuationOptions.ExecuteSynchronously);
     }
 

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Npgsql;
 
-namespace PotatoFront.Backend.Tests;
+namespace PotatoFront.TestSupport;
 
 /// <summary>
 /// A PostgreSQL of the test run's own: made with the system's initdb in a temporary folder, on a free loopback

@@ -1,9 +1,9 @@
+using Microsoft.Extensions.Logging;
 using PotatoFront.Backend;
 using PotatoFront.Backend.Mail;
 using PotatoFront.Backend.Store;
-using PotatoFront.Platform.Services;
 
-namespace PotatoFront.Desktop.Online;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>
 /// The backend inside the game: the same core as the server, on a SQLite file in the data folder, opened on first
@@ -18,23 +18,24 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
     private SqliteStore? store;
     private LoopbackRecoveryPages? pages;
 
-    public EmbeddedBackendTransport(string dataFolder, string titleId, Action<string> log, BackendOptions? options = null,
+    /// <param name="logging">Where the backend's lines go; the game hands it one that writes to its own log.</param>
+    public EmbeddedBackendTransport(string dataFolder, string titleId, ILoggerFactory logging, BackendOptions? options = null,
         TimeProvider? time = null)
     {
         var folder = Path.Combine(dataFolder, Folder);
-        backend = new Lazy<Task<BackendService>>(() => Task.Run(() => Open(folder, titleId, log, options, time)));
+        backend = new Lazy<Task<BackendService>>(() => Task.Run(() => Open(folder, titleId, logging, options, time)));
     }
 
     /// <summary>Where recovery mails are written.</summary>
     public static string Outbox(string dataFolder) => Path.Combine(dataFolder, Folder, "outbox");
 
-    private async Task<BackendService> Open(string folder, string titleId, Action<string> log, BackendOptions? options, TimeProvider? time)
+    private async Task<BackendService> Open(string folder, string titleId, ILoggerFactory logging, BackendOptions? options, TimeProvider? time)
     {
         store = new SqliteStore(Path.Combine(folder, "backend.db"));
         await store.MigrateAsync();
         pages = LoopbackRecoveryPages.Open();
         var o = options ?? new BackendOptions();
-        var service = new BackendService(store, new OutboxMailSender(Path.Combine(folder, "outbox"), log), new BackendOptions
+        var service = new BackendService(store, new OutboxMailSender(Path.Combine(folder, "outbox"), logging.CreateLogger<OutboxMailSender>()), new BackendOptions
         {
             TitleId = titleId,
             PublicUrl = pages.Url,

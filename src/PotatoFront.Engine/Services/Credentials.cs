@@ -1,6 +1,4 @@
-using PotatoFront.Platform.Services;
-
-namespace PotatoFront.Platform;
+namespace PotatoFront.Platform.Services;
 
 /// <summary>The engine's credential store; without a system keyring, the protected file in the data folder.</summary>
 public static class Credentials
@@ -13,7 +11,7 @@ public static class Credentials
             var s = services.Get<ICredentialStore>();
             if (s is null)
             {
-                s = new FileCredentialStore(Application.persistentDataPath);
+                s = new FileCredentialStore(Application.persistentDataPath, Engine.Current.Files.FileSystem);
                 services.Register(s);
                 Debug.Log($"No system keyring is in use: the remembered password is kept encrypted in {FileCredentialStore.SecretsFile}, readable only by you");
             }

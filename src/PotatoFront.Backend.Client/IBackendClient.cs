@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>
 /// The game's backend: every call returns at once and later answers with exactly one of its result or its error,

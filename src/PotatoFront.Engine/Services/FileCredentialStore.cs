@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-
 using System.Text.Json;
 
 namespace PotatoFront.Platform.Services;
@@ -7,9 +6,10 @@ namespace PotatoFront.Platform.Services;
 /// <summary>
 /// Secrets in a file only this user may read (mode 0600), encrypted with AES-GCM under a random key kept in a
 /// second such file. For machines with no system keyring to ask. A file that cannot be read or decrypted counts
-/// as empty: the player logs in by hand once.
+/// as empty: the player logs in by hand once. Both files are written through <see cref="AtomicFile"/> on the
+/// engine's file system, like every other file the game writes.
 /// </summary>
-public sealed class FileCredentialStore(string folder) : ICredentialStore
+public sealed class FileCredentialStore(string folder, IFileSystem fs) : ICredentialStore
 {
     public const string SecretsFile = "credentials.bin";
     public const string KeyFile = "credentials.key";
@@ -18,6 +18,7 @@ public sealed class FileCredentialStore(string folder) : ICredentialStore
 
     private readonly string secretsPath = Path.Combine(folder, SecretsFile);
     private readonly string keyPath = Path.Combine(folder, KeyFile);
+    private readonly AtomicFile atomic = new(fs);
     private readonly Lock gate = new();
 
     public string? Read(string key)
@@ -46,11 +47,11 @@ public sealed class FileCredentialStore(string folder) : ICredentialStore
 
     private Dictionary<string, string> Load()
     {
-        if (!File.Exists(secretsPath) || !File.Exists(keyPath)) return new(StringComparer.Ordinal);
+        if (!fs.FileExists(secretsPath) || !fs.FileExists(keyPath)) return new(StringComparer.Ordinal);
         try
         {
-            var key = File.ReadAllBytes(keyPath);
-            var sealedBytes = File.ReadAllBytes(secretsPath);
+            var key = fs.ReadAllBytes(keyPath);
+            var sealedBytes = fs.ReadAllBytes(secretsPath);
             if (key.Length != 32 || sealedBytes.Length < NonceBytes + TagBytes) throw new CryptographicException("the file is too short");
             var plain = new byte[sealedBytes.Length - NonceBytes - TagBytes];
             using (var aes = new AesGcm(key, TagBytes))
@@ -70,11 +71,11 @@ public sealed class FileCredentialStore(string folder) : ICredentialStore
     {
         try
         {
-            var key = File.Exists(keyPath) ? File.ReadAllBytes(keyPath) : [];
+            var key = fs.FileExists(keyPath) ? fs.ReadAllBytes(keyPath) : [];
             if (key.Length != 32)
             {
                 key = RandomNumberGenerator.GetBytes(32);
-                WritePrivate(keyPath, key);
+                atomic.WriteAllBytes(keyPath, key, AtomicFile.OwnerOnly);
             }
             var plain = JsonSerializer.SerializeToUtf8Bytes(all);
             var sealedBytes = new byte[NonceBytes + TagBytes + plain.Length];
@@ -84,35 +85,11 @@ public sealed class FileCredentialStore(string folder) : ICredentialStore
                 aes.Encrypt(sealedBytes.AsSpan(0, NonceBytes), plain, sealedBytes.AsSpan(NonceBytes + TagBytes), sealedBytes.AsSpan(NonceBytes, TagBytes));
             }
             CryptographicOperations.ZeroMemory(plain);
-            WritePrivate(secretsPath, sealedBytes);
+            atomic.WriteAllBytes(secretsPath, sealedBytes, AtomicFile.OwnerOnly);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"The login could not be remembered in {SecretsFile}: {e.Message}");
         }
     }
-
-    /// <summary>Written whole and renamed into place, created readable by this user only.</summary>
-    private static void WritePrivate(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
-        {
-            using (var fs = new FileStream(temp, options))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temp);
-            throw;
-        }
-    }
-
 }

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>The backend of a game that was given none: every call answers that the server cannot be reached.</summary>
 public sealed class UnreachableTransport : IBackendTransport

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>
 /// How the client reaches a backend: the one in the game's own process, or a server over HTTP. Runs off the main

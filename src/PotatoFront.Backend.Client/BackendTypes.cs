@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Services;
+namespace PotatoFront.Backend.Client;
 
 /// <summary>A refused or failed backend call. <see cref="ErrorReport"/> is the sentence the player is shown.</summary>
 public sealed record BackendError(string Code, string ErrorReport)
