@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace PotatoFront.Tests.Architecture;
 
-/// <summary>The engine knows no game and draws with nothing native; the game library calls neither Raylib nor Skia.</summary>
+/// <summary>
+/// The engine knows no game and draws with nothing native; the game library calls neither Raylib nor Skia; the
+/// backend client stands apart from the engine.
+/// </summary>
 public class AssemblyReferenceTests
 {
     public static TheoryData<string, string> Forbidden => new()
@@ -14,6 +17,7 @@ public class AssemblyReferenceTests
         { "PotatoFront", "Raylib-cs" },
         { "PotatoFront", "SkiaSharp" },
         { "PotatoFront", "HarfBuzzSharp" },
+        { "PotatoFront.Backend.Client", "PotatoFront.Engine" },
     };
 
     [Theory]
