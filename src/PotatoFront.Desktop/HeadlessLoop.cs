@@ -1,7 +1,7 @@
 using PotatoFront.Content;
-using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Desktop.Links;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
 using Stopwatch = System.Diagnostics.Stopwatch;

@@ -1,8 +1,8 @@
 using PotatoFront.Content;
 using PotatoFront.Desktop.Art;
-using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Desktop.Links;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
 using Raylib_cs;

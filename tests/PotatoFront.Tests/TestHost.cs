@@ -1,8 +1,9 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Simulation;
 using PotatoFront.Tests.Online;
 
 namespace PotatoFront.Tests;

@@ -4,6 +4,7 @@ using PotatoFront.Localisation;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Towers;

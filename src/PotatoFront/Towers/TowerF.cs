@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;

@@ -1,6 +1,7 @@
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;

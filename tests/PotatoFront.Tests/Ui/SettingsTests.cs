@@ -1,6 +1,6 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Ui;
