@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 
@@ -10,7 +9,6 @@ namespace PotatoFront.Content;
 /// </summary>
 public sealed class GameContent
 {
-    readonly ConditionalWeakTable<Engine, Countryball[]> towerTemplates = new();
     readonly Dictionary<string, CountryballRecord> byRefer = new(StringComparer.Ordinal);
     readonly IReadOnlyList<CountryballRecord> countryballs = [];
 
@@ -81,7 +79,8 @@ public sealed class GameContent
     /// </summary>
     public Countryball[] TowerTemplates(Engine engine)
     {
-        if (towerTemplates.TryGetValue(engine, out var made)) return made;
+        var kept = engine.Services.GetOrCreate<TowerTemplateSet>();
+        if (kept.content == this && kept.towers is { } made) return made;
         var builder = new TowerTemplateBuilder();
         made = new Countryball[Countryballs.Count];
         for (var i = 0; i < made.Length; i++)
@@ -89,7 +88,13 @@ public sealed class GameContent
             var record = Countryballs[i];
             made[i] = new Countryball(record.refer, builder.Build(record), record.price);
         }
-        towerTemplates.Add(engine, made);
+        (kept.content, kept.towers) = (this, made);
         return made;
+    }
+
+    sealed class TowerTemplateSet
+    {
+        public GameContent? content;
+        public Countryball[]? towers;
     }
 }

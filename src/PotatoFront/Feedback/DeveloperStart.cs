@@ -19,20 +19,7 @@ public sealed class DeveloperStart
     public string? mode;
 
     /// <summary>The running engine's developer start, made on first use.</summary>
-    public static DeveloperStart Current
-    {
-        get
-        {
-            var services = Engine.Current.Services;
-            var start = services.Get<DeveloperStart>();
-            if (start == null)
-            {
-                start = new DeveloperStart();
-                services.Register(start);
-            }
-            return start;
-        }
-    }
+    public static DeveloperStart Current => Engine.Current.Services.GetOrCreate<DeveloperStart>();
 
     /// <summary>The running engine's mode, or null for none.</summary>
     public static string? Mode

@@ -19,8 +19,8 @@ public class Toast : Behaviour
     /// <summary>The running engine's toast: the one of the scene that started last.</summary>
     public static Toast? Instance
     {
-        get => ToastState.Current.instance;
-        set => ToastState.Current.instance = value;
+        get => Kept.Current.instance;
+        set => Kept.Current.instance = value;
     }
 
     public Text? toastText;
@@ -47,7 +47,7 @@ public class Toast : Behaviour
             Instance!.Show(text, duration, color);
             return;
         }
-        var state = ToastState.Current;
+        var state = Kept.Current;
         state.pendingText = text;
         state.pendingDuration = duration;
         state.pendingColor = color;
@@ -61,7 +61,7 @@ public class Toast : Behaviour
     public override void Start()
     {
         toastColorImage = GetComponent<Image>();
-        var state = ToastState.Current;
+        var state = Kept.Current;
         if (state.pendingText is { } text)
         {
             Show(text, state.pendingDuration, state.pendingColor);
@@ -130,5 +130,19 @@ public class Toast : Behaviour
         {
             toastColorImage.color = color;
         }
+    }
+
+    /// <summary>
+    /// The toast of the running scene, and a message raised before any scene could show it (a save kept aside at
+    /// start-up); one set per engine.
+    /// </summary>
+    sealed class Kept
+    {
+        public Toast? instance;
+        public string? pendingText;
+        public float pendingDuration;
+        public ToastColor pendingColor;
+
+        public static Kept Current => Engine.Current.Services.GetOrCreate<Kept>();
     }
 }

@@ -26,7 +26,7 @@ public static class GameTexts
                 {
                     yield return (text, phrase.Count, type.Name + "." + field.Name);
                 }
-                else if (field.IsInitOnly && field.GetValue(null) is string[] texts)
+                else if (field.IsInitOnly && field.GetValue(null) is IEnumerable<string> texts)
                 {
                     foreach (var each in texts) yield return (each, phrase.Count, type.Name + "." + field.Name);
                 }

@@ -14,7 +14,11 @@ public class HealthManager : Behaviour
     /// <summary>Raised first when the match is lost, before the end screen shows.</summary>
     public event Action? lost;
 
-    public static HealthManager? instance;
+    public static HealthManager? instance
+    {
+        get => MatchState.Current.health;
+        set => MatchState.Current.health = value;
+    }
 
     readonly NumberLabel label = new();
     bool endStarted;

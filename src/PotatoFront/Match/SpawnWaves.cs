@@ -3,6 +3,7 @@ using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 
@@ -67,7 +68,11 @@ public class SpawnWaves : Behaviour
     public bool spawnWavesRunning;
     public int adTracker;
     public int adFrequency = 10;
-    public static int stageInd;
+    public static int stageInd
+    {
+        get => MatchState.Current.StageOrFirst;
+        set => MatchState.Current.stage = value;
+    }
 
     /// <summary>
     /// Raised at each wave end once the spawner's own steps are done (the wave recorded, a victory it brings, the
@@ -76,8 +81,6 @@ public class SpawnWaves : Behaviour
     public event Action<SpawnWaves>? waveEnded;
 
     readonly NumberLabel waveLabel = new();
-
-    static void ResetStatics() => stageInd = 0;
 
     public override void Awake()
     {

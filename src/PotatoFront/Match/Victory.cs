@@ -6,7 +6,11 @@ namespace PotatoFront.Match;
 /// <summary>The victory of a match: its screens, coins and the story stage it advances.</summary>
 public class Victory : Behaviour
 {
-    public static Victory? instance;
+    public static Victory? instance
+    {
+        get => MatchState.Current.victory;
+        set => MatchState.Current.victory = value;
+    }
 
     public GameObject? victoryScreen;
     public GameObject? victoryScreenStoryMode;

@@ -23,17 +23,20 @@ public class AdManager : Behaviour
     public IInterstitialAd? interstitial;
     public IRewardedAd? rewarded;
     public bool isTestMode = true;
-    public static bool adsEnabled = true;
-    public static AdManager? instance;
+    public static bool adsEnabled
+    {
+        get => OnlineState.Current.adsEnabled;
+        set => OnlineState.Current.adsEnabled = value;
+    }
+
+    public static AdManager? instance
+    {
+        get => OnlineState.Current.ads;
+        set => OnlineState.Current.ads = value;
+    }
 
     /// <summary>The production rewarded unit, the third of the build's ad units.</summary>
     public string rewardedUnitId = "";
-
-    static void ResetStatics()
-    {
-        adsEnabled = true;
-        instance = null;
-    }
 
     /// <summary>Ads run only on Android.</summary>
     public static bool AdsCanRun => Application.platform == RuntimePlatform.Android;

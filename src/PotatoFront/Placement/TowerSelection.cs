@@ -1,5 +1,6 @@
 using System.Globalization;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Localisation;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 

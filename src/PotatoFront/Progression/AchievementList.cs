@@ -1,3 +1,5 @@
+using PotatoFront.Persistence;
+
 namespace PotatoFront.Progression;
 
 /// <summary>The twenty achievements, in the order the achievements screen lists them.</summary>
@@ -51,7 +53,7 @@ public static class AchievementList
         var n = 0;
         foreach (var a in All)
         {
-            if (PotatoFront.Platform.Achievements.IsUnlocked(a.name)) n++;
+            if (Achievements.IsUnlocked(a.name)) n++;
         }
         return n;
     }

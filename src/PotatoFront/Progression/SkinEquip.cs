@@ -17,7 +17,11 @@ public class SkinEquip : Behaviour
     public bool isBought = true;
 
     /// <summary>The shop's list view, shared by every entry's buttons.</summary>
-    public static GameObject? homeObj;
+    public static GameObject? homeObj
+    {
+        get => ProgressionState.Current.homeObj;
+        set => ProgressionState.Current.homeObj = value;
+    }
 
     public override void Awake()
     {

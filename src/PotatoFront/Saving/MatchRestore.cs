@@ -85,7 +85,6 @@ public static class MatchRestore
         spawner.enemiesInWave = save.spawner.enemiesInWave;
         spawner.adTracker = save.spawner.adTracker;
         SpawnWaves.stageInd = save.spawner.stageInd;
-        Enemy.stageInd = save.spawner.stageInd;
     }
 
     static void Towers(MatchSave save, List<(TowerSelection, List<int>)> pendingRows)

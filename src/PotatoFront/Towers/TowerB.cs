@@ -14,11 +14,12 @@ public class TowerB : Behaviour, ISavedTower
     public bool oil;
     public PlacableTile? _tile;
 
-    // Oil credited by Saudi pumps since the program started; matches do not reset it.
-    public static float totalOil;
-
-    // A fresh engine in the same process stands for a fresh start of the program.
-    static void ResetStatics() => totalOil = 0;
+    // Oil credited by Saudi pumps since the program started (a fresh engine is a fresh start); matches do not reset it.
+    public static float totalOil
+    {
+        get => TowerState.Current.totalOil;
+        set => TowerState.Current.totalOil = value;
+    }
 
     public override void Start()
     {

@@ -7,7 +7,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Feedback;
 
-[Collection("Statics")]
 public class ModalMenusTests
 {
     static (TestHost host, GameObject bank, GameObject hack) TowerTest()

@@ -1,9 +1,18 @@
 using PotatoFront.Feedback;
+using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Feedback;
 
 public class PerEngineFeedbackTests
 {
+    /// <summary>What the first toast of a fresh scene of this engine shows once it has started.</summary>
+    static string Shown(TestHost host)
+    {
+        host.LoadScene(_ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform));
+        host.Step();
+        return Toast.Instance!.toastText!.text;
+    }
+
     [Fact]
     public void Each_engine_keeps_its_own_developer_start_and_waiting_message()
     {
@@ -15,10 +24,10 @@ public class PerEngineFeedbackTests
         using var second = new TestHost();
         second.Engine.MakeCurrent();
         Assert.Null(DeveloperStart.Mode);
-        Assert.Null(ToastState.Current.pendingText);
+        Assert.Equal("", Shown(second));
 
         first.Engine.MakeCurrent();
         Assert.Equal("rich", DeveloperStart.Mode);
-        Assert.Equal("Could not read the save file Coin.qdx.", ToastState.Current.pendingText);
+        Assert.Equal("Could not read the save file Coin.qdx.", Shown(first));
     }
 }

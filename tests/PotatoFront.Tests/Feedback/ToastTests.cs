@@ -4,7 +4,6 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Feedback;
 
-[Collection("Statics")]
 public class ToastTests
 {
     static Toast Scene(TestHost host)

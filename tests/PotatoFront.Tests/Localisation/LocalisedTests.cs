@@ -7,7 +7,6 @@ using PotatoFront.Platform.Ui;
 namespace PotatoFront.Tests.Localisation;
 
 /// <summary>Texts with numbers and counts, said in the chosen language with the numbers put in after translation.</summary>
-[Collection("Statics")]
 public sealed class LocalisedTests : IDisposable
 {
     const string Russian =

@@ -5,7 +5,6 @@ using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchSceneTests
 {
     [Fact]

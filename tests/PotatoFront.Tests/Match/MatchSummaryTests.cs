@@ -9,7 +9,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchSummaryTests
 {
     static Vector2 OnScreen(Vector2 world)

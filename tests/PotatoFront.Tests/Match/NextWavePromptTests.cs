@@ -7,7 +7,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Match;
 
 /// <summary>The next-wave prompt asks for the play button only once a wave can start.</summary>
-[Collection("Statics")]
 public class NextWavePromptTests
 {
     static bool PromptShows()

@@ -8,7 +8,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class SpawnWavesTests
 {
     static readonly int[] Totals =

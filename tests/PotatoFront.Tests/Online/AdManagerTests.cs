@@ -9,7 +9,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class AdManagerTests
 {
     sealed class Game : IDisposable

@@ -7,7 +7,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class CloudSaveTests
 {
     static CloudFixture LoggedIn()

@@ -6,7 +6,6 @@ using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class CredentialTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using PotatoFront.Scenes;
 namespace PotatoFront.Tests.Online;
 
 /// <summary>The cloud page on the backend built into the game: real SQLite, real threads, answers through the dispatcher.</summary>
-[Collection("Statics")]
 public class EmbeddedBackendTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class LeaderboardTests
 {
     static List<BoardEntry> Entries(int count, string? own = null, int ownAt = -1) =>

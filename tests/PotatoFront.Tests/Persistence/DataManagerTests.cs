@@ -7,7 +7,6 @@ using PotatoFront.Tests.Platform;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class DataManagerTests
 {
     [Theory]

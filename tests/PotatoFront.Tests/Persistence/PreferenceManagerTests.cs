@@ -4,7 +4,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class PreferenceManagerTests
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace PotatoFront.Tests.Persistence;
 /// The disk refuses one of the game's files in the middle of play: the game goes on, the last good file stays,
 /// the player is told once, the write waits and is tried again after a pause, and lands once the disk is mended.
 /// </summary>
-[Collection("Statics")]
 public class WriteFaultTests
 {
     /// <summary>A folder standing where the file should be; made on the real disk, not injected.</summary>

@@ -5,7 +5,6 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class PlacementCueTests
 {
     static readonly Vector2 Land = new(0, 0);

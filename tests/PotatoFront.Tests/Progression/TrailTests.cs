@@ -7,7 +7,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class TrailTests
 {
     [Theory]

@@ -11,7 +11,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class AirstrikeTests
 {
     /// <summary>A hand-made match with the airstrike's manager, its plane, a toast and the pause menu.</summary>

@@ -8,7 +8,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Ui;
 
 /// <summary>A newcomer's first match on Map1, through the widgets, with the hints leading the way.</summary>
-[Collection("Statics")]
 public class FirstMatchHintsTests
 {
     static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
