@@ -15,7 +15,8 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class FirstMatchHints : Behaviour
 {
-    [Phrase] public static readonly ImmutableArray<string> Hints =
+    [Phrase]
+    public static readonly ImmutableArray<string> Hints =
     [
         "Choose a countryball from the roster below",
         "Place it on a lit tile: press the tile to buy it",
