@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Extensions.Logging;
 
 namespace PotatoFront.Backend;
 
@@ -6,7 +7,7 @@ namespace PotatoFront.Backend;
 /// Remote settings: a JSON object of string keys to string values in a file, read again whenever the file
 /// changes. A broken file keeps the last good settings and says why once.
 /// </summary>
-public sealed class RemoteSettingsFile(string path, Action<string> log)
+public sealed class RemoteSettingsFile(string path, ILogger<RemoteSettingsFile> log)
 {
     private readonly Lock gate = new();
     private IReadOnlyDictionary<string, string> settings = new Dictionary<string, string>();
@@ -44,11 +45,11 @@ public sealed class RemoteSettingsFile(string path, Action<string> log)
         {
             settings = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path))
                 ?? throw new JsonException("the file holds null");
-            log($"Remote settings read from {Path}: {settings.Count} keys");
+            log.LogInformation("Remote settings read from {Path}: {Count} keys", Path, settings.Count);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            log($"Remote settings in {Path} could not be read ({e.Message}); the last good ones stay in use");
+            log.LogWarning("Remote settings in {Path} could not be read ({Reason}); the last good ones stay in use", Path, e.Message);
         }
     }
 }

@@ -1,6 +1,6 @@
 using PotatoFront.Content;
-using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
 

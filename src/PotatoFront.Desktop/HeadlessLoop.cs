@@ -1,7 +1,7 @@
 using PotatoFront.Content;
-using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Desktop.Links;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
 using Stopwatch = System.Diagnostics.Stopwatch;
@@ -27,7 +27,7 @@ internal static class HeadlessLoop
             Clock = clock,
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
-            Reachability = Online.NetworkProbe.Reachability,
+            Reachability = new Online.NetworkProbe().Reachability,
         });
         DesktopHost.Prepare(engine, options, content);
         engine.Boot(options.Scene);

@@ -1,5 +1,5 @@
 using PotatoFront.Content;
-using PotatoFront.Desktop.Backend;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;

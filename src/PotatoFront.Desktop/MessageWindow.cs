@@ -1,3 +1,4 @@
+using PotatoFront.Desktop.RaylibHost;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop;

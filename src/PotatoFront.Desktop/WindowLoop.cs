@@ -1,8 +1,8 @@
 using PotatoFront.Content;
 using PotatoFront.Desktop.Art;
-using PotatoFront.Desktop.Backend;
 using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Desktop.Links;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
 using Raylib_cs;
@@ -36,7 +36,7 @@ internal static class WindowLoop
             Audio = audio,
             TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
             UrlOpener = new DesktopUrlOpener(),
-            Reachability = Online.NetworkProbe.Reachability,
+            Reachability = new Online.NetworkProbe().Reachability,
         });
         try
         {

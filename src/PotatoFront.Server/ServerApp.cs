@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Options;
 using PotatoFront.Backend;
 using PotatoFront.Backend.Mail;
 using PotatoFront.Backend.Store;
@@ -13,12 +14,21 @@ namespace PotatoFront.Server;
 /// </summary>
 public sealed class ServerApp
 {
+    /// <summary>The server as the command starts it: settings from the configuration, checked before anything is opened.</summary>
+    public static Task<WebApplication> BuildAsync(IConfiguration configuration) =>
+        BuildAsync(services => services.AddServerSettings(configuration), null, null, null);
+
+    /// <summary>A server on settings written in code (tests, benchmarks).</summary>
     /// <param name="logging">Replaces the JSON console log (tests read the lines themselves).</param>
-    public static async Task<WebApplication> BuildAsync(ServerSettings settings, BackendOptions? options = null, TimeProvider? time = null,
-        Action<ILoggingBuilder>? logging = null)
+    public static Task<WebApplication> BuildAsync(ServerSettings settings, BackendOptions? options = null, TimeProvider? time = null,
+        Action<ILoggingBuilder>? logging = null) =>
+        BuildAsync(services => services.AddSingleton(Options.Create(settings)), options, time, logging);
+
+    private static async Task<WebApplication> BuildAsync(Action<IServiceCollection> addSettings, BackendOptions? options, TimeProvider? time,
+        Action<ILoggingBuilder>? logging)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = "PotatoFront.Server" });
-        builder.WebHost.UseUrls(settings.Urls.Split(';'));
+        addSettings(builder.Services);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 256 * 1024);
         builder.Logging.ClearProviders();
         if (logging is not null)
@@ -36,34 +46,53 @@ public sealed class ServerApp
         // The framework's own request lines carry whole paths, recovery tokens included; ours redact them.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(15));
-
-        Directory.CreateDirectory(settings.DataDir);
-        IBackendStore store = settings.Postgres is { } pg
-            ? new PostgresStore(pg)
-            : new SqliteStore(Path.Combine(settings.DataDir, "backend.db"));
-        await store.MigrateAsync();
-
-        var o = options ?? new BackendOptions();
-        var backendOptions = new BackendOptions
-        {
-            TitleId = settings.TitleId,
-            PublicUrl = settings.PublicUrl ?? settings.Urls.Split(';')[0],
-            PasswordIterations = o.PasswordIterations,
-            SessionLifetime = o.SessionLifetime,
-            RecoveryLifetime = o.RecoveryLifetime,
-            Limits = o.Limits,
-        };
-        builder.Services.AddSingleton(store);
-        builder.Services.AddSingleton<IMailSender>(sp => settings.Smtp is { } smtp
-            ? new SmtpMailSender(smtp)
-            : new OutboxMailSender(settings.Outbox, line => sp.GetRequiredService<ILogger<ServerApp>>().LogInformation("{Line}", line)));
-        builder.Services.AddSingleton(sp => new BackendService(store, sp.GetRequiredService<IMailSender>(), backendOptions, time));
-        builder.Services.AddSingleton(sp => new RemoteSettingsFile(settings.RemoteSettingsPath,
-            line => sp.GetRequiredService<ILogger<ServerApp>>().LogInformation("{Line}", line)));
+        AddBackend(builder.Services, options ?? new BackendOptions(), time);
         builder.Services.Configure<ForwardedHeadersOptions>(o => o.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto);
         builder.Services.AddHostedService<Purger>();
 
         var app = builder.Build();
+        try
+        {
+            // Reading the settings checks them, before any folder or database is touched.
+            var settings = app.Services.GetRequiredService<IOptions<ServerSettings>>().Value;
+            foreach (var u in settings.Urls.Split(';')) app.Urls.Add(u);
+            Directory.CreateDirectory(settings.DataDir);
+            await app.Services.GetRequiredService<IBackendStore>().MigrateAsync();
+            Configure(app, settings);
+            return app;
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>The store, the mail and the core, made from the settings when first asked for.</summary>
+    private static void AddBackend(IServiceCollection services, BackendOptions o, TimeProvider? time)
+    {
+        static ServerSettings Settings(IServiceProvider sp) => sp.GetRequiredService<IOptions<ServerSettings>>().Value;
+        services.AddSingleton<IBackendStore>(sp => Settings(sp) is { Postgres: { } pg }
+            ? new PostgresStore(pg)
+            : new SqliteStore(Path.Combine(Settings(sp).DataDir, "backend.db")));
+        services.AddSingleton<IMailSender>(sp => Settings(sp).Smtp is { } smtp
+            ? new SmtpMailSender(smtp)
+            : new OutboxMailSender(Settings(sp).Outbox, sp.GetRequiredService<ILogger<OutboxMailSender>>()));
+        services.AddSingleton(sp => new BackendService(sp.GetRequiredService<IBackendStore>(), sp.GetRequiredService<IMailSender>(),
+            new BackendOptions
+            {
+                TitleId = Settings(sp).TitleId,
+                PublicUrl = Settings(sp).PublicUrl ?? Settings(sp).Urls.Split(';')[0],
+                PasswordIterations = o.PasswordIterations,
+                SessionLifetime = o.SessionLifetime,
+                RecoveryLifetime = o.RecoveryLifetime,
+                Limits = o.Limits,
+            }, time));
+        services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
+    }
+
+    private static void Configure(WebApplication app, ServerSettings settings)
+    {
         var log = app.Services.GetRequiredService<ILogger<ServerApp>>();
         // Only a proxy on this machine (the default known proxy is loopback) may say whom it forwards.
         app.UseForwardedHeaders();
@@ -82,9 +111,7 @@ public sealed class ServerApp
             string.Join(", ", app.Urls), settings.Postgres is null ? "SQLite in " + settings.DataDir : "PostgreSQL",
             settings.Smtp is null ? "outbox " + settings.Outbox : "SMTP " + settings.Smtp.Host));
         app.Lifetime.ApplicationStopping.Register(() => log.LogInformation("Stopping: finishing the requests under way"));
-        app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         WarnAboutPlainHttp(settings, log);
-        return app;
     }
 
     private static async Task RequestLog(HttpContext h, RequestDelegate next)

@@ -1,6 +1,11 @@
+using Microsoft.Extensions.Configuration;
+
 namespace PotatoFront.Server;
 
-/// <summary>What the server is started with: the command line first, then the environment, then defaults.</summary>
+/// <summary>
+/// What the server is started with, bound from the command line and the POTATOFRONT_ environment (see
+/// <see cref="ServerConfiguration"/>); each key is the environment name without its prefix.
+/// </summary>
 public sealed class ServerSettings
 {
     public const string Usage = """
@@ -21,61 +26,71 @@ public sealed class ServerSettings
           POTATOFRONT_SMTP_PASSWORD, POTATOFRONT_SMTP_FROM
         """;
 
-    public string Urls { get; init; } = "http://127.0.0.1:5080";
-    public string? Postgres { get; init; }
-    public required string DataDir { get; init; }
-    public string? PublicUrl { get; init; }
-    public string TitleId { get; init; } = DefaultTitleId;
-    public string? RemoteSettings { get; init; }
-    public SmtpSettings? Smtp { get; init; }
-    public bool ShowHelp { get; init; }
+    public const string DefaultUrls = "http://127.0.0.1:5080";
 
     /// <summary>The title id the game is built with (content/config.json).</summary>
     public const string DefaultTitleId = "9C3E1";
+
+    public const string DefaultSmtpPort = "587";
+
+    [ConfigurationKeyName("URLS")]
+    public string Urls { get; set; } = DefaultUrls;
+
+    [ConfigurationKeyName("POSTGRES")]
+    public string? Postgres { get; set; }
+
+    [ConfigurationKeyName("DATA_DIR")]
+    public required string DataDir { get; set; }
+
+    [ConfigurationKeyName("PUBLIC_URL")]
+    public string? PublicUrl { get; set; }
+
+    [ConfigurationKeyName("TITLE_ID")]
+    public string TitleId { get; set; } = DefaultTitleId;
+
+    [ConfigurationKeyName("REMOTE_SETTINGS")]
+    public string? RemoteSettings { get; set; }
+
+    [ConfigurationKeyName("SMTP_HOST")]
+    public string? SmtpHost { get; set; }
+
+    /// <summary>Text until checked, so that a wrong port is named in a sentence rather than failing the binding.</summary>
+    [ConfigurationKeyName("SMTP_PORT")]
+    public string? SmtpPort { get; set; }
+
+    [ConfigurationKeyName("SMTP_USER")]
+    public string? SmtpUser { get; set; }
+
+    /// <summary>Only from the environment: the command line takes no such option.</summary>
+    [ConfigurationKeyName("SMTP_PASSWORD")]
+    public string? SmtpPassword { get; set; }
+
+    [ConfigurationKeyName("SMTP_FROM")]
+    public string? SmtpFrom { get; set; }
 
     public string RemoteSettingsPath => RemoteSettings ?? Path.Combine(DataDir, "remote-settings.json");
 
     public string Outbox => Path.Combine(DataDir, "outbox");
 
-    /// <summary>Throws <see cref="ArgumentException"/> with a sentence naming the bad option.</summary>
-    public static ServerSettings Parse(string[] args, Func<string, string?> env)
+    /// <summary>The mail server, or null without one (the mails then go to the outbox).</summary>
+    public SmtpSettings? Smtp => SmtpHost is null
+        ? null
+        : new SmtpSettings(SmtpHost, int.TryParse(SmtpPort ?? DefaultSmtpPort, out var port) ? port : 0, SmtpUser, SmtpPassword,
+            SmtpFrom ?? "no-reply@" + SmtpHost);
+
+    /// <summary>A blank value counts as unset, and what is unset takes its default.</summary>
+    internal void FillDefaults(Func<string, string?> env)
     {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        var help = false;
-        for (var i = 0; i < args.Length; i++)
-        {
-            var a = args[i];
-            if (a is "--help" or "-h")
-            {
-                help = true;
-                continue;
-            }
-            if (a is not ("--urls" or "--postgres" or "--data-dir" or "--public-url" or "--title-id" or "--remote-settings"))
-                throw new ArgumentException($"unknown option '{a}'");
-            if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                throw new ArgumentException($"{a} needs a value");
-            values[a] = args[++i];
-        }
-        string? Get(string option, string variable) =>
-            values.TryGetValue(option, out var v) ? v : NullIfEmpty(env(variable));
-        var urls = Get("--urls", "POTATOFRONT_URLS") ?? "http://127.0.0.1:5080";
-        foreach (var u in urls.Split(';'))
-            if (!Uri.TryCreate(u, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-                throw new ArgumentException($"--urls: '{u}' is not an http or https address");
-        var publicUrl = Get("--public-url", "POTATOFRONT_PUBLIC_URL");
-        if (publicUrl is not null && !Uri.TryCreate(publicUrl, UriKind.Absolute, out _))
-            throw new ArgumentException($"--public-url: '{publicUrl}' is not an absolute address");
-        return new ServerSettings
-        {
-            Urls = urls,
-            Postgres = Get("--postgres", "POTATOFRONT_POSTGRES"),
-            DataDir = Get("--data-dir", "POTATOFRONT_DATA_DIR") ?? DefaultDataDir(env),
-            PublicUrl = publicUrl,
-            TitleId = Get("--title-id", "POTATOFRONT_TITLE_ID") ?? DefaultTitleId,
-            RemoteSettings = Get("--remote-settings", "POTATOFRONT_REMOTE_SETTINGS"),
-            Smtp = SmtpSettings.FromEnvironment(env),
-            ShowHelp = help,
-        };
+        Urls = NullIfEmpty(Urls) ?? DefaultUrls;
+        Postgres = NullIfEmpty(Postgres);
+        DataDir = NullIfEmpty(DataDir) ?? DefaultDataDir(env);
+        PublicUrl = NullIfEmpty(PublicUrl);
+        TitleId = NullIfEmpty(TitleId) ?? DefaultTitleId;
+        RemoteSettings = NullIfEmpty(RemoteSettings);
+        SmtpHost = NullIfEmpty(SmtpHost);
+        SmtpPort = NullIfEmpty(SmtpPort);
+        SmtpUser = NullIfEmpty(SmtpUser);
+        SmtpFrom = NullIfEmpty(SmtpFrom);
     }
 
     private static string DefaultDataDir(Func<string, string?> env)
@@ -86,20 +101,8 @@ public sealed class ServerSettings
         return Path.Combine(root, "PotatoFront.Server");
     }
 
-    internal static string? NullIfEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
+    private static string? NullIfEmpty(string? s) => string.IsNullOrWhiteSpace(s) ? null : s;
 }
 
 /// <summary>The mail server; its password comes only from the environment, never the command line.</summary>
-public sealed record SmtpSettings(string Host, int Port, string? User, string? Password, string From)
-{
-    public static SmtpSettings? FromEnvironment(Func<string, string?> env)
-    {
-        var host = ServerSettings.NullIfEmpty(env("POTATOFRONT_SMTP_HOST"));
-        if (host is null) return null;
-        var portText = ServerSettings.NullIfEmpty(env("POTATOFRONT_SMTP_PORT")) ?? "587";
-        if (!int.TryParse(portText, out var port) || port is < 1 or > 65535)
-            throw new ArgumentException($"POTATOFRONT_SMTP_PORT: '{portText}' is not a port number");
-        return new SmtpSettings(host, port, ServerSettings.NullIfEmpty(env("POTATOFRONT_SMTP_USER")),
-            env("POTATOFRONT_SMTP_PASSWORD"), ServerSettings.NullIfEmpty(env("POTATOFRONT_SMTP_FROM")) ?? "no-reply@" + host);
-    }
-}
+public sealed record SmtpSettings(string Host, int Port, string? User, string? Password, string From);

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using PotatoFront.Platform.Services;
+using PotatoFront.Backend.Client;
 
 namespace PotatoFront.Backend.Tests;
 

@@ -4,9 +4,9 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
-using PotatoFront.Desktop.Online;
-using PotatoFront.Platform.Services;
+using PotatoFront.Backend.Client;
 using PotatoFront.Server;
+using PotatoFront.TestSupport;
 
 namespace PotatoFront.Backend.Tests;
 
@@ -25,6 +25,23 @@ public abstract class ContractTarget : IAsyncLifetime
     public abstract string Outbox { get; }
     public ConcurrentQueue<string> Log { get; } = new();
     public HttpClient Browser { get; } = new();
+
+    /// <summary>Keeps every line the backend logs, so a test can look for secrets in them.</summary>
+    protected sealed class LineLogger(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
+    {
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            lines.Enqueue(formatter(state, exception));
+
+        public void Dispose()
+        {
+        }
+    }
 
     public abstract Task InitializeAsync();
 
@@ -46,12 +63,14 @@ public abstract class ContractTarget : IAsyncLifetime
 public sealed class SqliteTarget : ContractTarget
 {
     private EmbeddedBackendTransport? embedded;
+    private ILoggerFactory? logging;
 
     public override string Outbox => EmbeddedBackendTransport.Outbox(folder);
 
     public override Task InitializeAsync()
     {
-        embedded = new EmbeddedBackendTransport(folder, TitleId, Log.Enqueue, Options, Time);
+        logging = LoggerFactory.Create(b => b.AddProvider(new LineLogger(Log)));
+        embedded = new EmbeddedBackendTransport(folder, TitleId, logging, Options, Time);
         Transport = embedded;
         return Task.CompletedTask;
     }
@@ -59,6 +78,7 @@ public sealed class SqliteTarget : ContractTarget
     public override async Task DisposeAsync()
     {
         if (embedded is not null) await embedded.DisposeAsync();
+        logging?.Dispose();
         await base.DisposeAsync();
     }
 }
@@ -108,22 +128,5 @@ public sealed class PostgresHttpTarget : ContractTarget
         }
         await postgres.DisposeAsync();
         await base.DisposeAsync();
-    }
-
-    /// <summary>Keeps every line the server logs, so a test can look for secrets in them.</summary>
-    private sealed class LineLogger(ConcurrentQueue<string> lines) : ILoggerProvider, ILogger
-    {
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
-            lines.Enqueue(formatter(state, exception));
-
-        public void Dispose()
-        {
-        }
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Simulation;
 using PotatoFront.Tests.Online;
 
 namespace PotatoFront.Tests;
@@ -29,7 +30,7 @@ public sealed class ScriptedInput : IInput
 
 /// <summary>
 /// A fresh engine with a manual clock, scripted input and a temporary data folder; steps frames of 1/60 s.
-/// The game's statics are reset so every test starts from a new game.
+/// The game keeps its state in the engine, so every test starts from a new game.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -39,7 +40,6 @@ public sealed class TestHost : IDisposable
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        GameStatics.ResetAll();
         Engine = new Engine(new EngineOptions
         {
             DataFolder = DataFolder,

@@ -1,4 +1,4 @@
-using PotatoFront.Desktop.Art.Common;
+using PotatoFront.Desktop.Art.Towers;
 using SkiaSharp;
 
 namespace PotatoFront.Icon;

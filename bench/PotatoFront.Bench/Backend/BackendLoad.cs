@@ -6,8 +6,8 @@ using Npgsql;
 using NpgsqlTypes;
 using PotatoFront.Backend;
 using PotatoFront.Backend.Store;
-using PotatoFront.Backend.Tests;
 using PotatoFront.Server;
+using PotatoFront.TestSupport;
 
 namespace PotatoFront.Bench.Backend;
 

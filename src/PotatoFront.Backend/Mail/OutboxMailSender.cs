@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 
 namespace PotatoFront.Backend.Mail;
 
@@ -6,7 +7,7 @@ namespace PotatoFront.Backend.Mail;
 /// Writes each message as a file in a folder, for a machine with no mail server: the embedded backend and a
 /// server run without SMTP. Only the path is logged; the link inside is a secret.
 /// </summary>
-public sealed class OutboxMailSender(string folder, Action<string> log) : IMailSender
+public sealed class OutboxMailSender(string folder, ILogger<OutboxMailSender> log) : IMailSender
 {
     public string Folder { get; } = folder;
 
@@ -22,6 +23,6 @@ public sealed class OutboxMailSender(string folder, Action<string> log) : IMailS
         {
             await file.WriteAsync(page);
         }
-        log($"E-mail \"{message.Subject}\" written to the outbox: {path}");
+        log.LogInformation("E-mail \"{Subject}\" written to the outbox: {Path}", message.Subject, path);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Backend.Client;
 
 namespace PotatoFront.Desktop.CommandLine;
 
@@ -95,7 +96,7 @@ internal static class OptionsParser
             "--frames" => ParseCount(value) is int n ? (o with { Frames = n }, null)
                 : (o, $"--frames needs a whole number of at least 1, not '{value}'"),
             "--bot" => (o with { Bot = value }, null),
-            "--backend" => PotatoFront.Platform.Services.HttpBackendTransport.AddressProblem(value) is { } problem
+            "--backend" => HttpBackendTransport.AddressProblem(value) is { } problem
                 ? (o, "--backend: " + problem)
                 : (o with { BackendUrl = value }, null),
             "--write-localisation" => (o with { WriteLocalisation = value }, null),

@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -19,12 +20,11 @@ internal static class BackendWiring
             Debug.LogWarning($"The backend setting is not used: {problem}; the backend built into the game answers instead");
             url = null;
         }
-        // Log lines of the backend come from its own threads; the log belongs to the main thread.
         var dispatcher = engine.Dispatcher;
         IBackendTransport transport = url is not null
             ? new HttpBackendTransport(url)
-            : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, line => dispatcher.Post(() => Debug.Log(line)));
-        engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher));
+            : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, new GameLogLoggerFactory(dispatcher));
+        engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher.Post));
         // Without a keyring the engine falls back to its protected file, and says so when it first needs it.
         if (SystemCredentialStore.Open() is { } keyring) engine.Services.Register<ICredentialStore>(keyring);
         Debug.Log(url is not null

@@ -3,14 +3,14 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Desktop.Online;
 
-/// <summary>Whether the machine has a working network interface, asked at most once a second.</summary>
-internal static class NetworkProbe
+/// <summary>Whether the machine has a working network interface, asked at most once a second; one per engine.</summary>
+internal sealed class NetworkProbe
 {
-    private static long askedAt;
-    private static bool asked;
-    private static NetworkReachability last;
+    private long askedAt;
+    private bool asked;
+    private NetworkReachability last;
 
-    public static NetworkReachability Reachability()
+    public NetworkReachability Reachability()
     {
         var now = Environment.TickCount64;
         if (asked && now - askedAt < 1000) return last;

@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;

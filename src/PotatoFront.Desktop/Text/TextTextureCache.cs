@@ -1,4 +1,4 @@
-using PotatoFront.Desktop.Backend;
+using PotatoFront.Desktop.Textures;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.Text;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace PotatoFront.Localisation;
@@ -9,7 +10,8 @@ namespace PotatoFront.Localisation;
 /// </summary>
 public static class Localised
 {
-    static readonly Dictionary<string, CultureInfo> Cultures = new(StringComparer.Ordinal);
+    // Shared by every engine in the process: the cultures are read-only, and engines may run side by side.
+    static readonly ConcurrentDictionary<string, CultureInfo> Cultures = new(StringComparer.Ordinal);
 
     /// <summary>A fixed text (a toast, a description, a dialogue line) in the chosen language.</summary>
     public static string Text(string english) => LocalisationLoader.Translate(english);

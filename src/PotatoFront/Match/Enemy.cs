@@ -3,7 +3,6 @@ using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 
@@ -25,21 +24,23 @@ public class Enemy : Behaviour
     public float xp;
     public float shockDuration;
     public Image? bar;
-    public static int kills;
+    public static int kills
+    {
+        get => MatchState.Current.kills;
+        set => MatchState.Current.kills = value;
+    }
     public int nextIndexModifier = 1;
-    public static int stageInd;
+    public static int stageInd
+    {
+        get => MatchState.Current.StageOrFirst;
+        set => MatchState.Current.stage = value;
+    }
     public bool isHacked;
 
     SpriteRenderer? sprite;
 
-    static GameObject[] Route =>
-        WaypointManager.instance == null ? Array.Empty<GameObject>() : WaypointManager.instance.waypoints;
-
-    static void ResetStatics()
-    {
-        kills = 0;
-        stageInd = 0;
-    }
+    // One look at the match state: a rocket reads its route a few times every frame.
+    static GameObject[] Route => WaypointManager.instance?.waypoints ?? Array.Empty<GameObject>();
 
     public override void Awake() => sprite = GetComponent<SpriteRenderer>();
 

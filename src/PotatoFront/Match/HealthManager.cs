@@ -1,5 +1,4 @@
 using System.Collections;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -12,7 +11,14 @@ public class HealthManager : Behaviour
     public Text? healthText;
     public GameObject? gameOverObject;
 
-    public static HealthManager? instance;
+    /// <summary>Raised first when the match is lost, before the end screen shows.</summary>
+    public event Action? lost;
+
+    public static HealthManager? instance
+    {
+        get => MatchState.Current.health;
+        set => MatchState.Current.health = value;
+    }
 
     readonly NumberLabel label = new();
     bool endStarted;
@@ -42,12 +48,8 @@ public class HealthManager : Behaviour
 
     IEnumerator EndSequence()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
+        lost?.Invoke();
         gameOverObject?.SetActive(true);
-        foreach (var panel in FindObjectsOfType<TowerUpgrade>())
-        {
-            panel.gameObject.SetActive(false);
-        }
         yield return new WaitForSeconds(0.2f);
         TimeManager.Tagged()?.StopTime();
     }

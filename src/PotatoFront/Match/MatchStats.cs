@@ -1,6 +1,5 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 
@@ -10,7 +9,11 @@ namespace PotatoFront.Match;
 /// </summary>
 public class MatchStats : Behaviour
 {
-    public static MatchStats? instance;
+    public static MatchStats? instance
+    {
+        get => MatchState.Current.stats;
+        set => MatchState.Current.stats = value;
+    }
 
     public int rocketsDestroyed;
     public int rocketsLeaked;
@@ -39,8 +42,6 @@ public class MatchStats : Behaviour
     bool waveWasRunning;
     float waveStartedAt;
     readonly List<TowerTally> tallies = new();
-
-    static void ResetStatics() => instance = null;
 
     public override void Awake()
     {

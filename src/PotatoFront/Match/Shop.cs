@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -12,7 +13,11 @@ public class Shop : Behaviour
     public Text? oiltext;
     public GameObject? upgradeParticles;
 
-    public static Shop? instance;
+    public static Shop? instance
+    {
+        get => MatchState.Current.shop;
+        set => MatchState.Current.shop = value;
+    }
 
     readonly NumberLabel potatoLabel = new();
     readonly NumberLabel oilLabel = new();

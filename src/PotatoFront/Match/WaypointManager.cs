@@ -1,6 +1,5 @@
 using System.Numerics;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
@@ -13,7 +12,11 @@ public class WaypointManager : Behaviour
     public GameObject[] waypoints = Array.Empty<GameObject>();
     public bool useAltTiles;
 
-    public static WaypointManager? instance;
+    public static WaypointManager? instance
+    {
+        get => MatchState.Current.waypoints;
+        set => MatchState.Current.waypoints = value;
+    }
 
     public override void Awake()
     {

@@ -1,6 +1,6 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Online;

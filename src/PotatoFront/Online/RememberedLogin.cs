@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Online;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Online;

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using PotatoFront.Platform;
 
@@ -19,11 +18,9 @@ public interface ISaveRecord<T> where T : class
 /// </summary>
 internal sealed class SaveMemo
 {
-    static readonly ConditionalWeakTable<Engine, SaveMemo> byEngine = new();
-
     readonly Dictionary<string, (FileStamp Stamp, string Passphrase, object Record)> written = new(StringComparer.Ordinal);
 
-    public static SaveMemo Of(Engine engine) => byEngine.GetOrCreateValue(engine);
+    public static SaveMemo Of(Engine engine) => engine.Services.GetOrCreate<SaveMemo>();
 
     public ArrayBufferWriter<byte> Json { get; } = new(64);
 

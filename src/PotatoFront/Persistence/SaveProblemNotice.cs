@@ -1,5 +1,6 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
-using PotatoFront.Ui;
+using PotatoFront.Platform;
 
 namespace PotatoFront.Persistence;
 
@@ -16,40 +17,31 @@ public static class SaveProblemNotice
 
     const float Seconds = 6f;
 
-    static readonly List<string> files = new();
-    static readonly List<string> keptAs = new();
-    static readonly List<string> leftFiles = new();
-    static readonly List<string> leftReasons = new();
-
     public static void FileKeptAside(string file, string aside)
     {
-        files.Add(file);
-        keptAs.Add(aside);
+        var problems = Problems.Current;
+        problems.files.Add(file);
+        problems.keptAs.Add(aside);
         Toast.ShowWhenReady(Message(), Seconds, ToastColor.Red);
     }
 
     /// <summary>A file that is there but could not be opened: it stays untouched and defaults stand in for it.</summary>
     public static void FileLeftInPlace(string file, string reason)
     {
-        if (leftFiles.Contains(file))
+        var problems = Problems.Current;
+        if (problems.leftFiles.Contains(file))
         {
             return;
         }
-        leftFiles.Add(file);
-        leftReasons.Add(reason);
+        problems.leftFiles.Add(file);
+        problems.leftReasons.Add(reason);
         Toast.ShowWhenReady(Message(), Seconds, ToastColor.Red);
-    }
-
-    internal static void ResetStatics()
-    {
-        files.Clear();
-        keptAs.Clear();
-        leftFiles.Clear();
-        leftReasons.Clear();
     }
 
     internal static string Message()
     {
+        var p = Problems.Current;
+        var (files, keptAs, leftFiles, leftReasons) = (p.files, p.keptAs, p.leftFiles, p.leftReasons);
         var parts = new List<string>(2);
         if (files.Count == 1)
         {
@@ -69,5 +61,16 @@ public static class SaveProblemNotice
             parts.Add(Localised.Format(leftFiles.Count == 1 ? OneUnopened : ManyUnopened, string.Join(", ", which)));
         }
         return string.Join(" ", parts);
+    }
+
+    /// <summary>The files this run of the game could not read or open, one list per engine.</summary>
+    sealed class Problems
+    {
+        public readonly List<string> files = new();
+        public readonly List<string> keptAs = new();
+        public readonly List<string> leftFiles = new();
+        public readonly List<string> leftReasons = new();
+
+        public static Problems Current => Engine.Current.Services.GetOrCreate<Problems>();
     }
 }

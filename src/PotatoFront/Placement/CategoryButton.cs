@@ -1,7 +1,7 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 
@@ -11,7 +11,12 @@ public class CategoryButton : Behaviour
     public CategoryItem.TType type;
     public Color color;
     public bool selected;
-    public static CategoryButton? allButton;
+    public static CategoryButton? allButton
+    {
+        get => PlacementState.Current.allButton;
+        set => PlacementState.Current.allButton = value;
+    }
+
 
     Image? image;
     Button? button;

@@ -26,7 +26,12 @@ public class CategoryItem : Behaviour
     public string reference = "";
     public Text? text;
     public float price;
-    public static bool started;
+    public static bool started
+    {
+        get => PlacementState.Current.started;
+        set => PlacementState.Current.started = value;
+    }
+
     public TType[] types = [];
     public bool isSelectedTactical = true;
 
@@ -55,6 +60,4 @@ public class CategoryItem : Behaviour
     }
 
     public bool HasType(TType t) => Array.IndexOf(types, t) >= 0;
-
-    static void ResetStatics() => started = false;
 }

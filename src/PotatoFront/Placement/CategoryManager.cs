@@ -8,7 +8,12 @@ public class CategoryManager : Behaviour
 {
     public GameObject? itemParent;
     public CategoryItem[]? items;
-    public static CategoryManager? instance;
+    public static CategoryManager? instance
+    {
+        get => PlacementState.Current.categories;
+        set => PlacementState.Current.categories = value;
+    }
+
 
     readonly List<GameObject> passing = new();
 

@@ -58,8 +58,6 @@ public partial class TacticalSelector : Behaviour
         stageIndex = Prefs.GetInt(PrefKeys.Stage(SceneManager.GetActiveScene().name), PrefKeys.StageDefault) - 1;
         if (stageIndex >= count) stageIndex = count - 1;
         Enemy.stageInd = stageIndex;
-        SpawnWaves.stageInd = stageIndex;
-        QuestDisplay.stageInd = stageIndex;
         if (story is not null && count > 0)
         {
             startDialouge = story.stages[stageIndex].DialougeItems;
@@ -77,8 +75,6 @@ public partial class TacticalSelector : Behaviour
         resumedStage = stage;
         stageIndex = stage;
         Enemy.stageInd = stage;
-        SpawnWaves.stageInd = stage;
-        QuestDisplay.stageInd = stage;
         var story = FindObjectOfType<StoryModeReward>(true);
         if (story is not null && stage < story.stages.Length)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 

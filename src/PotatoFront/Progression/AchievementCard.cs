@@ -1,4 +1,5 @@
 using PotatoFront.Localisation;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 

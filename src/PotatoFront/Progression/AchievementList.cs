@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Progression;

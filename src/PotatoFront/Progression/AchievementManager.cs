@@ -1,4 +1,6 @@
 using PotatoFront.Content;
+using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;

@@ -16,9 +16,11 @@ public class QuestDisplay : Behaviour
     public StoryModeReward? storyMode;
 
     /// <summary>The stage being played; -1 until the match has picked it.</summary>
-    public static int stageInd = -1;
-
-    static void ResetStatics() => stageInd = -1;
+    public static int stageInd
+    {
+        get => MatchState.Current.StageOrNone;
+        set => MatchState.Current.stage = value;
+    }
 
     public override void Start()
     {

@@ -1,8 +1,8 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
@@ -11,8 +11,17 @@ public class xpManager : Behaviour
 {
     [Phrase] public const string LevelUp = "You have reached level {0}!";
 
-    public static float nextXp;
-    public static int lvl;
+    public static float nextXp
+    {
+        get => ProgressionState.Current.nextXp;
+        set => ProgressionState.Current.nextXp = value;
+    }
+
+    public static int lvl
+    {
+        get => ProgressionState.Current.lvl;
+        set => ProgressionState.Current.lvl = value;
+    }
 
     public GameObject? lvlText;
 
@@ -41,11 +50,5 @@ public class xpManager : Behaviour
             return;
         }
         DataManager.SaveProgress(lvl, total);
-    }
-
-    static void ResetStatics()
-    {
-        nextXp = 0;
-        lvl = 0;
     }
 }

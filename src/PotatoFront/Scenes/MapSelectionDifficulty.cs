@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -15,12 +16,12 @@ public static class MapSelectionDifficulty
 {
     public const string DropdownName = "Difficulty Dropdown";
 
-    public static readonly string[] Selections =
+    public static readonly ImmutableArray<string> Selections =
         [nameof(MapDifficulty.EasySelection), nameof(MapDifficulty.MediumSelection),
             nameof(MapDifficulty.HardSelection), nameof(MapDifficulty.ExtremeSelection)];
 
     /// <summary>The four difficulties by their index, then every map (<see cref="MapCardRow.All"/>).</summary>
-    public static readonly string[] Options = ["Easy", "Medium", "Hard", "Extreme", "All"];
+    public static readonly ImmutableArray<string> Options = ["Easy", "Medium", "Hard", "Extreme", "All"];
 
     public static MapCardRow Build(IReadOnlyList<Transform> selections)
     {

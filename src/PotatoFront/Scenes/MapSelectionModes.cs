@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -15,8 +16,8 @@ public static class MapSelectionModes
     public const int CanvasOrder = 1;
     public const string ReverseName = "Reverse Dropdown";
 
-    public static readonly string[] Modes = ["Tactical: pick ten", "All countryballs", "Sandbox"];
-    public static readonly string[] Directions = ["Forwards", "Reverse"];
+    public static readonly ImmutableArray<string> Modes = ["Tactical: pick ten", "All countryballs", "Sandbox"];
+    public static readonly ImmutableArray<string> Directions = ["Forwards", "Reverse"];
 
     public static void Build()
     {
@@ -27,7 +28,7 @@ public static class MapSelectionModes
         root.gameObject.AddComponent<ReverseModeManager>().dropdown = reverse;
     }
 
-    static Dropdown Choice(Transform root, string name, string heading, string[] options, float x)
+    static Dropdown Choice(Transform root, string name, string heading, ImmutableArray<string> options, float x)
     {
         Label(root, name + " Heading", heading, 30, new Vector2(0.5f, 0), new Vector2(x, 164), new Vector2(420, 44),
             colour: Gold, bold: true);

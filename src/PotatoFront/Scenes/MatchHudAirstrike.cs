@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -24,8 +23,6 @@ public static class MatchHudAirstrike
     /// <summary>The plane flies over everything; its shadow lies on the ground under the towers and rockets.</summary>
     public const int PlaneOrder = TowerArt.BlastOrder + 1000;
     public const int ShadowOrder = MatchScene.MarkerOrder + 1;
-
-    static readonly ConditionalWeakTable<Engine, GameObject> planes = new();
 
     public static readonly Vector2 Size = new(262, 84);
 
@@ -92,7 +89,8 @@ public static class MatchHudAirstrike
     /// <summary>The plane template, made once per engine like the rockets' templates.</summary>
     public static GameObject Plane()
     {
-        if (planes.TryGetValue(Engine.Current, out var made))
+        var kept = Engine.Current.Services.GetOrCreate<PlaneTemplate>();
+        if (kept.plane is { } made)
         {
             return made;
         }
@@ -110,8 +108,13 @@ public static class MatchHudAirstrike
         var striker = plane.AddComponent<Airstriker>();
         striker.bullet = Bullet();
         striker.shootPoint = muzzle;
-        planes.Add(Engine.Current, plane);
+        kept.plane = plane;
         return plane;
+    }
+
+    sealed class PlaneTemplate
+    {
+        public GameObject? plane;
     }
 
     static GameObject Bullet()

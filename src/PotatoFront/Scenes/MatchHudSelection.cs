@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using PotatoFront.Localisation;
@@ -29,7 +30,7 @@ public static class MatchHudSelection
     static readonly Color BuyColour = new(0.2f, 0.47f, 0.86f);
     static readonly Color Dimmed = new(0.72f, 0.77f, 0.85f);
 
-    public static readonly string[] TargetOptions = ["Closest", "Strong", "Fast"];
+    public static readonly ImmutableArray<string> TargetOptions = ["Closest", "Strong", "Fast"];
 
     public static void Build(Transform canvas, SelectionManager selection, Upgrade[] upgrades)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Platform;
@@ -18,13 +17,11 @@ public static class RocketTemplates
     /// <summary>Explosions draw over every rocket, whose sorting orders count up through a match.</summary>
     public const int ExplosionOrder = 1_000_000;
 
-    static readonly ConditionalWeakTable<Engine, GameObject[]> made = new();
-
     /// <summary>One template per kind, in release order.</summary>
     public static GameObject[] For(RocketCatalog rockets)
     {
-        var engine = Engine.Current;
-        if (made.TryGetValue(engine, out var templates))
+        var made = Engine.Current.Services.GetOrCreate<Made>();
+        if (made.templates is { } templates)
         {
             return templates;
         }
@@ -35,8 +32,13 @@ public static class RocketTemplates
         {
             templates[k] = Rocket(rockets.Kinds[k], explosion, sound);
         }
-        made.Add(engine, templates);
+        made.templates = templates;
         return templates;
+    }
+
+    sealed class Made
+    {
+        public GameObject[]? templates;
     }
 
     static GameObject Rocket(RocketKind kind, GameObject explosion, AudioClip sound)

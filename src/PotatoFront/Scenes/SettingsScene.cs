@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -17,7 +19,7 @@ public static class SettingsScene
 {
     public const string Name = "Settings Menu";
 
-    public static readonly string[] WindowModes = ["Full screen", "Borderless window", "Windowed"];
+    public static readonly ImmutableArray<string> WindowModes = ["Full screen", "Borderless window", "Windowed"];
 
     const float PanelWidth = 780;
     const float PanelHeight = 800;

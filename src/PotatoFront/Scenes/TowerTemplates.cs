@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using PotatoFront.Content;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -11,21 +10,24 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class TowerTemplates
 {
-    sealed record Made(GameContent content, Countryball[] templates);
-
-    static readonly ConditionalWeakTable<Engine, Made> made = new();
-
     public static Countryball[] For(GameContent content, Engine engine)
     {
-        if (made.TryGetValue(engine, out var known) && known.content == content) return known.templates;
+        var kept = engine.Services.GetOrCreate<Made>();
+        if (kept.content == content && kept.towers is { } made) return made;
         var builder = new TowerTemplateBuilder();
-        var templates = new Countryball[content.Countryballs.Count];
-        for (var i = 0; i < templates.Length; i++)
+        made = new Countryball[content.Countryballs.Count];
+        for (var i = 0; i < made.Length; i++)
         {
             var record = content.Countryballs[i];
-            templates[i] = new Countryball(record.refer, builder.Build(record), record.price);
+            made[i] = new Countryball(record.refer, builder.Build(record), record.price);
         }
-        made.AddOrUpdate(engine, new Made(content, templates));
-        return templates;
+        (kept.content, kept.towers) = (content, made);
+        return made;
+    }
+
+    sealed class Made
+    {
+        public GameContent? content;
+        public Countryball[]? towers;
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 
 namespace PotatoFront.Simulation;
 

@@ -53,7 +53,6 @@ public sealed class MatchRunner : IDisposable
         ownsFolder = dataFolder is null;
         this.dataFolder = dataFolder ?? Path.Combine(ThrowawayRoot(), "pf-sim-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataFolder);
-        GameStatics.ResetAll();
         engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false });
         GameSetup.Configure(engine, content);
         engine.MakeCurrent();

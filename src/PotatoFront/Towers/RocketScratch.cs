@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using System.Runtime.CompilerServices;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 
@@ -11,8 +10,6 @@ namespace PotatoFront.Towers;
 /// </summary>
 internal sealed class RocketScratch
 {
-    static readonly ConditionalWeakTable<Engine, RocketScratch> made = new();
-
     /// <summary>Every rocket a blast looks at.</summary>
     public readonly List<Enemy> blast = new();
 
@@ -22,5 +19,5 @@ internal sealed class RocketScratch
     /// <summary>The rockets a shuriken chains to.</summary>
     public readonly List<Enemy> bladeTargets = new();
 
-    public static RocketScratch Current => made.GetValue(Engine.Current, static _ => new RocketScratch());
+    public static RocketScratch Current => Engine.Current.Services.GetOrCreate<RocketScratch>();
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 using Random = PotatoFront.Platform.Random;

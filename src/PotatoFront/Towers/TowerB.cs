@@ -1,11 +1,11 @@
 using PotatoFront.Match;
-using PotatoFront.Placement;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
 /// <summary>A production tower: each wave end it turns one currency into the other, for a few waves.</summary>
-public class TowerB : Behaviour
+public class TowerB : Behaviour, ISavedTower
 {
     public float earnrate;
     public float costRate;
@@ -14,16 +14,17 @@ public class TowerB : Behaviour
     public bool oil;
     public PlacableTile? _tile;
 
-    // Oil credited by Saudi pumps since the program started; matches do not reset it.
-    public static float totalOil;
-
-    // A fresh engine in the same process stands for a fresh start of the program.
-    static void ResetStatics() => totalOil = 0;
+    // Oil credited by Saudi pumps since the program started (a fresh engine is a fresh start); matches do not reset it.
+    public static float totalOil
+    {
+        get => TowerState.Current.totalOil;
+        set => TowerState.Current.totalOil = value;
+    }
 
     public override void Start()
     {
-        var selection = GetComponent<TowerSelection>();
-        _tile = selection != null ? selection._tile : null;
+        var selection = GetComponent<ICountryball>();
+        _tile = selection != null ? selection.Tile : null;
     }
 
     public override void Update()
@@ -97,12 +98,11 @@ public class TowerB : Behaviour
         {
             _tile!.ChangeOccupancy();
         }
-        var manager = FindObjectOfType<SelectionManager>();
-        var selection = GetComponent<TowerSelection>();
-        if (manager != null && selection != null && manager._tower == selection)
-        {
-            manager.UnSelect();
-        }
+        GetComponent<ICountryball>()?.LetGo();
         Destroy(gameObject);
     }
+
+    public void SaveInto(TowerSave save) => save.currentLife = currentlife;
+
+    public void RestoreFrom(TowerSave save) => currentlife = save.currentLife;
 }

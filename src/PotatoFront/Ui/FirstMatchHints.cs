@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
@@ -14,7 +15,8 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class FirstMatchHints : Behaviour
 {
-    public static readonly string[] Hints =
+    [Phrase]
+    public static readonly ImmutableArray<string> Hints =
     [
         "Choose a countryball from the roster below",
         "Place it on a lit tile: press the tile to buy it",

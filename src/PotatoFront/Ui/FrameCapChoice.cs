@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -7,7 +8,7 @@ namespace PotatoFront.Ui;
 /// <summary>The frame-rate dropdown: one option per cap, handed to the scene's frame limiter.</summary>
 public class FrameCapChoice : Behaviour
 {
-    public static readonly int[] Caps = [30, 60, 90, 120, 144, 240];
+    public static readonly ImmutableArray<int> Caps = [30, 60, 90, 120, 144, 240];
 
     public FrameLimiter? limiter;
 
@@ -15,7 +16,7 @@ public class FrameCapChoice : Behaviour
 
     public override void Start()
     {
-        var index = Array.IndexOf(Caps, Application.targetFrameRate);
+        var index = Caps.IndexOf(Application.targetFrameRate);
         var dropdown = GetComponent<Dropdown>();
         if (dropdown != null && index >= 0)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
@@ -7,14 +8,14 @@ namespace PotatoFront.Ui;
 public class Fullscreen : Behaviour
 {
     /// <summary>The resolutions offered, by dropdown index.</summary>
-    public static readonly Resolution[] Resolutions =
+    public static readonly ImmutableArray<Resolution> Resolutions =
     [
         new(1920, 1080), new(1600, 900), new(1440, 900), new(1366, 768), new(1280, 1024),
         new(1280, 800), new(1280, 720), new(1024, 768), new(800, 600),
     ];
 
     /// <summary>The window modes by stored value: 0 exclusive full screen, 1 full-screen window, 2 windowed.</summary>
-    public static readonly FullScreenMode[] Modes =
+    public static readonly ImmutableArray<FullScreenMode> Modes =
         [FullScreenMode.ExclusiveFullScreen, FullScreenMode.FullScreenWindow, FullScreenMode.Windowed];
 
     public override void Start()

@@ -10,18 +10,5 @@ public sealed class MusicSession
 {
     public bool isOff;
 
-    public static MusicSession Current
-    {
-        get
-        {
-            var services = Engine.Current.Services;
-            var session = services.Get<MusicSession>();
-            if (session is null)
-            {
-                session = new MusicSession();
-                services.Register(session);
-            }
-            return session;
-        }
-    }
+    public static MusicSession Current => Engine.Current.Services.GetOrCreate<MusicSession>();
 }

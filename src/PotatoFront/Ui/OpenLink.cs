@@ -1,3 +1,4 @@
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;

@@ -1,3 +1,4 @@
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 
@@ -10,23 +11,18 @@ namespace PotatoFront.Ui;
 public class TestMode : Behaviour
 {
     /// <summary>The environment variable a developer sets to open matches in a prepared state.</summary>
-    public const string Variable = "POTATOFRONT_TEST_MODE";
+    public const string Variable = DeveloperStart.Variable;
 
-    /// <summary>
-    /// "rich" (Enable at start), "play" (automatic waves switched on), "wave=N" (rich, from wave N on, playing),
-    /// "defeat" (health at 0), "victory" (wave 45 just won), "pause", or "continue" (the map's match save taken up);
-    /// null for none.
-    /// </summary>
-    public static string? developerStart;
+    /// <summary>The running engine's <see cref="DeveloperStart.mode"/>.</summary>
+    public static string? developerStart
+    {
+        get => DeveloperStart.Mode;
+        set => DeveloperStart.Mode = value;
+    }
 
     public Shop? shop;
 
-    /// <summary>
-    /// The modes that send waves at once also skip the pre-match choice, as the "all unlocked" game mode does, so
-    /// no rocket flies while the choice is still open.
-    /// </summary>
-    public static bool SkipsChoice(string? mode) =>
-        mode == "play" || (mode != null && mode.StartsWith("wave=", StringComparison.Ordinal));
+    public static bool SkipsChoice(string? mode) => DeveloperStart.SkipsChoice(mode);
 
     public override void Awake() => shop = FindObjectOfType<Shop>();
 
@@ -77,6 +73,4 @@ public class TestMode : Behaviour
             health.playerHealth += 9949;
         }
     }
-
-    static void ResetStatics() => developerStart = null;
 }

@@ -3,7 +3,6 @@ using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Desktop;
 
-[Collection("Statics")]
 public class DemoSceneTests
 {
     [Fact]

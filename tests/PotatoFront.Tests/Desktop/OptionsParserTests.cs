@@ -3,6 +3,7 @@ using Xunit;
 
 namespace PotatoFront.Tests.Desktop;
 
+[Collection("Console")]
 public class OptionsParserTests
 {
     [Fact]
@@ -86,7 +87,7 @@ public class OptionsParserTests
         Assert.Contains(expectedError, error);
     }
 
-    // Tests of one class run one at a time, so borrowing the console here is safe.
+    // The class is in the console collection, which runs alone, so borrowing the console here is safe.
     private static (int Code, string Error) RunMain(string[] args)
     {
         var error = new StringWriter();

@@ -1,6 +1,7 @@
 namespace PotatoFront.Tests.Desktop;
 
 /// <summary>The player starts the game with a broken data file: it stops before the window with one message.</summary>
+[Collection("Console")]
 public sealed class StartupFaultTests : IDisposable
 {
     readonly string root = Path.Combine(Path.GetTempPath(), "pf-startup-" + Guid.NewGuid().ToString("N"));

@@ -5,17 +5,14 @@ namespace PotatoFront.Tests.Desktop;
 
 public class UserDataFolderTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("/srv/xdg", "/srv/xdg/PotatoFront")]
     [InlineData(null, ".local/share/PotatoFront")]
     [InlineData("", ".local/share/PotatoFront")]
     [InlineData("relative/xdg", ".local/share/PotatoFront")]
     public void On_Linux_saves_follow_the_XDG_data_folder(string? xdg, string expectedEnd)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
+        Skip.IfNot(OperatingSystem.IsLinux(), "the XDG data folder is Linux's");
 
         var folder = UserDataFolder.Default(name => name == "XDG_DATA_HOME" ? xdg : null);
         Assert.True(Path.IsPathRooted(folder), folder);

@@ -7,7 +7,6 @@ using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Localisation;
 
-[Collection("Statics")]
 public sealed class GameLocalisationTests
 {
     [Fact]

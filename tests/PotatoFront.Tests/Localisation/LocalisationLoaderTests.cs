@@ -61,7 +61,6 @@ sealed class LanguageFixture : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-[Collection("Statics")]
 public sealed class LocalisationLoaderTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class EnemyTests
 {
     [Theory]

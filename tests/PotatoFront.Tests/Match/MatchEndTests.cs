@@ -6,7 +6,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchEndTests
 {
     [Theory]

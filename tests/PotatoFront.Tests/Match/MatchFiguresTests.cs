@@ -8,7 +8,6 @@ using PotatoFront.Towers;
 namespace PotatoFront.Tests.Match;
 
 /// <summary>The figures a player reads during a match: the next wave, rockets left, and each tower's damage.</summary>
-[Collection("Statics")]
 public class MatchFiguresTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchSaveTests
 {
     /// <summary>A real match of five waves by the greedy bot, its saves left in a folder of their own.</summary>

@@ -1,12 +1,10 @@
 using PotatoFront.Content;
 using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchSceneTests
 {
     [Fact]

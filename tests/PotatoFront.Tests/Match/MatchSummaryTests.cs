@@ -5,10 +5,10 @@ using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Tests.Scenes;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MatchSummaryTests
 {
     static Vector2 OnScreen(Vector2 world)

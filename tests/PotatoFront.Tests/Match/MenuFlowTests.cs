@@ -8,7 +8,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class MenuFlowTests
 {
     [Fact]

@@ -2,11 +2,11 @@ using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 
 /// <summary>The next-wave prompt asks for the play button only once a wave can start.</summary>
-[Collection("Statics")]
 public class NextWavePromptTests
 {
     static bool PromptShows()

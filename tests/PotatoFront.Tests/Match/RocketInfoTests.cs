@@ -4,7 +4,6 @@ using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class RocketInfoTests
 {
     static RocketInfo Open(TestHost host)

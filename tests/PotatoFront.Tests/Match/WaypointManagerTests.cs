@@ -4,7 +4,6 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Tests.Match;
 
-[Collection("Statics")]
 public class WaypointManagerTests
 {
     static readonly Vector2[] Corner = [new(0, 0), new(10, 0), new(10, 5)];

@@ -1,3 +1,4 @@
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
@@ -8,7 +9,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class AdManagerTests
 {
     sealed class Game : IDisposable

@@ -1,5 +1,5 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Tests.Online;
 
@@ -10,7 +10,7 @@ public class BackendClientTests
     {
         using var host = new TestHost();
         var slow = new TaskCompletionSource<SessionReply>();
-        var client = new BackendClient(new SlowLogin(slow.Task), host.Engine.Dispatcher);
+        var client = new BackendClient(new SlowLogin(slow.Task), host.Engine.Dispatcher.Post);
         var answers = new List<(int Thread, string Id)>();
         client.LoginWithEmailAddress("a@b.org", "secret", true, r => answers.Add((Environment.CurrentManagedThreadId, r.AccountId)),
             e => answers.Add((Environment.CurrentManagedThreadId, "error")));
@@ -32,7 +32,7 @@ public class BackendClientTests
         using var host = new TestHost();
         var fake = new FakeBackend();
         fake.Add("a@b.org", "secret");
-        var client = new BackendClient(fake, host.Engine.Dispatcher);
+        var client = new BackendClient(fake, host.Engine.Dispatcher.Post);
         client.LoginWithEmailAddress("a@b.org", "secret", false, _ => { }, _ => { });
         host.Step();
         fake.FailNext("data", "NotLoggedIn", "Your session has ended, please log in again");
@@ -64,7 +64,7 @@ public class BackendClientTests
     {
         using var host = new TestHost();
         using var transport = new HttpBackendTransport("http://127.0.0.1:1");
-        var client = new BackendClient(transport, host.Engine.Dispatcher);
+        var client = new BackendClient(transport, host.Engine.Dispatcher.Post);
         BackendError? error = null;
         client.RegisterUser("a@b.org", "secret", false, _ => { }, e => error = e);
         for (var i = 0; i < 200 && error is null; i++)

@@ -1,9 +1,9 @@
+using PotatoFront.Backend.Client;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
@@ -16,7 +16,7 @@ public sealed class CloudFixture : IDisposable
     public CloudFixture(Action<TestHost>? beforeBoot = null)
     {
         Host = new TestHost(game: true);
-        Host.Engine.Services.Register<IBackendClient>(Client = new BackendClient(Fake, Host.Engine.Dispatcher));
+        Host.Engine.Services.Register<IBackendClient>(Client = new BackendClient(Fake, Host.Engine.Dispatcher.Post));
         beforeBoot?.Invoke(Host);
         Host.Boot(CloudAccountScene.Name);
         Host.Step();

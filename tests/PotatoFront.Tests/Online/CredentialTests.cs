@@ -6,7 +6,6 @@ using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class CredentialTests
 {
     [Fact]
@@ -64,9 +63,9 @@ public class CredentialTests
         var folder = Directory.CreateTempSubdirectory("pf-cred-").FullName;
         try
         {
-            var store = new FileCredentialStore(folder);
+            var store = new FileCredentialStore(folder, new DiskFileSystem());
             store.Write("password", "hunter22");
-            Assert.Equal("hunter22", new FileCredentialStore(folder).Read("password"));
+            Assert.Equal("hunter22", new FileCredentialStore(folder, new DiskFileSystem()).Read("password"));
             foreach (var name in new[] { FileCredentialStore.SecretsFile, FileCredentialStore.KeyFile })
             {
                 var path = Path.Combine(folder, name);

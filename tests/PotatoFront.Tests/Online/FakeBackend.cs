@@ -1,4 +1,4 @@
-using PotatoFront.Platform.Services;
+using PotatoFront.Backend.Client;
 
 namespace PotatoFront.Tests.Online;
 

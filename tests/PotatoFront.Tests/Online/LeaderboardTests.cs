@@ -1,14 +1,13 @@
+using PotatoFront.Backend.Client;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class LeaderboardTests
 {
     static List<BoardEntry> Entries(int count, string? own = null, int ownAt = -1) =>

@@ -10,7 +10,8 @@ public class NetworkProbeTests
     public void The_probe_answers_what_the_machine_says_from_the_first_question_on()
     {
         var expected = NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        Assert.Equal(expected, NetworkProbe.Reachability());
-        Assert.Equal(expected, NetworkProbe.Reachability());
+        var probe = new NetworkProbe();
+        Assert.Equal(expected, probe.Reachability());
+        Assert.Equal(expected, probe.Reachability());
     }
 }

@@ -4,7 +4,6 @@ using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class RemoteConfigTests
 {
     sealed class Server(Func<HttpRequestMessage, Task<HttpResponseMessage>> answer) : HttpMessageHandler

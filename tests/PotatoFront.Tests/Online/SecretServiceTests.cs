@@ -13,12 +13,14 @@ public class SecretServiceTests
 
     /// <summary>
     /// On a session bus of the test's own with an unlocked keyring daemon, where the machine has them (Debian:
-    /// dbus, gnome-keyring, libsecret-tools); elsewhere only the fallback above can be shown.
+    /// dbus-daemon, gnome-keyring, libsecret-tools; .ci/run installs them); elsewhere it is reported as skipped.
     /// </summary>
-    [Fact]
+    [SkippableFact]
     public void A_keyring_on_the_bus_keeps_the_password_across_stores_and_forgets_it_on_delete()
     {
-        if (!OperatingSystem.IsLinux() || !OnPath("dbus-daemon") || !OnPath("gnome-keyring-daemon") || !OnPath("secret-tool")) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the Secret Service keyring is Linux's");
+        foreach (var tool in new[] { "dbus-daemon", "gnome-keyring-daemon", "secret-tool" })
+            Skip.IfNot(OnPath(tool), $"{tool} is not installed (Debian: dbus-daemon, gnome-keyring, libsecret-tools)");
         var home = Directory.CreateTempSubdirectory("pf-keyring-").FullName;
         Process? bus = null, keyring = null;
         try

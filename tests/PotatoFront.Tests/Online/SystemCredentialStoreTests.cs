@@ -5,7 +5,6 @@ using PotatoFront.Platform.Services;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class SystemCredentialStoreTests
 {
     private const string Secret = "hunter2-secret";

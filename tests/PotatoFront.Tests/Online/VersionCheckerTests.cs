@@ -5,7 +5,6 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Online;
 
-[Collection("Statics")]
 public class VersionCheckerTests
 {
     static (TestHost host, VersionChecker checker) Menu(string current)

@@ -6,7 +6,6 @@ using PotatoFront.Tests.Platform;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class MatchSaveFileTests
 {
     /// <summary>A save with every field away from its default, so a field that is not written or read shows.</summary>

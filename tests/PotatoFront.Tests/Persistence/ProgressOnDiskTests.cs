@@ -5,7 +5,6 @@ using PotatoFront.Tests.Match;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class ProgressOnDiskTests
 {
     static string OnDisk() => SaveFormat.Decrypt(File.ReadAllBytes(DataManager.ProgressPath), SaveFormat.Passphrase());

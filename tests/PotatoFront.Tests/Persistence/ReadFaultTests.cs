@@ -1,10 +1,10 @@
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Tests.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 
@@ -12,7 +12,6 @@ namespace PotatoFront.Tests.Persistence;
 /// Files found at start-up that cannot be used: one we may not open is the player's and stays exactly as it is;
 /// one far larger than it could ever be is not even read, and is kept aside like any damaged file.
 /// </summary>
-[Collection("Statics")]
 public class ReadFaultTests
 {
     [Theory]

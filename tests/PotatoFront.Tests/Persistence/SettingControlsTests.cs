@@ -4,7 +4,6 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class SettingControlsTests
 {
     sealed class SettingsScreen

@@ -3,7 +3,6 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Tests.Persistence;
 
-[Collection("Statics")]
 public class StartupTests
 {
     [Fact]

@@ -1,10 +1,10 @@
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Tests.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 
@@ -12,7 +12,6 @@ namespace PotatoFront.Tests.Persistence;
 /// The disk refuses one of the game's files in the middle of play: the game goes on, the last good file stays,
 /// the player is told once, the write waits and is tried again after a pause, and lands once the disk is mended.
 /// </summary>
-[Collection("Statics")]
 public class WriteFaultTests
 {
     /// <summary>A folder standing where the file should be; made on the real disk, not injected.</summary>

@@ -4,7 +4,6 @@ using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class DialogueTests
 {
     static (TacticalSelector, Text) Box(TestHost host, params string[] lines)

@@ -1,10 +1,10 @@
 using System.Numerics;
+using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class PlacementCueTests
 {
     static readonly Vector2 Land = new(0, 0);

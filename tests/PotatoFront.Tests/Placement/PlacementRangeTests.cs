@@ -8,7 +8,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class PlacementRangeTests
 {
     static Vector2 OnScreen(Vector2 world)

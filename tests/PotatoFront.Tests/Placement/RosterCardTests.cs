@@ -6,7 +6,6 @@ using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class RosterCardTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class RosterTests
 {
     /// <summary>A roster zone tagged "Scrollable Zone" whose list holds one item per reference.</summary>

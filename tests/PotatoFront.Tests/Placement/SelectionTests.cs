@@ -6,7 +6,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class SelectionTests
 {
     static TowerSelection Placed(PlacementFixture f, Vector2 at, bool shooter = false)

@@ -5,7 +5,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Placement;
 
-[Collection("Statics")]
 public class TowerPlacementTests
 {
     [Theory]

@@ -54,10 +54,10 @@ public sealed class FaultyDisk : IFileSystem
         return disk.ReadAllBytes(path);
     }
 
-    public Stream OpenWrite(string path, FileMode mode)
+    public Stream OpenWrite(string path, FileMode mode, UnixFileMode? unixCreateMode = null)
     {
         Refuse(path);
-        return new FaultyStream(disk.OpenWrite(path, mode), this, path);
+        return new FaultyStream(disk.OpenWrite(path, mode, unixCreateMode), this, path);
     }
 
     public void FlushToDisk(Stream stream) => disk.FlushToDisk(stream is FaultyStream f ? f.Checked() : stream);

@@ -2,7 +2,6 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Tests.Platform;
 
-[Collection("Statics")]
 public class PrefStoreTests
 {
     [Fact]

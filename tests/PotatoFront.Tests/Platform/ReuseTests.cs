@@ -124,7 +124,6 @@ public class ReuseTests
         }
     }
 
-    [Collection("Statics")]
     public class WholeMatch
     {
         [Fact]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
@@ -8,7 +10,6 @@ using PotatoFront.Towers;
 namespace PotatoFront.Tests.Progression;
 
 /// <summary>The five board achievements, each just below and at what it asks, on a map of land and water tiles.</summary>
-[Collection("Statics")]
 public class AchievementManagerTests
 {
     [Theory]

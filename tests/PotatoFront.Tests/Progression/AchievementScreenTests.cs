@@ -1,11 +1,11 @@
 using PotatoFront.Content;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class AchievementScreenTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using PotatoFront.Tests.Platform;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class AchievementStoreTests : IDisposable
 {
     static readonly DateTimeOffset Noon = new(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);

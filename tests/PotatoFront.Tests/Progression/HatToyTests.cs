@@ -4,7 +4,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class HatToyTests
 {
     [Fact]

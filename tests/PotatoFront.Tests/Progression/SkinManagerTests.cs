@@ -5,7 +5,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class SkinManagerTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class StoryContentTests
 {
     static readonly IReadOnlyList<CountryballRecord> Balls = TestContent.Game.Countryballs;

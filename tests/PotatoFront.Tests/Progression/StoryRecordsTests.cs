@@ -6,7 +6,6 @@ using PotatoFront.Progression;
 namespace PotatoFront.Tests.Progression;
 
 /// <summary>The scene-start buttons: the records and medals of a map, the stage of a story level, the story gate.</summary>
-[Collection("Statics")]
 public class StoryRecordsTests
 {
     /// <summary>A start button with its label, three record labels and a medal group, inside a level button.</summary>

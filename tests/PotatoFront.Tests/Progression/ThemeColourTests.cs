@@ -7,7 +7,6 @@ using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class ThemeColourTests
 {
     /// <summary>Counts what the game sends, whatever it already holds.</summary>

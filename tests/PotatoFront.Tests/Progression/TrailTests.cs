@@ -8,7 +8,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class TrailTests
 {
     [Theory]

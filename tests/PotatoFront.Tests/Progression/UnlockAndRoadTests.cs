@@ -6,7 +6,6 @@ using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Progression;
 
-[Collection("Statics")]
 public class UnlockAndRoadTests
 {
     static GameObject Item(Transform list, string refer, int unlockLvl, bool template = false)

@@ -7,6 +7,7 @@ using Xunit;
 namespace PotatoFront.Tests.Release;
 
 /// <summary>The icon files the release is packed with, read back as each platform reads them.</summary>
+[Collection("Console")]
 public sealed class IconFilesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pf-icon-").FullName;

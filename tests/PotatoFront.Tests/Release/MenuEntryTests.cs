@@ -33,10 +33,10 @@ public sealed class MenuEntryTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [Fact]
+    [SkippableFact]
     public void The_entry_starts_the_game_in_its_folder_whatever_the_folder_is_called()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the menu entry is installed on Linux only");
 
         Assert.Equal(0, Install());
         var entry = File.ReadAllLines(Path.Combine(data, "applications", "potato-front.desktop"));
@@ -47,10 +47,10 @@ public sealed class MenuEntryTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "icons", "hicolor", "256x256", "apps", "potato-front.png")));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Remove_takes_the_entry_and_its_icons_out_again()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the menu entry is installed on Linux only");
 
         Assert.Equal(0, Install());
         Assert.Equal(0, Install("--remove"));

@@ -14,7 +14,7 @@ namespace PotatoFront.Tests.Release;
 /// One version string, from the build's one place, in the executable, the archive names and what the version
 /// notice compares: a release whose pieces disagree would tell players to update to the build they run.
 /// </summary>
-[Collection("Statics")]
+[Collection("Console")]
 public class VersionTests
 {
     internal static readonly string Repository = FindRepository();

@@ -9,7 +9,6 @@ using PotatoFront.Towers;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The airstrike control keeps off every tile a tower may stand on, so each placed tower can be tapped.</summary>
-[Collection("Statics")]
 public class AirstrikePlacementTests
 {
     public static TheoryData<string> Maps()

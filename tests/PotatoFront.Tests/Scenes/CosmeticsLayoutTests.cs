@@ -8,7 +8,6 @@ using PotatoFront.Scenes;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The shop and the achievements list beyond their first view: scrolled to the end, and a skin's own page.</summary>
-[Collection("Statics")]
 public sealed class CosmeticsLayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();

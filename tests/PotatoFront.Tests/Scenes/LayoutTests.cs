@@ -10,7 +10,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>Every screen, in each window size, shows its labels whole and keeps its controls apart.</summary>
-[Collection("Statics")]
 public sealed class LayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PotatoFront.Desktop.Backend;
+using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using DesktopMeasurer = PotatoFront.Desktop.Text.TextMeasurer;

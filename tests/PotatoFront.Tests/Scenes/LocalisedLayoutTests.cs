@@ -5,7 +5,6 @@ using PotatoFront.Scenes;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>Every screen in each translated language fits its window as the English one does: translations run longer.</summary>
-[Collection("Statics")]
 public sealed class LocalisedLayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();

@@ -5,7 +5,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The map selection with a saved match: its Continue button and the question before a fresh start fit.</summary>
-[Collection("Statics")]
 public sealed class MatchCardLayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();

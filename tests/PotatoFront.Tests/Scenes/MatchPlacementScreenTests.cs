@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
@@ -12,7 +13,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The placement screen of a real map, played through its widgets.</summary>
-[Collection("Statics")]
 public class MatchPlacementScreenTests
 {
     /// <summary>Boots the game at the first map with a stored level and game mode.</summary>

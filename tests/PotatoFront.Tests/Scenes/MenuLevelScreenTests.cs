@@ -9,7 +9,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The level badge of the main menu, the level road and the mode choices of the map selection.</summary>
-[Collection("Statics")]
 public class MenuLevelScreenTests
 {
     static TestHost Boot(string scene, int level, float xp = 0)

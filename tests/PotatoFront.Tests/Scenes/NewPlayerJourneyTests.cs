@@ -10,7 +10,6 @@ using PotatoFront.Progression;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>A new player from the menu to a level-up and back, through the widgets only.</summary>
-[Collection("Statics")]
 public class NewPlayerJourneyTests
 {
     static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

@@ -9,7 +9,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Scenes;
 
-[Collection("Statics")]
 public class StoryCardSaveTests
 {
     const string Level = "SMmap1";

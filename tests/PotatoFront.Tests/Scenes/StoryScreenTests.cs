@@ -10,7 +10,6 @@ using PotatoFront.Towers;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The story menu and a story level as the game builds them from its content, played step by step.</summary>
-[Collection("Statics")]
 public class StoryScreenTests
 {
     static TestHost Boot(string scene, Action? before = null)
@@ -204,7 +203,6 @@ public class StoryScreenTests
 }
 
 /// <summary>The story's screens that a walk of the build's scenes does not open, in every window size.</summary>
-[Collection("Statics")]
 public sealed class StoryLayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();

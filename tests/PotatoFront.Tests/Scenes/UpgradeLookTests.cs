@@ -7,7 +7,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Scenes;
 
-[Collection("Statics")]
 public class UpgradeLookTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using PotatoFront.Platform;
 namespace PotatoFront.Tests.Scenes;
 
 /// <summary>The main menu's version panels and, on a phone, its rewarded-ad button fit every window.</summary>
-[Collection("Statics")]
 public sealed class VersionPanelLayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();

@@ -5,7 +5,6 @@ using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Simulation;
 
-[Collection("Statics")]
 public class MatchRunnerTests
 {
     static MatchResult Play(string bot, int waves, int seed)

@@ -3,7 +3,6 @@ using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Simulation;
 
-[Collection("Statics")]
 public class ResumeEquivalenceTests
 {
     const string Map = "Map1";

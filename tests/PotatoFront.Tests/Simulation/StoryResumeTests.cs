@@ -6,7 +6,6 @@ using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Simulation;
 
-[Collection("Statics")]
 public class StoryResumeTests
 {
     const string Level = "SMmap1";

@@ -8,7 +8,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class CountryballContentTests
 {
     static readonly IReadOnlyList<CountryballRecord> Catalogue = TestContent.Game.Countryballs;

@@ -5,7 +5,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class ExplosiveShotTests
 {
     static GameObject Marker(float x, float y)

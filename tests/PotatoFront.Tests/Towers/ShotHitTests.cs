@@ -5,7 +5,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class ShotHitTests
 {
     [Theory]

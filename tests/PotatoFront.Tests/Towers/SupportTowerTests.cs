@@ -1,12 +1,12 @@
 using System.Numerics;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class SupportTowerTests
 {
     static T Tower<T>(string name = "tower", Action<T>? setup = null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
@@ -6,7 +7,6 @@ using UpgradeKind = PotatoFront.Placement.Upgrade.Upgradething;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class TowerATests
 {
     [Fact]

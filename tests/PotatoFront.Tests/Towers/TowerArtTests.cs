@@ -8,7 +8,6 @@ using SkiaSharp;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class TowerArtTests
 {
     static readonly List<ISpritePainter> Painters = PainterRegistry.Discover<ISpritePainter>(TestContent.Game);

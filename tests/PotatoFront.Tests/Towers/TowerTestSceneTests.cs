@@ -6,7 +6,6 @@ using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Towers;
 
-[Collection("Statics")]
 public class TowerTestSceneTests
 {
     [Fact]

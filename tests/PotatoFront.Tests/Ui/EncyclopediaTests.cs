@@ -9,7 +9,6 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class EncyclopediaTests
 {
     static Encyclopedia Open(TestHost host)

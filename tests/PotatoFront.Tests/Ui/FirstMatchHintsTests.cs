@@ -1,7 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
@@ -9,7 +8,6 @@ using PotatoFront.Ui;
 namespace PotatoFront.Tests.Ui;
 
 /// <summary>A newcomer's first match on Map1, through the widgets, with the hints leading the way.</summary>
-[Collection("Statics")]
 public class FirstMatchHintsTests
 {
     static Button Button(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

@@ -6,7 +6,6 @@ using PotatoFront.Towers;
 namespace PotatoFront.Tests.Ui;
 
 /// <summary>The airstrike and the wave preview keep clear of the pool while the team is picked.</summary>
-[Collection("Statics")]
 public class HideWhilePickingTests
 {
     static bool Shows<T>() where T : Component

@@ -1,11 +1,12 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class MainMenuTests
 {
     static Button Find(string name) => GameObject.Find(name)!.GetComponent<Button>()!;

@@ -1,13 +1,12 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;
 
-[Collection("Statics")]
 public class SettingsTests
 {
     static T Control<T>(string name) where T : Component => GameObject.Find(name)!.GetComponent<T>()!;
@@ -85,7 +84,7 @@ public class SettingsTests
         Assert.Equal(60, Application.targetFrameRate);
         Assert.Equal(FrameCapChoice.Caption(60), cap.captionText!.text);
 
-        cap.value = Array.IndexOf(FrameCapChoice.Caps, 120);
+        cap.value = FrameCapChoice.Caps.IndexOf(120);
         Assert.Equal(120, ((HeadlessWindow)host.Engine.Window).TargetFrameRate);
     }
 

@@ -25,7 +25,8 @@ internal static class PlacementPaint
     }
 
     // The same font finding and shaping as every label: a language's families first, and any system font for a
-    // letter they lack, with Bengali's conjuncts and vowel signs shaped.
+    // letter they lack, with Bengali's conjuncts and vowel signs shaped. One library for the process, whose caches
+    // are not for two threads at once: engines painting side by side take turns.
     static readonly FontLibrary Fonts = new(_ => { });
     static readonly TextLayout Layout = new(Fonts);
 
@@ -36,12 +37,22 @@ internal static class PlacementPaint
     /// <summary>The size <see cref="Words"/> would draw the text at: <paramref name="size"/>, or less where the room is short.</summary>
     public static float FittedSize(string text, string families, float size, float room)
     {
+        lock (Layout) return Fitted(text, families, size, room);
+    }
+
+    static float Fitted(string text, string families, float size, float room)
+    {
         var style = new TextStyle(families, Math.Max(1, (int)MathF.Round(size)), Bold: true, TextHAlign.Left, 0);
         var block = Layout.Layout(text, style);
         return block.Width > room && block.Width > 0 ? Math.Max(1, (int)(style.SizePx * room / block.Width)) : style.SizePx;
     }
 
     public static void Words(SKCanvas c, string text, string families, float left, float middle, float size, float room, SKColor colour)
+    {
+        lock (Layout) Draw(c, text, families, left, middle, size, room, colour);
+    }
+
+    static void Draw(SKCanvas c, string text, string families, float left, float middle, float size, float room, SKColor colour)
     {
         var style = new TextStyle(families, Math.Max(1, (int)MathF.Round(size)), Bold: true, TextHAlign.Left, 0);
         var block = Layout.Layout(text, style);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Backend;
+using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Ui;
 
 namespace PotatoFront.Tests.Platform.Ui;

@@ -1,0 +1,26 @@
+namespace PotatoFront.Backend.Client;
+
+/// <summary>
+/// How the client reaches a backend: the one in the game's own process, or a server over HTTP. Runs off the main
+/// thread; a refusal throws <see cref="BackendFailure"/>.
+/// </summary>
+public interface IBackendTransport
+{
+    Task<SessionReply> LoginAsync(string email, string password);
+
+    Task<SessionReply> RegisterAsync(string email, string password);
+
+    Task SendRecoveryAsync(string email, string titleId);
+
+    Task<string> SetDisplayNameAsync(string session, string displayName);
+
+    Task SetUserDataAsync(string session, IReadOnlyDictionary<string, string> data);
+
+    Task<IReadOnlyDictionary<string, string>> GetUserDataAsync(string session);
+
+    Task SetStatisticsAsync(string session, IReadOnlyList<StatisticUpdate> statistics);
+
+    Task<IReadOnlyList<BoardEntry>> GetLeaderboardAsync(string session, string statistic, int start, int max);
+
+    Task<IReadOnlyList<BoardEntry>> GetLeaderboardAroundPlayerAsync(string session, string statistic, int max);
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using PotatoFront.Desktop.Text;
+using Raylib_cs;
+
+namespace PotatoFront.Desktop.RaylibHost;
+
+internal enum TextVAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
+
+internal sealed partial class RaylibCanvas
+{
+    /// <summary>A label placed in its box by alignment; wrapped at the box width when asked.</summary>
+    public void Label(Rectangle rectBl, string text, TextStyle style, TextVAlign vAlign, Color colour)
+    {
+        if (text.Length == 0 || style.SizePx < 1 || colour.A == 0)
+        {
+            return;
+        }
+
+        var box = TopLeft(rectBl);
+        if (texts is null)
+        {
+            BuiltInLabel(box, text, style, vAlign, colour);
+            return;
+        }
+
+        var painted = texts.Get(text, style, frame);
+        var x = box.X + Along(style.Align, box.Width - painted.BlockWidth) - TextPainter.Padding;
+        var y = box.Y + Down(vAlign, box.Height - painted.BlockHeight) - TextPainter.Padding;
+        // Whole pixels keep the painted glyphs exactly as Skia drew them.
+        Raylib.DrawTexture(painted.Texture, (int)MathF.Round(x), (int)MathF.Round(y), colour);
+    }
+
+    private static void BuiltInLabel(Rectangle box, string text, TextStyle style, TextVAlign vAlign, Color colour)
+    {
+        var font = Raylib.GetFontDefault();
+        var spacing = style.SizePx / 10f;
+        var size = Raylib.MeasureTextEx(font, text, style.SizePx, spacing);
+        var at = new Vector2(
+            box.X + Along(style.Align, box.Width - size.X),
+            box.Y + Down(vAlign, box.Height - size.Y));
+        Raylib.DrawTextEx(font, text, at, style.SizePx, spacing, colour);
+    }
+
+    private static float Along(TextHAlign align, float spare) => align switch
+    {
+        TextHAlign.Center => spare / 2,
+        TextHAlign.Right => spare,
+        _ => 0,
+    };
+
+    private static float Down(TextVAlign align, float spare) => align switch
+    {
+        TextVAlign.Middle => spare / 2,
+        TextVAlign.Bottom => spare,
+        _ => 0,
+    };
+}
