@@ -27,6 +27,9 @@ public sealed class AchievementCatalog
 
     public AchievementInfo? ByShortId(string shortId) => byShortId.TryGetValue(shortId, out var i) ? All[i] : null;
 
+    /// <summary>The numbers of an achievement's rule; null where the content gives it none, and then nothing unlocks it.</summary>
+    public AchievementRule? RuleOf(string name) => ByName(name)?.rule;
+
     /// <summary>An achievement's place in the list, or -1.</summary>
     public int IndexOf(AchievementInfo info) => byName.TryGetValue(info.name, out var i) ? i : -1;
 
@@ -60,8 +63,7 @@ public sealed class AchievementCatalog
             }
             if (a.rule is { } rule)
             {
-                if (rule.names.Count == 0) Fail("rule.names", "must name at least one tower name to count");
-                if (rule.names.Any(string.IsNullOrWhiteSpace)) Fail("rule.names", "must not hold an empty name");
+                if (rule.names is { } named && named.Any(string.IsNullOrWhiteSpace)) Fail("rule.names", "must not hold an empty name");
                 if (rule.count < 0) Fail("rule.count", $"must be 0 or more, not {rule.count}");
                 if (rule.scene is { } scene && string.IsNullOrWhiteSpace(scene)) Fail("rule.scene", "must name a scene, or be left out");
             }

@@ -8,8 +8,21 @@ namespace PotatoFront.Content;
 public sealed record AchievementInfo(string name, string shortId, string title, string howTo, string flag, AchievementRule? rule = null);
 
 /// <summary>
-/// What a board achievement counts: towers whose object name contains one of <paramref name="names"/> (compared
-/// ignoring case), how many of them it needs where the number is not the map's own tile count, and the one scene
-/// it is tested in (null: every scene).
+/// The numbers of an achievement's rule: the towers it is about, by a part of their object name (<paramref name="names"/>,
+/// compared ignoring case; none: any tower), the count it needs (a wave, an amount of oil or health, kills or towers,
+/// as its rule reads it) and the one scene it is tested in (null: every scene).
 /// </summary>
-public sealed record AchievementRule(IReadOnlyList<string> names, int count = 0, string? scene = null);
+public sealed record AchievementRule(IReadOnlyList<string>? names = null, int count = 0, string? scene = null)
+{
+    /// <summary>Whether a tower of this object name is one the rule is about.</summary>
+    public bool IsAbout(string objectName)
+    {
+        if (names is null || names.Count == 0) return true;
+        foreach (var name in names)
+        {
+            // Compared ignoring case, without making a lower-case copy of the name each time.
+            if (objectName.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
+    }
+}

@@ -332,7 +332,7 @@ public class SpawnWaves : Behaviour
                 TimeManager.Tagged()?.StopTime();
             }
         }
-        else if (ended == 5)
+        else if (ended == GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_recruit")?.count)
         {
             Achievements.UnlockOnce("achievement_recruit");
         }

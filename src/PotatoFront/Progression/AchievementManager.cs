@@ -41,7 +41,7 @@ public class AchievementManager : Behaviour
         var tiles = TileParent();
         if (tiles is null) return;
         FindObjectsOfType(shooters);
-        if (CountActive(shooters, rule.names) >= tiles.childCount) Achievements.UnlockOnce(achievement);
+        if (CountActive(shooters, rule) >= tiles.childCount) Achievements.UnlockOnce(achievement);
     }
 
     public void CheckSwords() => CheckLandFilledWith("achievement_swords_swinging");
@@ -53,7 +53,7 @@ public class AchievementManager : Behaviour
         if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
         FindObjectsOfType(towers);
         if (towers.Count < rule.count) return;
-        if (CountActive(towers, rule.names) >= rule.count) Achievements.UnlockOnce(achievement);
+        if (CountActive(towers, rule) >= rule.count) Achievements.UnlockOnce(achievement);
     }
 
     void CheckLandFilledWith(string achievement)
@@ -68,11 +68,11 @@ public class AchievementManager : Behaviour
         }
         FindObjectsOfType(shooters);
         if (shooters.Count == 0 || shooters.Count < land) return;
-        if (CountActive(shooters, rule.names) >= land) Achievements.UnlockOnce(achievement);
+        if (CountActive(shooters, rule) >= land) Achievements.UnlockOnce(achievement);
     }
 
     /// <summary>The content's numbers for a board achievement; without a rule it is never unlocked here.</summary>
-    static AchievementRule? Rule(string achievement) => AchievementList.ByName(achievement)?.rule;
+    static AchievementRule? Rule(string achievement) => GameContent.Of(Engine.Current).AchievementCatalog.RuleOf(achievement);
 
     /// <summary>The tiles lie below the second child of the map's picture.</summary>
     static Transform? TileParent()
@@ -81,24 +81,14 @@ public class AchievementManager : Behaviour
         return map is null || map.transform.childCount < 2 ? null : map.transform.GetChild(1);
     }
 
-    static int CountActive<T>(List<T> towers, IReadOnlyList<string> names)
+    static int CountActive<T>(List<T> towers, AchievementRule rule)
         where T : Behaviour
     {
         var n = 0;
         foreach (var t in towers)
         {
-            if (t.isActiveAndEnabled && HasAnyOf(t.gameObject.name, names)) n++;
+            if (t.isActiveAndEnabled && rule.IsAbout(t.gameObject.name)) n++;
         }
         return n;
-    }
-
-    // Names are compared ignoring case, without making a lower-case copy of each every second.
-    static bool HasAnyOf(string own, IReadOnlyList<string> names)
-    {
-        foreach (var name in names)
-        {
-            if (own.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
-        }
-        return false;
     }
 }

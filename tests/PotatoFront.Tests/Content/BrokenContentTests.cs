@@ -62,7 +62,7 @@ public sealed class BrokenContentTests : IDisposable
         { Medals, "\"title\": \"First Stripes\"", "\"title\": \"\"", "achievements.json, entry 'achievement_recruit', field 'title': must not be empty" },
         { Medals, "\"howTo\": \"Survive", "\"how\": \"Survive", "achievements.json, entry 'achievement_recruit', field 'how': is not a field this file knows" },
         { Medals, "\"name\": \"achievement_trader\"", "\"name\": \"achievement_recruit\"", "achievements.json, entry 'achievement_recruit', field 'name': appears twice" },
-        { Medals, "\"names\": [\"farm_bng\"]", "\"names\": []", "achievements.json, entry 'achievement_gangladesh', field 'rule.names': must name at least one" },
+        { Medals, "\"names\": [\"farm_bng\"]", "\"names\": [\" \"]", "achievements.json, entry 'achievement_gangladesh', field 'rule.names': must not hold an empty name" },
         { Medals, "\"count\": 10}", "\"count\": -1}", "achievements.json, entry 'achievement_germany', field 'rule.count': must be 0 or more" },
         { Medals, "\"count\": 10}", "\"cont\": 10}", "achievements.json, entry 'achievement_germany', field 'rule.cont': is not a field this file knows" },
         { Config, "\"achievement_germany\":", "\"achievement_germania\":", "config.json, entry 'achievement_germania', field 'achievements': is not an achievement of achievements.json" },
