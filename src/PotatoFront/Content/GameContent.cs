@@ -22,7 +22,7 @@ public sealed class GameContent
     public AchievementCatalog AchievementCatalog { get; init; } = AchievementCatalog.Empty;
 
     /// <summary>The rows of every shooting tower's upgrade panel; a bundle made by hand for a test may leave them out.</summary>
-    public IReadOnlyList<UpgradeRow> Upgrades { get; init; } = [];
+    public IReadOnlyList<Upgrade> Upgrades { get; init; } = [];
     /// <summary>The translated languages; a bundle made by hand for a test may leave them out.</summary>
     public LanguageCatalog Localisation { get; init; } = LanguageCatalog.Empty;
 

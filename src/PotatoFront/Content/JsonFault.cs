@@ -159,7 +159,7 @@ internal static partial class JsonFault
         foreach (var segment in segments)
         {
             if (at is null) return null;
-            at = segment is int ? ElementType(at) : DictionaryValue(at) ?? at.GetProperty((string)segment)?.PropertyType;
+            at = segment is int ? ElementType(at) : DictionaryValue(at) ?? at.GetProperty((string)segment)?.PropertyType ?? at.GetField((string)segment)?.FieldType;
         }
         return at;
     }

@@ -5,13 +5,13 @@ public static class UpgradeCatalog
 {
     public const string FileName = "upgrades.json";
 
-    sealed record UpgradesFile(IReadOnlyList<UpgradeRow> upgrades);
+    sealed record UpgradesFile(IReadOnlyList<Upgrade> upgrades);
 
-    public static IReadOnlyList<UpgradeRow> Load(string root) => Check(ContentFile.Load<UpgradesFile>(root, FileName));
+    public static IReadOnlyList<Upgrade> Load(string root) => Check(ContentFile.Load<UpgradesFile>(root, FileName));
 
-    public static IReadOnlyList<UpgradeRow> Parse(string text) => Check(ContentFile.Parse<UpgradesFile>(FileName, text));
+    public static IReadOnlyList<Upgrade> Parse(string text) => Check(ContentFile.Parse<UpgradesFile>(FileName, text));
 
-    static IReadOnlyList<UpgradeRow> Check(UpgradesFile file)
+    static IReadOnlyList<Upgrade> Check(UpgradesFile file)
     {
         if (file.upgrades.Count == 0)
         {

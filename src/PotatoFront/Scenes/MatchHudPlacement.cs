@@ -19,25 +19,8 @@ public static class MatchHudPlacement
     public const int CanvasOrder = -1;
     public const int ToastOrder = 50;
 
-    /// <summary>Upgrades offered by every shooting tower of a match, in the content's panel row order.</summary>
-    public static Upgrade[] Upgrades(GameContent content)
-    {
-        var rows = content.Upgrades;
-        var upgrades = new Upgrade[rows.Count];
-        for (var i = 0; i < upgrades.Length; i++)
-        {
-            upgrades[i] = new Upgrade(Stat(rows[i].type), rows[i].modifier, rows[i].price);
-        }
-        return upgrades;
-    }
-
-    static Upgrade.Upgradething Stat(UpgradeStat stat) => stat switch
-    {
-        UpgradeStat.damage => Upgrade.Upgradething.damage,
-        UpgradeStat.range => Upgrade.Upgradething.range,
-        UpgradeStat.firerate => Upgrade.Upgradething.firerate,
-        _ => throw new ArgumentOutOfRangeException(nameof(stat), stat, "not an upgrade stat"),
-    };
+    /// <summary>Upgrades offered by every shooting tower of a match, in the content's panel row order; each panel its own copy.</summary>
+    public static Upgrade[] Upgrades(GameContent content) => [.. content.Upgrades];
 
     public static TowerPlacement Build(GameObject managers, GameContent content)
     {

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
