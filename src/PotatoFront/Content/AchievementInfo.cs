@@ -18,10 +18,10 @@ public sealed record AchievementRule(IReadOnlyList<string>? names = null, int co
     public bool IsAbout(string objectName)
     {
         if (names is null || names.Count == 0) return true;
-        foreach (var name in names)
+        // By index, and ignoring case without a lower-case copy: a shooter with enough kills asks every frame.
+        for (var i = 0; i < names.Count; i++)
         {
-            // Compared ignoring case, without making a lower-case copy of the name each time.
-            if (objectName.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
+            if (objectName.Contains(names[i], StringComparison.OrdinalIgnoreCase)) return true;
         }
         return false;
     }
