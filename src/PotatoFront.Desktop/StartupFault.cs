@@ -12,6 +12,8 @@ internal static class StartupFault
     public const string Title = "Potato Front cannot start";
     public const string StoppedTitle = "Potato Front stopped";
 
+    private static readonly TimeSpan TimeSlack = TimeSpan.FromSeconds(2);
+
     /// <summary>Where the fault is told and what it leaves behind; no data folder means there is no log to write.</summary>
     public sealed record Outlet(string? DataFolder, bool ShowWindow, Startup Startup, int? Frames = null, string? Screenshot = null);
 
@@ -52,6 +54,7 @@ internal static class StartupFault
     /// Adds the fault to this run's log, after what the engine wrote up to it; a log left by an earlier run is
     /// replaced, as every run replaces it. The log's path, or null when it could not be written.
     /// </summary>
+    /// <remarks>Some file systems keep times to the second or two, hence the slack in telling this run's log.</remarks>
     private static string? Log(string text, Outlet outlet)
     {
         if (outlet.DataFolder is null)
@@ -62,7 +65,7 @@ internal static class StartupFault
         var path = Path.Combine(outlet.DataFolder, LogSink.FileName);
         try
         {
-            var thisRun = File.Exists(path) && File.GetLastWriteTimeUtc(path) >= outlet.Startup.BegunUtc;
+            var thisRun = File.Exists(path) && File.GetLastWriteTimeUtc(path) >= outlet.Startup.BegunUtc - TimeSlack;
             var files = new DiskFileSystem();
             files.CreateDirectory(outlet.DataFolder);
             using var writer = new StreamWriter(files.OpenWrite(path, thisRun ? FileMode.Append : FileMode.Create));

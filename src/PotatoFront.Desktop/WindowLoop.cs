@@ -34,7 +34,6 @@ internal static class WindowLoop
                 fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var audio = Keep(made, new RaylibAudio(Debug.Log));
-            // Textures and sounds must go while the GL context and the audio device still exist.
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
@@ -52,6 +51,8 @@ internal static class WindowLoop
         }
         finally
         {
+            // Last made, first gone, and all while the GL context and the audio device still exist: textures and
+            // sounds are freed through them.
             while (made.TryPop(out var thing))
             {
                 thing.Dispose();

@@ -14,6 +14,7 @@ internal sealed class FontLibrary
     private readonly Dictionary<(string Name, bool Bold), SKTypeface> primaries = new();
     private readonly Dictionary<(int Codepoint, bool Bold), SKTypeface?> fallbacks = new();
     private readonly Dictionary<SKTypeface, SKFont> coverage = new();
+    private readonly Dictionary<(string Name, bool Bold), SKTypeface?> installed = new();
     private readonly HashSet<string> reportedNames = new(StringComparer.Ordinal);
     private readonly Action<string> log;
     private readonly SystemFamily[] families;
@@ -64,12 +65,17 @@ internal sealed class FontLibrary
         return manager.MatchCharacter(null, style, ["en"], 'A') ?? first ?? SKTypeface.Default;
     }
 
+    /// <summary>Remembered: the system may hand out a new typeface object for every ask, each with its own coverage entry.</summary>
     private SKTypeface? Installed(SystemFamily family, SKFontStyle style)
     {
+        var key = (family.Name, style.Weight >= (int)SKFontStyleWeight.Bold);
+        if (installed.TryGetValue(key, out var known)) return known;
         var typeface = manager.MatchFamily(family.Name, style);
-        return typeface is not null && (family.Alias || typeface.FamilyName.Equals(family.Name, StringComparison.OrdinalIgnoreCase))
+        known = typeface is not null && (family.Alias || typeface.FamilyName.Equals(family.Name, StringComparison.OrdinalIgnoreCase))
             ? typeface
             : null;
+        installed[key] = known;
+        return known;
     }
 
     /// <summary>
@@ -82,8 +88,7 @@ internal sealed class FontLibrary
         if (fontName.Length == 0) return null;
         foreach (var family in fontName.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
-            var typeface = manager.MatchFamily(family, style);
-            if (typeface is not null && typeface.FamilyName.Equals(family, StringComparison.OrdinalIgnoreCase)) return typeface;
+            if (Installed(new SystemFamily(family), style) is SKTypeface typeface) return typeface;
         }
         return null;
     }
