@@ -1,9 +1,8 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
-namespace PotatoFront.Progression;
+namespace PotatoFront.Placement;
 
 /// <summary>The stage table of a story map, and the countryballs the map hands to the story roster.</summary>
 public class StoryModeReward : StageTable
