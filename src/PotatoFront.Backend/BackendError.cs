@@ -10,6 +10,7 @@ public enum BackendErrorCode
     NotLoggedIn,
     RecoveryLinkInvalid,
     UnknownTitle,
+    StorageFull,
     Unreachable,
     ServerError,
 }

@@ -80,6 +80,7 @@ public class BackendClientTests
         public Task<SessionReply> LoginAsync(string email, string password) => reply;
         public Task<SessionReply> RegisterAsync(string email, string password) => throw new NotSupportedException();
         public Task SendRecoveryAsync(string email, string titleId) => throw new NotSupportedException();
+        public Task LogoutAsync(string session, bool everywhere) => throw new NotSupportedException();
         public Task<string> SetDisplayNameAsync(string session, string displayName) => throw new NotSupportedException();
         public Task SetUserDataAsync(string session, IReadOnlyDictionary<string, string> data) => throw new NotSupportedException();
         public Task<IReadOnlyDictionary<string, string>> GetUserDataAsync(string session) => throw new NotSupportedException();
