@@ -12,8 +12,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
     private readonly TimeProvider clock = time ?? TimeProvider.System;
     private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System);
     private readonly StatisticChecks checks = new(store, options.Statistics);
-
-    private LoginGuard Guard => new(limiter, options.Limits);
+    private readonly LoginGuard guard = new(new RateLimiter(store, options.Limits, time ?? TimeProvider.System), options.Limits);
 
     public BackendOptions Options => options;
 
@@ -51,7 +50,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
             throw BackendException.InvalidCredentials();
         }
         await limiter.CheckAsync("login:address:" + address, options.Limits.LoginPerAddress);
-        await Guard.CheckAsync(e, address);
+        await guard.CheckAsync(e, address);
         var pw = password ?? "";
         var account = await store.FindAccountByEmailAsync(e);
         if (account is null || pw.Length > InputRules.PasswordMax)
@@ -61,7 +60,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         }
         if (account is null || !Secrets.Verify(pw, account.Password))
         {
-            await Guard.FailedAsync(e, address);
+            await guard.FailedAsync(e, address);
             throw BackendException.InvalidCredentials();
         }
         return await StartSession(account);

@@ -107,7 +107,6 @@ internal static class Endpoints
     private static int Status(BackendErrorCode code) => code switch
     {
         BackendErrorCode.InvalidCredentials or BackendErrorCode.NotLoggedIn => 401,
-        BackendErrorCode.EmailTaken => 409,
         BackendErrorCode.RateLimited => 429,
         BackendErrorCode.RecoveryLinkInvalid => 410,
         BackendErrorCode.StorageFull => 413,
