@@ -3,7 +3,6 @@ using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 

@@ -1,14 +1,11 @@
 using System.Collections;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
-using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Match;
 
@@ -64,9 +61,6 @@ public class SpawnWaves : Behaviour
     public int enemiesInWave;
     public bool waveRunning;
     public bool waveIntialized;
-    public TowerB[] productiontowers = Array.Empty<TowerB>();
-    public TowerC? investmentTower;
-    public TowerF? healthTower;
     public List<Enemy> enemies = new();
     public Text? waveTracker;
     public GameObject? nextText;
@@ -79,6 +73,12 @@ public class SpawnWaves : Behaviour
         get => MatchState.Current.StageOrFirst;
         set => MatchState.Current.stage = value;
     }
+
+    /// <summary>
+    /// Raised at each wave end once the spawner's own steps are done (the wave recorded, a victory it brings, the
+    /// next wave number), before automatic waves go on. Listeners run in the order they subscribed.
+    /// </summary>
+    public event Action<SpawnWaves>? waveEnded;
 
     readonly NumberLabel waveLabel = new();
 
@@ -298,13 +298,11 @@ public class SpawnWaves : Behaviour
         var ended = wave;
         wave++;
         MarkMilestone(ended);
-        PayTowers();
-        CountTowardsAd();
+        waveEnded?.Invoke(this);
         if (Prefs.GetInt(PrefKeys.AutoWaves, 0) == 1 && spawnWavesRunning)
         {
             StartCoroutine(SpawnWaveStart());
         }
-        FindObjectOfType<MatchAutosave>()?.WaveEnded();
     }
 
     void CheckWavesStage()
@@ -339,37 +337,6 @@ public class SpawnWaves : Behaviour
         {
             var marker = FindObjectOfType<pointer>();
             marker?.gameObject.SetActive(false);
-        }
-    }
-
-    void PayTowers()
-    {
-        productiontowers = FindObjectsOfType<TowerB>();
-        foreach (var tower in productiontowers)
-        {
-            tower.WaveEnd();
-        }
-        investmentTower = FindObjectOfType<TowerC>();
-        investmentTower?.WaveEnd();
-        healthTower = FindObjectOfType<TowerF>();
-        healthTower?.WaveEnd();
-    }
-
-    void CountTowardsAd()
-    {
-        adTracker++;
-        if (adTracker >= adFrequency)
-        {
-            FindObjectOfType<AdManager>()?.PlayAd(false);
-            adTracker = 0;
-        }
-        // Only where an ad can really come: the warning of one that never will misleads the player.
-        else if (adTracker == adFrequency - 1 && AdManager.InterstitialsCanRun)
-        {
-            if (IsAlive(Toast.Instance))
-            {
-                Toast.Instance!.Show(AdWarning, 4, ToastColor.Blue);
-            }
         }
     }
 

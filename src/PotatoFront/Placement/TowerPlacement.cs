@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 

@@ -8,7 +8,7 @@ using PotatoFront.Towers;
 namespace PotatoFront.Placement;
 
 /// <summary>Per-tower state: the tile, the kill count, the selected look and the sale.</summary>
-public class TowerSelection : Behaviour
+public class TowerSelection : Behaviour, ICountryball
 {
     public bool navalTower;
     public TowerPlacement? towerPlacement;
@@ -146,5 +146,24 @@ public class TowerSelection : Behaviour
         sellButton?.SetActive(false);
         deselectButton?.SetActive(false);
         killCounter?.SetActive(false);
+    }
+
+    string ICountryball.Reference => reference;
+
+    bool ICountryball.IsSelected => isSelected;
+
+    PlacableTile? ICountryball.Tile => _tile;
+
+    Behaviour? ICountryball.Placing => GetComponent<DeployTower>();
+
+    void ICountryball.CountKill() => killCount += 1;
+
+    void ICountryball.LetGo()
+    {
+        var manager = FindObjectOfType<SelectionManager>();
+        if (manager != null && manager._tower == this)
+        {
+            manager.UnSelect();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;

@@ -1,10 +1,12 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Saving;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Scenes;

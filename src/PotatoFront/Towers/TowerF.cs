@@ -5,7 +5,7 @@ using PotatoFront.Platform;
 namespace PotatoFront.Towers;
 
 /// <summary>The health tower: gives the player health at each wave end.</summary>
-public class TowerF : Behaviour
+public class TowerF : Behaviour, ISavedTower
 {
     public float healthGain = 1;
     public HealthManager? healthManager;
@@ -31,4 +31,8 @@ public class TowerF : Behaviour
             Achievements.UnlockOnce("achievement_bona_diagnosis_bona_curatio");
         }
     }
+
+    public void SaveInto(TowerSave save) => save.healthGiven = total;
+
+    public void RestoreFrom(TowerSave save) => total = save.healthGiven;
 }

@@ -1,9 +1,9 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Tests.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 

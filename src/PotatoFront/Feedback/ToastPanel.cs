@@ -2,7 +2,7 @@ using System.Numerics;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>
 /// Builds a scene's toast: a panel near the top of the canvas, out of sight until a message comes. It shows below

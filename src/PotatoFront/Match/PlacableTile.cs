@@ -1,6 +1,6 @@
 using PotatoFront.Platform;
 
-namespace PotatoFront.Placement;
+namespace PotatoFront.Match;
 
 /// <summary>A tile a countryball can stand on; water tiles take only naval towers, land tiles only the others.</summary>
 public sealed class PlacableTile : Behaviour

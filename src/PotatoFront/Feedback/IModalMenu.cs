@@ -1,4 +1,4 @@
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>A menu that covers the match and must be the only one open.</summary>
 public interface IModalMenu

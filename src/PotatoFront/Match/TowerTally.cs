@@ -1,8 +1,6 @@
-using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
-namespace PotatoFront.Towers;
+namespace PotatoFront.Match;
 
 /// <summary>
 /// What one tower has done this match: the damage its hits took off rockets, or for economy and health towers
@@ -26,7 +24,7 @@ public class TowerTally : Behaviour
     /// <summary>The countryball's reference, read while the tower stands: its other parts go first when it is destroyed.</summary>
     public string Reference { get; private set; } = "";
 
-    public override void Awake() => Reference = GetComponent<TowerSelection>()?.reference ?? "";
+    public override void Awake() => Reference = GetComponent<ICountryball>()?.Reference ?? "";
 
     public float LastWavePerSecond => lastWaveSeconds > 0 ? lastWave / lastWaveSeconds : 0;
 

@@ -1,12 +1,11 @@
-using PotatoFront.Match;
 using PotatoFront.Platform;
 
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>
 /// Keeps one modal menu open at a time: opening one closes the other. Menus that pause the match hold the pause
 /// together, so time runs again only when the last of them has closed; it still stops and starts only through the
-/// scene's <see cref="TimeManager"/>.
+/// scene's clock, the object tagged "TimeManager".
 /// </summary>
 public class ModalMenus : Behaviour
 {
@@ -36,5 +35,9 @@ public class ModalMenus : Behaviour
         if (holders.Remove(menu) && holders.Count == 0) Time()?.ResetTime();
     }
 
-    static TimeManager? Time() => TimeManager.Tagged() ?? FindObjectOfType<TimeManager>();
+    static IMatchClock? Time()
+    {
+        var holder = GameObject.FindWithTag("TimeManager");
+        return holder == null ? null : holder.GetComponent<IMatchClock>();
+    }
 }

@@ -1,9 +1,10 @@
+using PotatoFront.Feedback;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
-namespace PotatoFront.Match;
+namespace PotatoFront.Saving;
 
 /// <summary>
 /// Keeps the map's match save: written at each wave end and when the player leaves between waves, taken up again
@@ -27,6 +28,7 @@ public class MatchAutosave : Behaviour
 
     public override void Awake()
     {
+        Listen();
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
         // A story level's stage table and towers are built after this; the level takes its save up itself.
@@ -35,7 +37,7 @@ public class MatchAutosave : Behaviour
             return;
         }
         // The developer start "continue" opens a map as its Continue button would.
-        if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
+        if (!ResumeRequest.Take(Scene) && DeveloperStart.Mode != "continue")
         {
             return;
         }
@@ -48,13 +50,23 @@ public class MatchAutosave : Behaviour
         resumed = true;
     }
 
+    void Listen()
+    {
+        var spawner = FindObjectOfType<SpawnWaves>();
+        if (spawner is not null) spawner.waveEnded += WaveEnded;
+        var victory = FindObjectOfType<Victory>();
+        if (victory is not null) victory.won += _ => MatchOver();
+        var health = FindObjectOfType<HealthManager>();
+        if (health is not null) health.lost += MatchOver;
+    }
+
     /// <summary>
     /// A story level asks, once its stage table stands, whether it resumes its save; a save of another stage than
     /// the one the level is at is kept aside. True when the level must not open its stage afresh.
     /// </summary>
     public bool TakeStory(int stage)
     {
-        if (!ResumeRequest.Take(Scene) && TestMode.developerStart != "continue")
+        if (!ResumeRequest.Take(Scene) && DeveloperStart.Mode != "continue")
         {
             return false;
         }
@@ -118,7 +130,7 @@ public class MatchAutosave : Behaviour
     }
 
     /// <summary>After the wave-end steps: the match as it stands between waves.</summary>
-    public void WaveEnded()
+    public void WaveEnded(SpawnWaves spawner)
     {
         if (over || (HealthManager.instance?.playerHealth ?? 1) <= 0)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>
 /// Slides and unfolds the toast panel in while its animator's "isToastUp" flag is raised and out when it drops.

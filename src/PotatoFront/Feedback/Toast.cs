@@ -1,7 +1,7 @@
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>
 /// The scene's one passing message: a coloured panel that slides in, stays for a number of
@@ -16,6 +16,7 @@ public class Toast : Behaviour
     public bool _isToasting;
     public bool _isToastShown;
 
+    /// <summary>The running engine's toast: the one of the scene that started last.</summary>
     public static Toast? Instance
     {
         get => Kept.Current.instance;
@@ -46,10 +47,10 @@ public class Toast : Behaviour
             Instance!.Show(text, duration, color);
             return;
         }
-        var kept = Kept.Current;
-        kept.pendingText = text;
-        kept.pendingDuration = duration;
-        kept.pendingColor = color;
+        var state = Kept.Current;
+        state.pendingText = text;
+        state.pendingDuration = duration;
+        state.pendingColor = color;
     }
 
     public override void Awake()
@@ -60,11 +61,11 @@ public class Toast : Behaviour
     public override void Start()
     {
         toastColorImage = GetComponent<Image>();
-        var kept = Kept.Current;
-        if (kept.pendingText != null)
+        var state = Kept.Current;
+        if (state.pendingText is { } text)
         {
-            Show(kept.pendingText, kept.pendingDuration, kept.pendingColor);
-            kept.pendingText = null;
+            Show(text, state.pendingDuration, state.pendingColor);
+            state.pendingText = null;
         }
     }
 

@@ -1,8 +1,8 @@
+using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Towers;
 
-namespace PotatoFront.Match;
+namespace PotatoFront.Towers;
 
 /// <summary>The net income per wave of the production towers, next to a currency counter.</summary>
 public class ResourceGain : Behaviour

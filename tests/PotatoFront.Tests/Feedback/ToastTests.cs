@@ -1,8 +1,8 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
-namespace PotatoFront.Tests.Ui;
+namespace PotatoFront.Tests.Feedback;
 
 public class ToastTests
 {

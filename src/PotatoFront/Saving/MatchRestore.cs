@@ -1,11 +1,12 @@
 using System.Numerics;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
-namespace PotatoFront.Match;
+namespace PotatoFront.Saving;
 
 /// <summary>
 /// Puts a saved match back into a freshly built map scene. Nothing is paid or earned here: the towers stand as
@@ -177,16 +178,12 @@ public static class MatchRestore
 
     static void Kind(GameObject ball, TowerSave saved, Upgrade[] rows)
     {
+        foreach (var kind in ball.GetComponents<ISavedTower>())
+        {
+            kind.RestoreFrom(saved);
+        }
         if (ball.GetComponent<TowerA>() is { } shooter)
         {
-            shooter.targetType = saved.target switch
-            {
-                1 => TowerA.TargetType.Strong,
-                2 => TowerA.TargetType.Fast,
-                _ => TowerA.TargetType.Close,
-            };
-            shooter.firedelay = saved.delay;
-            shooter.fireIndex = saved.fireIndex;
             foreach (var row in saved.upgrades)
             {
                 if (row >= 0 && row < rows.Length)
@@ -194,28 +191,6 @@ public static class MatchRestore
                     shooter.Upgrade(rows[row]);
                 }
             }
-        }
-        if (ball.GetComponent<TowerB>() is { } production)
-        {
-            production.currentlife = saved.currentLife;
-        }
-        if (ball.GetComponent<TowerC>() is { } bank)
-        {
-            bank.earnAmount = saved.bankEarned;
-        }
-        if (ball.GetComponent<TowerD>() is { } hacker)
-        {
-            hacker.SetAction(saved.action);
-            hacker.SetTarget(saved.target);
-            hacker.delay = saved.delay;
-        }
-        if (ball.GetComponent<TowerE>() is { } bricks)
-        {
-            bricks.fireDelay = saved.delay;
-        }
-        if (ball.GetComponent<TowerF>() is { } healer)
-        {
-            healer.total = saved.healthGiven;
         }
         if (saved.tally is { } t)
         {

@@ -1,4 +1,4 @@
-namespace PotatoFront.Ui;
+namespace PotatoFront.Feedback;
 
 /// <summary>Index into <see cref="Toast.co"/>.</summary>
 public enum ToastColor

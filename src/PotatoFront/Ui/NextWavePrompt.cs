@@ -1,9 +1,10 @@
 using PotatoFront.Localisation;
+using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Match;
+namespace PotatoFront.Ui;
 
 /// <summary>
 /// The next-wave prompt: asks for the play button, or says the next wave is on its way when waves run on. While

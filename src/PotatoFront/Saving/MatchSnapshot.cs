@@ -1,10 +1,11 @@
 using System.Globalization;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
 
-namespace PotatoFront.Match;
+namespace PotatoFront.Saving;
 
 /// <summary>Reads the open match into a save: what the player has, the spawner between waves, every standing tower.</summary>
 public static class MatchSnapshot
@@ -159,34 +160,11 @@ public static class MatchSnapshot
             sellValue = tower.sellValue,
             preplaced = tower.gameObject.name.Contains(PreplacedMark),
         };
-        if (tower.GetComponent<TowerA>() is { } shooter)
+        // Only a shooter's panel has rows to buy; every other kind's list stays empty.
+        save.upgrades = Bought(tower.upgradePanel);
+        foreach (var kind in tower.GetComponents<ISavedTower>())
         {
-            save.target = shooter.GetTargetPrference();
-            save.delay = shooter.firedelay;
-            save.fireIndex = shooter.fireIndex;
-            save.upgrades = Bought(tower.upgradePanel);
-        }
-        if (tower.GetComponent<TowerB>() is { } production)
-        {
-            save.currentLife = production.currentlife;
-        }
-        if (tower.GetComponent<TowerC>() is { } bank)
-        {
-            save.bankEarned = bank.earnAmount;
-        }
-        if (tower.GetComponent<TowerD>() is { } hacker)
-        {
-            save.target = (int)hacker.target;
-            save.action = (int)hacker.action;
-            save.delay = hacker.delay;
-        }
-        if (tower.GetComponent<TowerE>() is { } bricks)
-        {
-            save.delay = bricks.fireDelay;
-        }
-        if (tower.GetComponent<TowerF>() is { } healer)
-        {
-            save.healthGiven = healer.total;
+            kind.SaveInto(save);
         }
         if (tower.GetComponent<TowerTally>() is { } tally)
         {

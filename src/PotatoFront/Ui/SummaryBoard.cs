@@ -2,13 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Towers;
 
-namespace PotatoFront.Match;
+namespace PotatoFront.Ui;
 
 /// <summary>
 /// The end-of-match summary, filled from the match's counters each time its screen opens: how far the match

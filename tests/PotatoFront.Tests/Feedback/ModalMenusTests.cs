@@ -1,10 +1,11 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 using PotatoFront.Ui;
 
-namespace PotatoFront.Tests.Ui;
+namespace PotatoFront.Tests.Feedback;
 
 public class ModalMenusTests
 {
