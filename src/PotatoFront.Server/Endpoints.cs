@@ -127,6 +127,10 @@ internal static class Endpoints
                 ? "The request is not the JSON object this call takes"
                 : $"The request could not be read: {e.Path} is missing, of the wrong type or out of range");
         }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw BackendException.Invalid("The request is larger than the server takes");
+        }
         catch (Exception e) when (e is InvalidOperationException or BadHttpRequestException)
         {
             throw BackendException.Invalid("The request could not be read");

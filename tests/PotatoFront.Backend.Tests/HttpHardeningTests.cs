@@ -71,6 +71,7 @@ public sealed partial class PostgresHttpContractTests
         { "POST", "/v1/display-name", "\"Potato\"", 400 },
         { "POST", "/v1/display-name", "{\"displayName\":", 400 },
         { "POST", "/v1/display-name", "", 400 },
+        { "PUT", "/v1/data", "{\"data\":{\"Skins\":\"" + new string('x', 300_000) + "\"}}", 400 },
         { "POST", "/v1/register", """{"email":"a\ud800b@example.org","password":"potato-pass"}""", 400 },
         { "POST", "/v1/register", """{"email":"a\u0000b@example.org","password":"potato-pass"}""", 400 },
         { "POST", "/v1/register", """{"email":12,"password":true}""", 400 },
