@@ -4,8 +4,8 @@ namespace PotatoFront.Backend;
 /// How fast a level can rise. Passing level L takes L × (L + 24) XP, and a destroyed rocket awards at most
 /// 25 XP and one level. The greedy bot earns about 58 XP a second of match time (37 levels in a nine-minute match),
 /// so at double speed a player earns about 120 XP a second; the pace allowed here is eight times that, and a minute
-/// more of it on every rise, so a real player is never refused: at worst a level reached on another device waits
-/// a few minutes until the time since the last best value covers it.
+/// more of it on every rise, so a real player is never refused for good: a level reached on another device that
+/// never posted waits until the time since the best value covers it (a minute for 60 levels, under an hour for 200).
 /// </summary>
 public static class LevelPace
 {
