@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -81,12 +82,13 @@ public class TowerB : Behaviour, ISavedTower
 
     private void CountSaudiOil()
     {
-        if (!gameObject.name.ToLowerInvariant().Contains("pump_sau"))
+        if (GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_saudi_tycoon") is not { } rule
+            || !rule.IsAbout(gameObject.name))
         {
             return;
         }
         totalOil += earnrate;
-        if (totalOil >= 150)
+        if (totalOil >= rule.count)
         {
             Achievements.UnlockOnce("achievement_saudi_tycoon");
         }
