@@ -56,7 +56,7 @@ public static class LevelSelectorScene
         {
             LevelSelectorSave.Card(card, start, play, name, prompt);
         }
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     static (Image card, AltSceneChange start, Image play, string name) Card(Transform root, MapDefinition map, Vector2 position)

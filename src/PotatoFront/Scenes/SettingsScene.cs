@@ -35,7 +35,7 @@ public static class SettingsScene
         Sound(left);
         Play(right);
         SettingsLanguages.Build(right, languages, -100 - 6 * RowHeight, PanelWidth - 72);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     static Transform Column(Transform root, string name, float x) =>
