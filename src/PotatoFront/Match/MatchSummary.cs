@@ -19,7 +19,7 @@ public class MatchSummary : Behaviour
     /// The wave the rockets broke through on. The wave whose last rocket got through still ends, and its end moves
     /// the counter on, so once it is over the lost wave is the one before the counter.
     /// </summary>
-    public static int LostOnWave(SpawnWaves spawner) => spawner.waveRunning ? spawner.wave : spawner.wave - 1;
+    public static int LostOnWave(SpawnWaves spawner) => spawner.waveRunning ? spawner.wave : Math.Max(1, spawner.wave - 1);
 
     Text? text;
 

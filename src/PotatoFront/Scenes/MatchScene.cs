@@ -192,6 +192,11 @@ public static class MatchScene
         victory.won += UpgradePanelsAtEnd.BelowVictoryScreen;
         victory.won += StoryVictory.Advance;
         health.lost += UpgradePanelsAtEnd.Hide;
+        if (EngineObject.FindObjectOfType<TowerPlacement>() is { } placement)
+        {
+            victory.won += _ => placement.DropPending();
+            health.lost += placement.DropPending;
+        }
     }
 
     static void Marker()

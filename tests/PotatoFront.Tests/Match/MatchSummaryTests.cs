@@ -108,4 +108,21 @@ public class MatchSummaryTests
         Assert.Contains("wave 1", board.record!.text);
         Assert.Equal("0", health.healthText!.text);
     }
+
+    [Fact]
+    public void A_countryball_still_in_the_hand_goes_back_when_the_match_is_won()
+    {
+        using var host = MatchPlacementScreenTests.Game(level: 1, mode: 1);
+        var roster = GameObject.FindWithTag("Scrollable Zone")!.transform.GetChild(0);
+        host.Click(roster.Find("poland")!.GetComponent<Button>()!);
+        host.Step(2);
+        var placement = EngineObject.FindObjectOfType<TowerPlacement>()!;
+        Assert.NotNull(placement.reference);
+
+        Victory.instance!.win();
+        host.Step(2);
+        Assert.Null(placement.reference);
+        Assert.False(EngineObject.IsAlive(placement.towerToPlace));
+        Assert.False(placement.spawnZoneHolder!.activeSelf);
+    }
 }
