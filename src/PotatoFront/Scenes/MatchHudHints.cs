@@ -23,10 +23,8 @@ public static class MatchHudHints
         panel.raycastTarget = false;
         var label = Label(panel.transform, "Text", "", 30, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(Size.X - 120, 60),
             TextAnchor.MiddleLeft, bold: true);
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 18;
-        label.resizeTextMaxSize = 30;
+        // A long translation breaks onto a second line before it shrinks, and never runs under the close control.
+        TwoLines(label, 18);
         var hints = owner.AddComponent<FirstMatchHints>();
         hints.panel = panel.gameObject;
         hints.label = label;

@@ -13,7 +13,7 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class MatchHudOilNote
 {
-    const float Height = 64;
+    const float Height = 68;
 
     public static void Build(GameContent content)
     {
@@ -22,9 +22,9 @@ public static class MatchHudOilNote
         if (upgrade is null) return;
         var width = ((RectTransform)template!.transform).sizeDelta.X;
         var line = Rect(template.transform, "Oil Note", new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(width - 24, Height - 8));
-        Icon(line, "Oil", "hud/oil", new Vector2(0, 0.5f), new Vector2(6, 0), 36);
-        var label = TwoLines(Label(line, "Text", "", 24, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(width - 24 - 56, Height - 8),
-            TextAnchor.MiddleLeft, Gold), 14);
+        Icon(line, "Oil", "hud/oil", new Vector2(0, 0.5f), new Vector2(4, 0), 32);
+        var label = TwoLines(Label(line, "Text", "", 24, new Vector2(0, 0.5f), new Vector2(42, 0), new Vector2(width - 24 - 44, Height - 8),
+            TextAnchor.MiddleLeft, Gold), 16);
         line.gameObject.SetActive(false);
         // On the panel, not the line: it switches the line on and off, and a hidden object's behaviours do not run.
         var note = template.AddComponent<UpgradeOilNote>();

@@ -24,9 +24,9 @@ public class FirstMatchHints : Behaviour
         "Place it on a lit tile: press the tile to buy it",
         "Press Play (top right) to send the first wave",
         "The speed button next to Play doubles the game speed",
-        "Destroyed rockets pay potatoes: place more countryballs beside the path",
+        "Destroyed rockets pay potatoes: add countryballs by the path",
         "Press one of your countryballs to upgrade or sell it",
-        "Levels unlock new countryballs for your next match: {0} at level {1}",
+        "Levels unlock countryballs for your next match: {0} at level {1}",
     ];
 
     /// <summary>The selected tower's hint while no upgrade can be paid for.</summary>

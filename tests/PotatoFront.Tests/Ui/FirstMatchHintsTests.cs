@@ -72,7 +72,7 @@ public class FirstMatchHintsTests
         seen.Add(Shown);
         // The map starts with no oil: the selected tower's hint names what the player can do with it instead of upgrades.
         Assert.Equal([.. FirstMatchHints.Hints.Take(FirstMatchHints.SelectTower), FirstMatchHints.SelectWithoutOil,
-            "Levels unlock new countryballs for your next match: Brazil at level 2"], seen);
+            "Levels unlock countryballs for your next match: Brazil at level 2"], seen);
 
         for (var i = 0; i < 300 && Shown != null; i++) host.StepSeconds(1);
         Assert.Null(Shown);
