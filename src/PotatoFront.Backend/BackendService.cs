@@ -10,7 +10,8 @@ namespace PotatoFront.Backend;
 public sealed class BackendService(IBackendStore store, IMailSender mail, BackendOptions options, TimeProvider? time = null)
 {
     private readonly TimeProvider clock = time ?? TimeProvider.System;
-    private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System);
+    private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System, options.RateLimitKey);
+    private readonly HashingPool hashing = new(options.HashingThreads, options.HashingQueue ?? HashingPool.DefaultQueue(options.HashingThreads));
 
     public BackendOptions Options => options;
 
@@ -23,8 +24,10 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
     {
         var e = InputRules.Email(email);
         var p = InputRules.Password(password);
+        hashing.ThrowIfFull();
         await limiter.CheckAsync("register:address:" + address, options.Limits.RegisterPerAddress);
-        var account = new AccountRecord(Secrets.NewAccountId(), e, Secrets.HashPassword(p, options.PasswordIterations), null, Now);
+        var hash = await hashing.RunAsync(() => Secrets.HashPassword(p, options.PasswordIterations));
+        var account = new AccountRecord(Secrets.NewAccountId(), e, hash, null, Now);
         if (!await store.InsertAccountAsync(account)) throw new BackendException(BackendErrorCode.EmailTaken, ErrorText.EmailTaken);
         return await StartSession(account);
     }
@@ -41,16 +44,17 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         {
             throw BackendException.InvalidCredentials();
         }
+        hashing.ThrowIfFull();
         await limiter.CheckAsync("login:address:" + address, options.Limits.LoginPerAddress);
         await limiter.CheckAsync("login:account:" + e, options.Limits.LoginPerAccount);
         var pw = password ?? "";
         var account = await store.FindAccountByEmailAsync(e);
         if (account is null || pw.Length > InputRules.PasswordMax)
         {
-            Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations);
+            await hashing.RunAsync(() => Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations));
             throw BackendException.InvalidCredentials();
         }
-        if (!Secrets.Verify(pw, account.Password)) throw BackendException.InvalidCredentials();
+        if (!await hashing.RunAsync(() => Secrets.Verify(pw, account.Password))) throw BackendException.InvalidCredentials();
         return await StartSession(account);
     }
 
@@ -81,7 +85,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         var p = InputRules.Password(newPassword);
         var accountId = string.IsNullOrEmpty(token) ? null : await store.TakeRecoveryAsync(Secrets.HashToken(token), Now);
         if (accountId is null) throw new BackendException(BackendErrorCode.RecoveryLinkInvalid, ErrorText.RecoveryLinkInvalid);
-        await store.UpdatePasswordAsync(accountId, Secrets.HashPassword(p, options.PasswordIterations));
+        await store.UpdatePasswordAsync(accountId, await hashing.RunAsync(() => Secrets.HashPassword(p, options.PasswordIterations)));
         await store.DeleteSessionsAsync(accountId);
         await store.DeleteRecoveriesAsync(accountId);
     }

@@ -6,7 +6,7 @@ namespace PotatoFront.Backend.Store;
 /// The store over any ADO.NET database that speaks the SQL both SQLite and PostgreSQL share. Every value reaches
 /// the database as a parameter, never inside the SQL text.
 /// </summary>
-public abstract class SqlStore : IBackendStore
+public abstract partial class SqlStore : IBackendStore
 {
     protected abstract ValueTask<DbConnection> OpenAsync();
 
@@ -170,76 +170,6 @@ public abstract class SqlStore : IBackendStore
         var data = new Dictionary<string, string>(StringComparer.Ordinal);
         while (await r.ReadAsync()) data[r.GetString(0)] = r.GetString(1);
         return data;
-    }
-
-    public async Task SetStatisticsAsync(string accountId, IReadOnlyList<StatisticValue> statistics, long now)
-    {
-        await using var c = await OpenAsync();
-        await using var tx = await c.BeginTransactionAsync();
-        foreach (var s in statistics)
-        {
-            // Posting the same value again keeps its order, so a tie stays with whoever reached it first.
-            await Exec(c, tx,
-                """
-                INSERT INTO statistics (account_id, name, value, rank_order) VALUES (@a, @n, @v, @o)
-                ON CONFLICT (account_id, name) DO UPDATE SET
-                    rank_order = CASE WHEN statistics.value = excluded.value THEN statistics.rank_order ELSE excluded.rank_order END,
-                    value = excluded.value
-                """,
-                ("a", accountId), ("n", s.Name), ("v", s.Value), ("o", -now));
-        }
-        await tx.CommitAsync();
-    }
-
-    private const string Entry = "SELECT s.account_id, a.display_name, s.value FROM statistics s JOIN accounts a ON a.id = s.account_id";
-    private const string Down = "ORDER BY s.value DESC, s.rank_order DESC, s.account_id DESC";
-    private const string Up = "ORDER BY s.value, s.rank_order, s.account_id";
-
-    public async Task<List<LeaderboardEntry>> GetLeaderboardAsync(string statistic, int start, int max)
-    {
-        await using var c = await OpenAsync();
-        return await Entries(c, $"{Entry} WHERE s.name = @n {Down} LIMIT @max OFFSET @start", start, 1,
-            ("n", statistic), ("max", max), ("start", start));
-    }
-
-    public async Task<List<LeaderboardEntry>?> GetLeaderboardAroundAsync(string statistic, string accountId, int max)
-    {
-        await using var c = await OpenAsync();
-        await using var own = Command(c, null, "SELECT value, rank_order FROM statistics WHERE name = @n AND account_id = @a",
-            ("n", statistic), ("a", accountId));
-        long value, order;
-        await using (var r = await own.ExecuteReaderAsync())
-        {
-            if (!await r.ReadAsync()) return null;
-            value = Convert.ToInt64(r.GetValue(0));
-            order = Convert.ToInt64(r.GetValue(1));
-        }
-        (string, object?)[] at = [("n", statistic), ("v", value), ("o", order), ("a", accountId)];
-        const string Ahead = "s.name = @n AND (s.value, s.rank_order, s.account_id) > (@v, @o, @a)";
-        const string FromHere = "s.name = @n AND (s.value, s.rank_order, s.account_id) <= (@v, @o, @a)";
-        var position = Convert.ToInt32(await Scalar(c, null, $"SELECT COUNT(*) FROM statistics s WHERE {Ahead}", at));
-        // Half the window above the player, the rest from the player down; a short tail hands its rows to the top.
-        var above = Math.Min(position, max / 2);
-        var below = await Entries(c, $"{Entry} WHERE {FromHere} {Down} LIMIT @k", position, 1, [.. at, ("k", max - above)]);
-        above = Math.Min(position, max - below.Count);
-        var upper = await Entries(c, $"{Entry} WHERE {Ahead} {Up} LIMIT @k", position - 1, -1, [.. at, ("k", above)]);
-        upper.Reverse();
-        upper.AddRange(below);
-        return upper;
-    }
-
-    /// <summary>Reads board rows, numbering them from <paramref name="first"/> in steps of <paramref name="step"/>.</summary>
-    private static async Task<List<LeaderboardEntry>> Entries(DbConnection c, string sql, int first, int step, params (string, object?)[] args)
-    {
-        await using var cmd = Command(c, null, sql, args);
-        await using var r = await cmd.ExecuteReaderAsync();
-        var board = new List<LeaderboardEntry>();
-        while (await r.ReadAsync())
-        {
-            board.Add(new LeaderboardEntry(r.GetString(0), r.IsDBNull(1) ? null : r.GetString(1), first + step * board.Count,
-                Convert.ToInt32(r.GetValue(2))));
-        }
-        return board;
     }
 
     public async Task PingAsync()
