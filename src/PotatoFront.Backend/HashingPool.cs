@@ -34,7 +34,8 @@ public sealed class HashingPool(int threads, int queue)
             await running.WaitAsync();
             try
             {
-                return await Task.Run(hash);
+                // A thread of its own, not the thread pool's: a tenth of a second of hashing would hold up the requests queued there.
+                return await Task.Factory.StartNew(hash, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             }
             finally
             {

@@ -10,9 +10,16 @@ public sealed class PostgresStore(string connectionString, int? poolSize = null)
     // Any fixed number will do, as long as every server uses the same one.
     private const long MigrationLock = 0x506F7461746F;
 
-    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(poolSize is { } n
-        ? new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = n }
-        : new NpgsqlConnectionStringBuilder(connectionString));
+    private readonly NpgsqlDataSource source = NpgsqlDataSource.Create(Settings(connectionString, poolSize));
+
+    private static NpgsqlConnectionStringBuilder Settings(string connectionString, int? poolSize)
+    {
+        var b = new NpgsqlConnectionStringBuilder(connectionString);
+        if (poolSize is { } n) b.MaxPoolSize = n;
+        // The same few statements run all day: planned once per connection, not once per request.
+        if (b.MaxAutoPrepare == 0) b.MaxAutoPrepare = 32;
+        return b;
+    }
 
     protected override async ValueTask<DbConnection> OpenAsync() => await source.OpenConnectionAsync();
 

@@ -26,13 +26,14 @@ public abstract partial class SqlStore
 
     private async Task PostAsync(DbConnection c, DbTransaction tx, string accountId, StatisticValue s)
     {
-        // A first post leaves a placeholder (rank_order 0: no arrival yet), so the locking read has a row to hold.
-        await Exec(c, tx,
-            "INSERT INTO statistics (account_id, name, value, rank_order) VALUES (@a, @n, @v, 0) ON CONFLICT (account_id, name) DO NOTHING",
-            ("a", accountId), ("n", s.Name), ("v", s.Value));
         long value, order;
-        await using (var cmd = Command(c, tx, "SELECT value, rank_order FROM statistics WHERE account_id = @a AND name = @n" + LockingRead,
-            ("a", accountId), ("n", s.Name)))
+        // A first post leaves a placeholder (rank_order 0: no arrival yet), so the locking read has a row to hold.
+        await using (var cmd = Command(c, tx,
+            $"""
+            INSERT INTO statistics (account_id, name, value, rank_order) VALUES (@a, @n, @v, 0) ON CONFLICT (account_id, name) DO NOTHING;
+            SELECT value, rank_order FROM statistics WHERE account_id = @a AND name = @n{LockingRead};
+            """,
+            ("a", accountId), ("n", s.Name), ("v", s.Value)))
         await using (var r = await cmd.ExecuteReaderAsync())
         {
             await r.ReadAsync();
@@ -42,49 +43,29 @@ public abstract partial class SqlStore
         var placed = order != 0;
         // Posting the same value again keeps its place, so a tie stays with whoever reached it first.
         if (placed && value == s.Value) return;
-        long arrival;
-        if (placed && value < s.Value)
-        {
-            await LeaveAsync(c, tx, s.Name, value, -order);
-            arrival = await ArriveAsync(c, tx, s.Name, s.Value);
-        }
-        else
-        {
-            arrival = await ArriveAsync(c, tx, s.Name, s.Value);
-            if (placed) await LeaveAsync(c, tx, s.Name, value, -order);
-        }
-        await Exec(c, tx, "UPDATE statistics SET value = @v, rank_order = @o WHERE account_id = @a AND name = @n",
-            ("v", s.Value), ("o", -arrival), ("a", accountId), ("n", s.Name));
+        var sql = !placed ? Arrive : value < s.Value ? Leave + Arrive : Arrive + Leave;
+        await Exec(c, tx, sql, ("a", accountId), ("n", s.Name), ("v", s.Value), ("old", value), ("oldSlot", -order / SlotSize));
     }
 
-    /// <summary>Counts the player in at <paramref name="value"/>; answers their arrival number there.</summary>
-    private static async Task<long> ArriveAsync(DbConnection c, DbTransaction tx, string name, int value)
-    {
-        var arrival = Convert.ToInt64(await Scalar(c, tx,
-            """
-            INSERT INTO board_values (name, value, players, next_arrival) VALUES (@n, @v, 1, 2)
-            ON CONFLICT (name, value) DO UPDATE SET
-                players = board_values.players + 1, next_arrival = board_values.next_arrival + 1
-            RETURNING next_arrival - 1
-            """,
-            ("n", name), ("v", value)));
-        await Exec(c, tx,
-            """
-            INSERT INTO board_slots (name, value, slot, players) VALUES (@n, @v, @s, 1)
-            ON CONFLICT (name, value, slot) DO UPDATE SET players = board_slots.players + 1
-            """,
-            ("n", name), ("v", value), ("s", arrival / SlotSize));
-        return arrival;
-    }
+    // Counts the player in at @v and gives them the next arrival number there.
+    private static readonly string Arrive =
+        $"""
+        INSERT INTO board_values (name, value, players, next_arrival) VALUES (@n, @v, 1, 2)
+        ON CONFLICT (name, value) DO UPDATE SET players = board_values.players + 1, next_arrival = board_values.next_arrival + 1;
+        INSERT INTO board_slots (name, value, slot, players)
+            SELECT @n, @v, (next_arrival - 1) / {SlotSize}, 1 FROM board_values WHERE name = @n AND value = @v
+        ON CONFLICT (name, value, slot) DO UPDATE SET players = board_slots.players + 1;
+        UPDATE statistics SET value = @v, rank_order = -(SELECT next_arrival - 1 FROM board_values WHERE name = @n AND value = @v)
+        WHERE account_id = @a AND name = @n;
+        """;
 
-    private static Task<int> LeaveAsync(DbConnection c, DbTransaction tx, string name, long value, long arrival) =>
-        Exec(c, tx,
-            """
-            UPDATE board_values SET players = players - 1 WHERE name = @n AND value = @v;
-            UPDATE board_slots SET players = players - 1 WHERE name = @n AND value = @v AND slot = @s;
-            DELETE FROM board_slots WHERE name = @n AND value = @v AND slot = @s AND players = 0;
-            """,
-            ("n", name), ("v", value), ("s", arrival / SlotSize));
+    // Counts the player out of @old; an emptied block goes, so the blocks summed stay few.
+    private const string Leave =
+        """
+        UPDATE board_values SET players = players - 1 WHERE name = @n AND value = @old;
+        UPDATE board_slots SET players = players - 1 WHERE name = @n AND value = @old AND slot = @oldSlot;
+        DELETE FROM board_slots WHERE name = @n AND value = @old AND slot = @oldSlot AND players = 0;
+        """;
 
     private const string Entry = "SELECT s.account_id, a.display_name, s.value FROM statistics s JOIN accounts a ON a.id = s.account_id";
     private const string Down = "ORDER BY s.value DESC, s.rank_order DESC, s.account_id DESC";
@@ -100,19 +81,30 @@ public abstract partial class SqlStore
     public async Task<List<LeaderboardEntry>?> GetLeaderboardAroundAsync(string statistic, string accountId, int max)
     {
         await using var c = await OpenAsync();
-        await using var own = Command(c, null, "SELECT value, rank_order FROM statistics WHERE name = @n AND account_id = @a",
+        // The player's row and the players ahead: everyone at a higher value, everyone in earlier blocks at the same
+        // value, and the earlier arrivals of the player's own block, the only rows counted one by one.
+        await using var own = Command(c, null,
+            $"""
+            SELECT o.value, o.rank_order,
+                (SELECT COALESCE(SUM(players), 0) FROM board_values WHERE name = @n AND value > o.value)
+                + (SELECT COALESCE(SUM(players), 0) FROM board_slots WHERE name = @n AND value = o.value AND slot < -o.rank_order / {SlotSize})
+                + (SELECT COUNT(*) FROM statistics WHERE name = @n AND value = o.value
+                    AND rank_order > o.rank_order AND rank_order <= -(-o.rank_order / {SlotSize}) * {SlotSize})
+            FROM statistics o WHERE o.name = @n AND o.account_id = @a
+            """,
             ("n", statistic), ("a", accountId));
         long value, order;
+        int position;
         await using (var r = await own.ExecuteReaderAsync())
         {
             if (!await r.ReadAsync()) return null;
             value = Convert.ToInt64(r.GetValue(0));
             order = Convert.ToInt64(r.GetValue(1));
+            position = Convert.ToInt32(r.GetValue(2));
         }
         (string, object?)[] at = [("n", statistic), ("v", value), ("o", order), ("a", accountId)];
         const string Ahead = "s.name = @n AND (s.value, s.rank_order, s.account_id) > (@v, @o, @a)";
         const string FromHere = "s.name = @n AND (s.value, s.rank_order, s.account_id) <= (@v, @o, @a)";
-        var position = await PositionAsync(c, statistic, value, order);
         // Half the window above the player, the rest from the player down; a short tail hands its rows to the top.
         var above = Math.Min(position, max / 2);
         var below = await Entries(c, $"{Entry} WHERE {FromHere} {Down} LIMIT @k", position, 1, [.. at, ("k", max - above)]);
@@ -121,23 +113,6 @@ public abstract partial class SqlStore
         upper.Reverse();
         upper.AddRange(below);
         return upper;
-    }
-
-    /// <summary>
-    /// The players ahead: everyone at a higher value, everyone in earlier blocks at the same value, and the earlier
-    /// arrivals of the player's own block, the only rows counted one by one.
-    /// </summary>
-    private static async Task<int> PositionAsync(DbConnection c, string statistic, long value, long order)
-    {
-        var slot = -order / SlotSize;
-        var ahead = await Scalar(c, null,
-            """
-            SELECT (SELECT COALESCE(SUM(players), 0) FROM board_values WHERE name = @n AND value > @v)
-                 + (SELECT COALESCE(SUM(players), 0) FROM board_slots WHERE name = @n AND value = @v AND slot < @s)
-                 + (SELECT COUNT(*) FROM statistics WHERE name = @n AND value = @v AND rank_order > @o AND rank_order <= @top)
-            """,
-            ("n", statistic), ("v", value), ("s", slot), ("o", order), ("top", -slot * SlotSize));
-        return Convert.ToInt32(ahead);
     }
 
     /// <summary>Reads board rows, numbering them from <paramref name="first"/> in steps of <paramref name="step"/>.</summary>
