@@ -81,10 +81,33 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
 
     static string NewEmail() => $"p{Guid.NewGuid().ToString("N")[..12]}@example.org";
 
-    [Fact]
-    public async Task Places_on_a_board_stay_exact_across_blocks_of_arrivals_and_players_moving_between_values()
+    /// <summary>A fresh store of either kind, and a way to run SQL on it behind its back.</summary>
+    async Task<(SqlStore Store, Func<string, Task<object?>> Sql)> Store(string kind)
     {
-        await using var store = new PostgresStore(await target.DatabaseAsync());
+        if (kind == "postgres")
+        {
+            var db = await target.DatabaseAsync();
+            return (new PostgresStore(db), sql => Sql(db, sql));
+        }
+        var file = Path.Combine(Folder("sqlite"), "backend.db");
+        return (new SqliteStore(file), async sql =>
+        {
+            await using var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file}");
+            await c.OpenAsync();
+            await using var cmd = c.CreateCommand();
+            cmd.CommandText = sql;
+            return await cmd.ExecuteScalarAsync();
+        }
+        );
+    }
+
+    [Theory]
+    [InlineData("postgres")]
+    [InlineData("sqlite")]
+    public async Task Places_on_a_board_stay_exact_across_blocks_of_arrivals_and_players_moving_between_values(string kind)
+    {
+        var (store, _) = await Store(kind);
+        await using var owned = store;
         await store.MigrateAsync();
         var ids = new List<string>();
         // More than two blocks of players at one value, and some around it.
@@ -111,16 +134,18 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
         }
     }
 
-    [Fact]
-    public async Task A_board_from_before_the_place_counts_upgrades_and_keeps_its_order()
+    [Theory]
+    [InlineData("postgres")]
+    [InlineData("sqlite")]
+    public async Task A_board_from_before_the_place_counts_upgrades_and_keeps_its_order(string kind)
     {
-        var db = await target.DatabaseAsync();
-        await using var store = new PostgresStore(db);
+        var (store, sql) = await Store(kind);
+        await using var owned = store;
         await store.MigrateAsync();
         for (var i = 0; i < 6; i++)
             await store.InsertAccountAsync(new AccountRecord($"{i:X16}", $"u{i}@example.org", new PasswordHash("x", "x", 1), null, 0));
         // The first version ranked ties by minus the time reached, and kept no counts.
-        await Sql(db, """
+        await sql("""
             DROP TABLE board_values; DROP TABLE board_slots; DELETE FROM schema_version WHERE version > 1;
             INSERT INTO statistics (account_id, name, value, rank_order) VALUES
                 ('0000000000000000', 'Level', 7, -1000), ('0000000000000001', 'Level', 7, -900), ('0000000000000002', 'Level', 9, -5000),
@@ -136,7 +161,7 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
         // A new arrival at 7 goes after the three already there.
         await store.SetStatisticsAsync("0000000000000004", [new StatisticValue("Level", 7)], 0);
         Assert.Equal(4, (await store.GetLeaderboardAroundAsync("Level", "0000000000000004", 1))!.Single().Position);
-        Assert.Equal(0L, await Sql(db, "SELECT COUNT(*) FROM rate_limits"));
+        Assert.Equal(0L, await sql("SELECT COUNT(*) FROM rate_limits"));
     }
 
     [Fact]
@@ -267,7 +292,7 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
         return new Answer(response.StatusCode, response.Headers.RetryAfter?.ToString(), await response.Content.ReadAsStringAsync());
     }
 
-    static async Task<List<string>> FullOrder(PostgresStore store, string board) =>
+    static async Task<List<string>> FullOrder(SqlStore store, string board) =>
         (await store.GetLeaderboardAsync(board, 0, 1_000_000)).ConvertAll(e => e.AccountId);
 
     static async Task<object?> Sql(string database, string sql)
