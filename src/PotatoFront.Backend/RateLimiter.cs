@@ -13,9 +13,21 @@ internal sealed class RateLimiter(IBackendStore store, RateLimits limits, TimePr
 {
     public async Task CheckAsync(string bucket, int allowed)
     {
+        if (await CountAsync(bucket) > allowed) throw BackendException.RateLimited();
+    }
+
+    /// <summary>Counts one more in the bucket's current window; answers the count so far.</summary>
+    public Task<int> CountAsync(string bucket) => store.CountAttemptAsync(Keyed(bucket), WindowStart());
+
+    /// <summary>The count of the current window, counting nothing.</summary>
+    public Task<int> HitsAsync(string bucket) => store.PeekAttemptAsync(Keyed(bucket), WindowStart());
+
+    private string Keyed(string bucket) => Convert.ToHexString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(bucket)));
+
+    private long WindowStart()
+    {
         var window = (long)limits.Window.TotalMilliseconds;
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
-        var hits = await store.CountAttemptAsync(Convert.ToHexString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(bucket))), now - now % window);
-        if (hits > allowed) throw BackendException.RateLimited();
+        return now - now % window;
     }
 }

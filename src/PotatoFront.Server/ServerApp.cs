@@ -91,6 +91,8 @@ public sealed class ServerApp
                 HashingThreads = Settings(sp).HashingThreads,
                 HashingQueue = Settings(sp).HashingQueue,
                 RateLimitKey = RateLimitKey.For(Settings(sp)),
+                Storage = o.Storage,
+                Statistics = o.Statistics,
             }, time));
         services.AddSingleton(sp => new DatabaseWatch(sp.GetRequiredService<ILogger<DatabaseWatch>>(), time));
         services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));

@@ -203,7 +203,7 @@ public static class BackendLoad
         await using var c = new NpgsqlConnection(connection);
         await c.OpenAsync();
         await using (var back = new NpgsqlCommand(
-            "DROP TABLE IF EXISTS board_values; DROP TABLE IF EXISTS board_slots; DELETE FROM schema_version WHERE version > 1", c))
+            "DROP TABLE IF EXISTS board_values; DROP TABLE IF EXISTS board_slots; DELETE FROM schema_version WHERE version > 2", c))
         {
             await back.ExecuteNonQueryAsync();
         }
@@ -242,6 +242,11 @@ public static class BackendLoad
                 await sessions.WriteRowAsync(default, Secrets.HashToken(tokens[i]), ids[i * (Players / Sessions)], now + 86_400_000L);
             }
             await sessions.CompleteAsync();
+        }
+        // Players who reached level 60 long ago, so the posts below may name any level up to it.
+        await using (var peaks = new NpgsqlCommand("INSERT INTO statistic_peaks (account_id, name, value, reached_at) SELECT account_id, 'Level', 60, 0 FROM sessions", c))
+        {
+            await peaks.ExecuteNonQueryAsync();
         }
         Console.WriteLine($"seeded {Players:N0} players in {watch.Elapsed.TotalSeconds:0.0} s");
         watch.Restart();

@@ -6,7 +6,7 @@ namespace PotatoFront.Backend.Store;
 /// </summary>
 /// <remarks>
 /// A board ranks by (value, rank_order, account_id), all three descending, so one index serves every query and a
-/// player's place is one range comparison of row values. Since version 2, rank_order is minus the player's arrival
+/// player's place is one range comparison of row values. Since version 3, rank_order is minus the player's arrival
 /// number at that value (1 for the first to reach it): of equal values, the one reached first ranks higher.
 /// board_values counts the players at each value and hands out arrival numbers; board_slots counts them by blocks of
 /// arrival numbers (<see cref="SqlStore.SlotSize"/> to a block), so a player's place is a sum of counts and a count
@@ -51,6 +51,14 @@ internal static class Migrations
             bucket TEXT PRIMARY KEY,
             window_start BIGINT NOT NULL,
             hits INTEGER NOT NULL);
+        """,
+        """
+        CREATE TABLE statistic_peaks (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            reached_at BIGINT NOT NULL,
+            PRIMARY KEY (account_id, name));
         """,
         """
         UPDATE statistics SET rank_order = -r.arrival

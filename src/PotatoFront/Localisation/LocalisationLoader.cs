@@ -1,4 +1,3 @@
-using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -21,22 +20,22 @@ public sealed class LocalisationLoader : Behaviour
 
     public override void Start()
     {
-        if (Prefs.GetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDefault) != PrefKeys.FirstTimeDone)
+        if (Prefs.GetString(LanguageKeys.FirstTime, LanguageKeys.FirstTimeDefault) != LanguageKeys.FirstTimeDone)
         {
-            Prefs.SetString(PrefKeys.Language, FirstStartCode(Application.systemLanguage));
-            Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+            Prefs.SetString(LanguageKeys.Language, FirstStartCode(Application.systemLanguage));
+            Prefs.SetString(LanguageKeys.FirstTime, LanguageKeys.FirstTimeDone);
         }
-        ChangeLanguage(Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault));
+        ChangeLanguage(Prefs.GetString(LanguageKeys.Language, LanguageKeys.LanguageDefault));
     }
 
     string FirstStartCode(SystemLanguage system)
     {
-        if (system == SystemLanguage.Unknown) return PrefKeys.LanguageDefault;
+        if (system == SystemLanguage.Unknown) return LanguageKeys.LanguageDefault;
         foreach (var entry in Languages)
         {
             if (entry.language == system) return entry.code;
         }
-        return PrefKeys.LanguageDefault;
+        return LanguageKeys.LanguageDefault;
     }
 
     public void ChangeLanguage(string lang)
@@ -53,16 +52,16 @@ public sealed class LocalisationLoader : Behaviour
                 break;
             case (true, false):
                 english.isSetEnglish = true;
-                Prefs.SetString(PrefKeys.Language, "en");
+                Prefs.SetString(LanguageKeys.Language, "en");
                 Reload();
                 break;
             case (false, true):
-                Prefs.SetString(PrefKeys.Language, lang);
+                Prefs.SetString(LanguageKeys.Language, lang);
                 ChangeToNonEnglish(lang);
                 break;
             case (false, false):
                 english.isSetEnglish = true;
-                Prefs.SetString(PrefKeys.Language, lang);
+                Prefs.SetString(LanguageKeys.Language, lang);
                 Reload();
                 break;
         }
@@ -172,7 +171,7 @@ public sealed class LocalisationLoader : Behaviour
     Language? Chosen()
     {
         if (shown is not null) return shown;
-        var code = Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault);
+        var code = Prefs.GetString(LanguageKeys.Language, LanguageKeys.LanguageDefault);
         foreach (var language in Languages)
         {
             if (language.code == code) return language;

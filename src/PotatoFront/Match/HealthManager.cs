@@ -1,5 +1,4 @@
 using System.Collections;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -11,6 +10,9 @@ public class HealthManager : Behaviour
     public float playerHealth;
     public Text? healthText;
     public GameObject? gameOverObject;
+
+    /// <summary>Raised first when the match is lost, before the end screen shows.</summary>
+    public event Action? lost;
 
     public static HealthManager? instance
     {
@@ -46,12 +48,8 @@ public class HealthManager : Behaviour
 
     IEnumerator EndSequence()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
+        lost?.Invoke();
         gameOverObject?.SetActive(true);
-        foreach (var panel in FindObjectsOfType<TowerUpgrade>())
-        {
-            panel.gameObject.SetActive(false);
-        }
         yield return new WaitForSeconds(0.2f);
         TimeManager.Tagged()?.StopTime();
     }

@@ -1,6 +1,5 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 

@@ -1,7 +1,5 @@
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Match;
 
@@ -18,6 +16,12 @@ public class Victory : Behaviour
     public GameObject? victoryScreenStoryMode;
     public Sprite? altTile;
 
+    /// <summary>
+    /// Raised first when the match is won, before the victory's own steps (a map's screen, coins and stop); a story
+    /// level's steps listen to it.
+    /// </summary>
+    public event Action<Victory>? won;
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -28,18 +32,13 @@ public class Victory : Behaviour
 
     public void win()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
-        PutPanelsBelowScreen();
+        won?.Invoke(this);
         if (!MatchRecords.IsStoryMap())
         {
             victoryScreen?.SetActive(true);
             AddCoins(5);
             FindObjectOfType<TimeManager>()?.StopTime();
-            return;
         }
-        AddCoins(2);
-        AdvanceStage();
-        FindObjectOfType<TacticalSelector>()?.StartEndDialouge();
     }
 
     public void winStory()
@@ -70,39 +69,5 @@ public class Victory : Behaviour
             return;
         }
         DataManager.SaveCoins(held.coins + amount);
-    }
-
-    void PutPanelsBelowScreen()
-    {
-        if (victoryScreen == null)
-        {
-            return;
-        }
-        var panels = FindObjectsOfType<TowerUpgrade>();
-        for (var i = 0; i < panels.Length; i++)
-        {
-            var position = i + victoryScreen.transform.GetSiblingIndex() - panels.Length;
-            panels[i].transform.SetSiblingIndex(position);
-        }
-    }
-
-    /// <summary>The last stage, once won, stays the current one; its reward is granted only once.</summary>
-    static void AdvanceStage()
-    {
-        var stageKey = PrefKeys.Stage(SceneManager.GetActiveScene().name);
-        var completeKey = PrefKeys.Complete(SceneManager.GetActiveScene().name);
-        var stage = Prefs.GetInt(stageKey, PrefKeys.StageDefault) + 1;
-        Prefs.SetInt(stageKey, stage);
-        var story = FindObjectOfType<StoryModeReward>();
-        if (story == null || story.stages.Length >= stage)
-        {
-            return;
-        }
-        if (Prefs.GetInt(completeKey, 0) != 1)
-        {
-            story.Reward();
-            Prefs.SetInt(completeKey, 1);
-        }
-        Prefs.SetInt(stageKey, stage - 1);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Match;
 using PotatoFront.Platform;
+using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Match;
 
@@ -51,6 +52,8 @@ internal sealed class MatchFixture : IDisposable
 
         var spawner = new GameObject("Spawner");
         Spawner = spawner.AddComponent<SpawnWaves>();
+        MatchScene.WaveEndSteps(Spawner);
+        MatchScene.EndSteps(Victory, Health);
         Spawner.whiteprefab = Rocket("white", health: 10, speed: 1);
         extra?.Invoke(managers);
     }
