@@ -192,9 +192,9 @@ public static class BackendLoad
     }
 
     /// <summary>
-    /// Writes the players straight into the tables with COPY, as the first schema version kept them (ties ranked by
-    /// minus the time reached), and lets the migrations bring the board up to this version; answers the session
-    /// tokens of players spread over the board.
+    /// Writes the players straight into the tables with COPY, as boards were kept before their places were counted
+    /// (ties ranked by minus the time reached), and lets the migrations bring the board up to this version; answers
+    /// the session tokens of players spread over the board.
     /// </summary>
     static async Task<string[]> Seed(string connection)
     {
