@@ -81,6 +81,13 @@ public sealed class LocalisationLoader : Behaviour
 
     static void Reload() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
 
+    /// <summary>
+    /// True while a scene stands that its loader loads once more at its start, before translating it: the scene
+    /// before it was translated. What was handed to "the next load" (a match to resume, a message to show) waits
+    /// for that second load, or the first would use it up and the player would never see it.
+    /// </summary>
+    public static bool ReloadsAtStart => Engine.HasCurrent && !english.isSetEnglish;
+
     void ChangeToNonEnglish(string lan)
     {
         Language? entry = null;
