@@ -22,6 +22,13 @@ public class Victory : Behaviour
     /// </summary>
     public event Action<Victory>? won;
 
+    /// <summary>
+    /// Raised last, once the victory's rewards are written (a story level's in its step of <see cref="won"/>, a
+    /// map's coins after it). What must not outlive the match waits for this: a game killed before it may resume a
+    /// finished match, but never loses what the match paid.
+    /// </summary>
+    public event Action<Victory>? rewarded;
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -39,6 +46,7 @@ public class Victory : Behaviour
             AddCoins(5);
             FindObjectOfType<TimeManager>()?.StopTime();
         }
+        rewarded?.Invoke(this);
     }
 
     public void winStory()
