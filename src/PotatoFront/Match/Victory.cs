@@ -29,6 +29,9 @@ public class Victory : Behaviour
     /// </summary>
     public event Action<Victory>? rewarded;
 
+    /// <summary>Won and not played on (yet): a map's victory screen is up, or a story stage is over.</summary>
+    public bool ended { get; private set; }
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -39,6 +42,7 @@ public class Victory : Behaviour
 
     public void win()
     {
+        ended = true;
         won?.Invoke(this);
         if (!MatchRecords.IsStoryMap())
         {
@@ -57,6 +61,7 @@ public class Victory : Behaviour
 
     public void Continue()
     {
+        ended = false;
         FindObjectOfType<TimeManager>()?.ResetTime();
         if (victoryScreen != null)
         {
