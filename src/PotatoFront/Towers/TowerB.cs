@@ -81,7 +81,8 @@ public class TowerB : Behaviour, ISavedTower
 
     private void CountSaudiOil()
     {
-        if (!gameObject.name.ToLowerInvariant().Contains("pump_sau"))
+        // Sandbox oil counts towards nothing, in the sandbox or after it.
+        if (Achievements.withheld || !gameObject.name.ToLowerInvariant().Contains("pump_sau"))
         {
             return;
         }
