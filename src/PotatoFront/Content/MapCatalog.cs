@@ -1,5 +1,4 @@
 using System.Numerics;
-using PotatoFront.Match;
 
 namespace PotatoFront.Content;
 
@@ -67,7 +66,7 @@ public static class MapCatalog
         var entry = string.IsNullOrWhiteSpace(raw.scene) ? "map" : raw.scene;
         void Fail(string field, string problem) => throw new ContentException(file, entry, field, problem);
 
-        if (string.IsNullOrWhiteSpace(raw.scene) || MatchRecords.IsStoryMap(raw.scene))
+        if (string.IsNullOrWhiteSpace(raw.scene) || StoryCatalog.IsStoryScene(raw.scene))
         {
             Fail("scene", "must name a normal map scene");
         }

@@ -33,11 +33,6 @@ public static class GameTexts
             }
         }
         foreach (var text in Literals(typeof(FileFault))) yield return (text, false, nameof(FileFault));
-        foreach (var achievement in AchievementList.All)
-        {
-            yield return (achievement.title, false, "achievement title");
-            yield return (achievement.howTo, false, "achievement " + achievement.title);
-        }
     }
 
     /// <summary>The public constant texts of <paramref name="type"/>.</summary>
@@ -49,9 +44,14 @@ public static class GameTexts
         }
     }
 
-    /// <summary>The countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
+    /// <summary>The achievements' titles and rules, the countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
     public static IEnumerable<(string Text, string Where)> OfContent(GameContent game)
     {
+        foreach (var achievement in game.AchievementCatalog.All)
+        {
+            yield return (achievement.title, "achievement title");
+            yield return (achievement.howTo, "achievement " + achievement.title);
+        }
         foreach (var ball in game.Countryballs)
         {
             yield return (ball.ballName, "countryball " + ball.refer);

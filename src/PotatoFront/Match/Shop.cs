@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -22,6 +23,9 @@ public class Shop : Behaviour
     readonly NumberLabel potatoLabel = new();
     readonly NumberLabel oilLabel = new();
 
+    // The oil the American achievement needs, read from the content once: this runs every frame.
+    float americaOil = -1;
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -38,7 +42,8 @@ public class Shop : Behaviour
     {
         potatoLabel.Show(potatotext, potato);
         oilLabel.Show(oiltext, oil);
-        if (oil >= 100)
+        if (americaOil < 0) americaOil = GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_knock_knock_its_america")?.count ?? float.PositiveInfinity;
+        if (oil >= americaOil)
         {
             Achievements.UnlockOnce("achievement_knock_knock_its_america");
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -31,6 +32,9 @@ public class TowerSelection : Behaviour, ICountryball
     public string Desc = "";
 
     private TowerA? shooter;
+
+    // The kills the Spanish shotgun's achievement needs, read from the content once: this runs every frame.
+    private int vamosKills = -1;
 
     public override void Awake() => shooter = GetComponent<TowerA>();
 
@@ -70,7 +74,8 @@ public class TowerSelection : Behaviour, ICountryball
             var open = shooter!.enabled && isSelected;
             upgradePanel!.transform.localScale = open ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
         }
-        if (IsAlive(shooter) && killCount >= 200 && !Achievements.IsUnlocked("achievement_vamos"))
+        if (vamosKills < 0) vamosKills = GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_vamos")?.count ?? int.MaxValue;
+        if (IsAlive(shooter) && killCount >= vamosKills && !Achievements.IsUnlocked("achievement_vamos"))
         {
             shooter!.Vamos();
         }

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;

@@ -168,7 +168,7 @@ public static class MatchScene
         var t = RocketTemplates.For(rockets);
         for (var k = 0; k < t.Length; k++)
         {
-            spawner.TemplateOf(rockets.Kinds[k].kind) = t[k];
+            spawner.TemplateOf(k) = t[k];
         }
         return spawner;
     }

@@ -1,10 +1,11 @@
 using System.Collections.Generic;
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using UpgradeKind = PotatoFront.Placement.Upgrade.Upgradething;
+using UpgradeKind = PotatoFront.Content.Upgrade.Upgradething;
 
 namespace PotatoFront.Towers;
 

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -82,12 +83,14 @@ public class TowerB : Behaviour, ISavedTower
     private void CountSaudiOil()
     {
         // Sandbox oil counts towards nothing, in the sandbox or after it.
-        if (Achievements.withheld || !gameObject.name.ToLowerInvariant().Contains("pump_sau"))
+        if (Achievements.withheld
+            || GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_saudi_tycoon") is not { } rule
+            || !rule.IsAbout(gameObject.name))
         {
             return;
         }
         totalOil += earnrate;
-        if (totalOil >= 150)
+        if (totalOil >= rule.count)
         {
             Achievements.UnlockOnce("achievement_saudi_tycoon");
         }

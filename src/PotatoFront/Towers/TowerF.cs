@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -26,7 +27,8 @@ public class TowerF : Behaviour, ISavedTower
         var tally = TowerTally.Of(this);
         tally.producer = true;
         tally.Add(healthGain);
-        if (total >= 10)
+        if (GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_bona_diagnosis_bona_curatio") is { } rule
+            && total >= rule.count)
         {
             Achievements.UnlockOnce("achievement_bona_diagnosis_bona_curatio");
         }

@@ -6,9 +6,15 @@ public class NamespaceDependencyTests
     private static readonly Lazy<NamespaceGraph> Game = new(() => NamespaceGraph.Of(typeof(GameSetup).Assembly));
     private static readonly Lazy<NamespaceGraph> Desktop = new(() => NamespaceGraph.Of(typeof(PotatoFront.Desktop.Program).Assembly));
 
-    [Theory(Skip = "switched on once the tower and shot template builders leave Content for Scenes")]
+    [Theory]
     [InlineData("PotatoFront.Towers")]
     [InlineData("PotatoFront.Placement")]
+    [InlineData("PotatoFront.Match")]
+    [InlineData("PotatoFront.Progression")]
+    [InlineData("PotatoFront.Localisation")]
+    [InlineData("PotatoFront.Persistence")]
+    [InlineData("PotatoFront.Feedback")]
+    [InlineData("PotatoFront.Scenes")]
     public void Content_is_records_and_names_no_behaviour(string higher)
     {
         NoneOf(Game.Value.Naming("PotatoFront.Content", higher));

@@ -13,7 +13,7 @@ public class CosmeticArtTests
     {
         var keys = new TheoryData<string> { "theme/stripes", "ui/coin", "toy/tophat" };
         foreach (var (refer, _) in SkinShelf.Skins) keys.Add(SkinShelf.Key(refer));
-        foreach (var a in AchievementList.All) keys.Add(AchievementBanner.MedalKey(a));
+        foreach (var a in TestContent.Game.AchievementCatalog.All) keys.Add(AchievementBanner.MedalKey(a));
         return keys;
     }
 

@@ -72,6 +72,7 @@ public class LeaderboardTests
             Config = new GameConfig { hash = game.Config.hash, titleId = game.Config.titleId, excludedAccounts = [id.ToLowerInvariant()] },
             Maps = game.Maps,
             Rockets = game.Rockets,
+            Waves = game.Waves,
             Countryballs = game.Countryballs,
         });
         f.LogIn();

@@ -108,6 +108,7 @@ public class DataManagerTests
                     Config = other,
                     Maps = game.Maps,
                     Rockets = game.Rockets,
+                    Waves = game.Waves,
                     Countryballs = game.Countryballs,
                 });
                 DataManager.SaveProgress(5, 2.5f);

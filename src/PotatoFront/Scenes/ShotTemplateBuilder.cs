@@ -1,8 +1,9 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
 
-namespace PotatoFront.Content;
+namespace PotatoFront.Scenes;
 
 /// <summary>Makes the object template of what a shooting countryball fires, from its record.</summary>
 public static class ShotTemplateBuilder
@@ -14,21 +15,21 @@ public static class ShotTemplateBuilder
         var look = record.shot!;
         var shot = stats.towerType switch
         {
-            TowerA.TowerType.SprayNPray => Bullet(record, look, TowerArt.Bullet, 0.07f, 0.26f),
-            TowerA.TowerType.Shotgun => Bullet(record, look, TowerArt.Pellet, 0.11f, 0.11f),
-            TowerA.TowerType.Cannon => Grenade(record, look, TowerArt.CannonBall, TowerArt.ShellBlastSound, spin: false),
-            TowerA.TowerType.Grenade => Grenade(record, look, TowerArt.Grenade, TowerArt.GrenadeBlastSound, spin: true),
-            TowerA.TowerType.shuriken => Shuriken(record, look),
-            TowerA.TowerType.Projectile => Projectile(record, look, TowerArt.Slash, new Vector2(0.32f, 0.6f)),
-            TowerA.TowerType.Plasma => Beam(record, look),
-            TowerA.TowerType.Mortar => Shell(record, look),
-            TowerA.TowerType.homing => Missile(record, look),
-            TowerA.TowerType.heli => HeliShot(record, look),
-            TowerA.TowerType.Shock => Bolt(record, look),
+            ShooterType.SprayNPray => Bullet(record, look, TowerArt.Bullet, 0.07f, 0.26f),
+            ShooterType.Shotgun => Bullet(record, look, TowerArt.Pellet, 0.11f, 0.11f),
+            ShooterType.Cannon => Grenade(record, look, TowerArt.CannonBall, TowerArt.ShellBlastSound, spin: false),
+            ShooterType.Grenade => Grenade(record, look, TowerArt.Grenade, TowerArt.GrenadeBlastSound, spin: true),
+            ShooterType.shuriken => Shuriken(record, look),
+            ShooterType.Projectile => Projectile(record, look, TowerArt.Slash, new Vector2(0.32f, 0.6f)),
+            ShooterType.Plasma => Beam(record, look),
+            ShooterType.Mortar => Shell(record, look),
+            ShooterType.homing => Missile(record, look),
+            ShooterType.heli => HeliShot(record, look),
+            ShooterType.Shock => Bolt(record, look),
             _ => null,
         };
         // A beam is held by its tower for as long as it shines; every other shot is let go once fired.
-        if (shot is not null && stats.towerType != TowerA.TowerType.Plasma)
+        if (shot is not null && stats.towerType != ShooterType.Plasma)
         {
             shot.reuseClones = true;
         }

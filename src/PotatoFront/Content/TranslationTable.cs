@@ -1,6 +1,4 @@
-using PotatoFront.Content;
-
-namespace PotatoFront.Localisation;
+namespace PotatoFront.Content;
 
 /// <summary>
 /// A language's table: entries "key: {English} value: {translation}" with any text between them. Parsing checks
@@ -31,7 +29,7 @@ public sealed class TranslationTable
         while (at >= 0)
         {
             var keyStart = at + KeyOpen.Length;
-            var keyEnd = TranslationLookup.Close(text, keyStart);
+            var keyEnd = Close(text, keyStart);
             if (keyEnd < 0) throw Fault(file, text, at, "this key has no closing '}'");
             var key = text[keyStart..keyEnd];
             if (key.Length == 0) throw Fault(file, text, at, "this key is empty");
@@ -40,7 +38,7 @@ public sealed class TranslationTable
                 throw Fault(file, text, keyEnd + 1, "a key's '}' must be followed by \" value: {\"");
             }
             var valueStart = keyEnd + 1 + ValueOpen.Length;
-            var valueEnd = TranslationLookup.Close(text, valueStart);
+            var valueEnd = Close(text, valueStart);
             if (valueEnd < 0) throw Fault(file, text, valueStart, "this translation has no closing '}'");
             var first = text.IndexOf(key, StringComparison.Ordinal);
             if (first != keyStart)
@@ -52,6 +50,30 @@ public sealed class TranslationTable
             at = text.IndexOf(KeyOpen, valueEnd + 1, StringComparison.Ordinal);
         }
         return new TranslationTable(text, entries);
+    }
+
+    /// <summary>The first '}' at or after <paramref name="from"/> that does not close a placeholder ({0}, {1:N0}); -1 when none.</summary>
+    public static int Close(string text, int from)
+    {
+        for (var i = from; i < text.Length; i++)
+        {
+            if (text[i] == '}') return i;
+            if (text[i] == '{' && PlaceholderEnd(text, i) is var end and > 0) i = end;
+        }
+        return -1;
+    }
+
+    /// <summary>Where the placeholder opening at <paramref name="at"/> closes, or -1 when the brace opens none.</summary>
+    static int PlaceholderEnd(string text, int at)
+    {
+        var i = at + 1;
+        while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
+        if (i == at + 1) return -1;
+        if (i < text.Length && text[i] == ':')
+        {
+            while (i < text.Length && text[i] != '}' && text[i] != '{' && text[i] != '\n') i++;
+        }
+        return i < text.Length && text[i] == '}' ? i : -1;
     }
 
     static ContentException Fault(string file, string text, int at, string problem) =>

@@ -1,10 +1,11 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
-using static PotatoFront.Content.ShotTemplateBuilder;
+using static PotatoFront.Scenes.ShotTemplateBuilder;
 
-namespace PotatoFront.Content;
+namespace PotatoFront.Scenes;
 
 /// <summary>
 /// Turns a countryball record into its tower template: selection and deployment state, the kind
@@ -67,8 +68,8 @@ public sealed class TowerTemplateBuilder
         tower.range = stats.range;
         tower.innerRange = stats.innerRange;
         tower.canPierce = stats.canPierce;
-        tower.towerType = stats.towerType;
-        tower.targetType = stats.targetType;
+        tower.towerType = (TowerA.TowerType)stats.towerType;
+        tower.targetType = (TowerA.TargetType)stats.targetType;
         tower.pelletCount = stats.pelletCount;
         tower.rangeIndicator = RangeIndicator;
         tower.shootSound = Sound(TowerArt.ShotSound(stats.weapon));
@@ -80,7 +81,7 @@ public sealed class TowerTemplateBuilder
         turretPicture.sprite = Sprite.Create(TowerArt.Ball(record.refer), BallSize, BallSize);
         turretPicture.enabled = false;
         var weapon = WeaponShape.Of(stats.weapon);
-        if (stats.towerType == TowerA.TowerType.FlameThrower)
+        if (stats.towerType == ShooterType.FlameThrower)
         {
             var flame = Flame(turret.transform, weapon.muzzle, stats.range);
             tower.shootPoint = flame;
@@ -97,7 +98,7 @@ public sealed class TowerTemplateBuilder
             gun.transform.localPosition = new Vector3(weapon.offset.X, weapon.offset.Y, 0);
             gun.AddComponent<WeaponFlip>();
         }
-        Body(root, record, stats.towerType == TowerA.TowerType.heli);
+        Body(root, record, stats.towerType == ShooterType.heli);
     }
 
     private static GameObject Muzzle(Transform turret, WeaponShape weapon, TowerA tower)
@@ -190,8 +191,8 @@ public sealed class TowerTemplateBuilder
                 break;
             case TowerKind.hacker:
                 var hacker = root.AddComponent<TowerD>();
-                hacker.action = record.hacker!.action;
-                hacker.target = record.hacker.target;
+                hacker.action = (TowerD.Action)record.hacker!.action;
+                hacker.target = (TowerD.Target)record.hacker.target;
                 Prop(root, TowerArt.Laptop, false);
                 break;
             case TowerKind.brick:
