@@ -47,10 +47,24 @@ public class Victory : Behaviour
         if (!MatchRecords.IsStoryMap())
         {
             victoryScreen?.SetActive(true);
+            PayBonus();
             AddCoins(5);
             FindObjectOfType<TimeManager>()?.StopTime();
         }
         rewarded?.Invoke(this);
+    }
+
+    /// <summary>The screen's own bonus, paid now rather than when the screen first starts.</summary>
+    void PayBonus()
+    {
+        if (victoryScreen == null)
+        {
+            return;
+        }
+        foreach (var reward in victoryScreen.GetComponentsInChildren<VictoryReward>())
+        {
+            reward.Pay();
+        }
     }
 
     public void winStory()

@@ -99,7 +99,8 @@ public class VictoryWriteOrderTests
     {
         // The records and a story level's stage counter live in the preferences: they land before the save goes
         // that would replay the match.
-        { "Map1", ["wrote Coin.qdx", "wrote prefs.json", "deleted Match Map1.qdx"] },
+        // A map's screen pays its bonus and the victory its coins: two writes of the coin file.
+        { "Map1", ["wrote Coin.qdx", "wrote Coin.qdx", "wrote prefs.json", "deleted Match Map1.qdx"] },
         { "SMmap1", ["wrote Coin.qdx", "wrote prefs.json", "deleted Match SMmap1.qdx"] },
     };
 
@@ -113,18 +114,22 @@ public class VictoryWriteOrderTests
         Victory.instance!.win();
 
         Assert.Equal(order, disk.Effects);
+        // The screen's first frames pay nothing more: the bonus went with the victory.
+        host.Step(3);
+        Assert.Equal(order, disk.Effects);
     }
 
     /// <summary>
-    /// Killed after the first write (the coins) or the second: the coins are kept, and the match save goes only once
-    /// a story level's next stage is on the disk too, so the player either plays on or finds the stage won.
+    /// Killed after any of the victory's writes: the first is a reward, and the match save is gone only once every
+    /// coin and a story level's next stage are on the disk, so the player either plays the end again or has it all.
     /// </summary>
     [Theory]
-    [InlineData("Map1", 5, 1)]
-    [InlineData("Map1", 5, 2)]
+    [InlineData("Map1", 10, 1)]
+    [InlineData("Map1", 10, 2)]
+    [InlineData("Map1", 10, 3)]
     [InlineData("SMmap1", 2, 1)]
     [InlineData("SMmap1", 2, 2)]
-    public void A_game_killed_in_the_victorys_writes_keeps_the_coins_and_the_stage_or_the_match_save(string scene, int reward, int writes)
+    public void A_game_killed_in_the_victorys_writes_keeps_its_coins_or_its_match_save(string scene, int reward, int writes)
     {
         var (host, disk) = MatchWithSave(scene);
         using var _ = host;
@@ -132,10 +137,12 @@ public class VictoryWriteOrderTests
         disk.KillAfter = writes;
 
         Victory.instance!.win();
+        host.Step();
 
-        Assert.Equal(coins + reward, CoinsOnDisk(host));
+        Assert.True(CoinsOnDisk(host) > coins);
         var onDisk = new PrefStore(Path.Combine(host.DataFolder, PrefStore.FileName));
         var stageKept = !MatchRecords.IsStoryMap(scene) || onDisk.GetInt(PrefKeys.Stage(scene)) == 2;
-        Assert.True(MatchSaveFile.Exists(scene) || stageKept, string.Join(", ", disk.Effects));
+        var allKept = CoinsOnDisk(host) == coins + reward && stageKept;
+        Assert.True(MatchSaveFile.Exists(scene) || allKept, string.Join(", ", disk.Effects));
     }
 }
