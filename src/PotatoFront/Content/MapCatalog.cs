@@ -78,7 +78,7 @@ public static class MapCatalog
         {
             Fail("theme", $"'{raw.theme}' is not one of {string.Join(", ", Themes)}");
         }
-        var difficulty = raw.difficulty is null ? -1 : Array.IndexOf(MapDefinition.Difficulties, raw.difficulty);
+        var difficulty = raw.difficulty is null ? -1 : MapDefinition.Difficulties.IndexOf(raw.difficulty);
         if (raw.difficulty is null && ranked)
         {
             Fail("difficulty", "is missing");

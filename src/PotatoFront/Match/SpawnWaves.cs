@@ -5,7 +5,6 @@ using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Match;
 
@@ -216,7 +215,7 @@ public class SpawnWaves : Behaviour
     /// custom rockets, which a story stage's custom wave has instead of regular ones. The wave preview reads the
     /// same plan, so it can never tell the player something the spawner will not do.
     /// </summary>
-    public int Plan(int number, int[] counts, out StoryModeReward.Stage? custom)
+    public int Plan(int number, int[] counts, out StageRules? custom)
     {
         custom = CustomStage(number);
         Array.Clear(counts);
@@ -236,13 +235,13 @@ public class SpawnWaves : Behaviour
         return 0;
     }
 
-    static StoryModeReward.Stage? CustomStage(int number)
+    static StageRules? CustomStage(int number)
     {
         if (!MatchRecords.IsStoryMap())
         {
             return null;
         }
-        var stage = StoryModeReward.CurrentStage(stageInd);
+        var stage = StageTable.CurrentStage(stageInd);
         return stage != null && stage.isCustom && number == stage.customWaveIndex ? stage : null;
     }
 
@@ -312,8 +311,8 @@ public class SpawnWaves : Behaviour
         {
             return;
         }
-        var stage = StoryModeReward.CurrentStage(stageInd);
-        if (stage != null && stage.winCondition == StoryModeReward.Stage.WinCondition.waves
+        var stage = StageTable.CurrentStage(stageInd);
+        if (stage != null && stage.winCondition == StageRules.WinCondition.waves
             && wave == stage.winConditionsRequired)
         {
             Victory.instance?.win();

@@ -20,7 +20,7 @@ public class NamespaceDependencyTests
         NoneOf(Game.Value.Naming("PotatoFront.Content", higher));
     }
 
-    [Fact(Skip = "switched on once the game library's namespace knot is untied into one-way layers")]
+    [Fact]
     public void The_game_library_namespaces_form_no_cycle()
     {
         NoneOf(Game.Value.Cycles());

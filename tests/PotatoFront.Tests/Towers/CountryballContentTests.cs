@@ -26,7 +26,7 @@ public class CountryballContentTests
         Same<TargetPreference, TowerA.TargetType>();
         Same<HackAction, TowerD.Action>();
         Same<HackTarget, TowerD.Target>();
-        Same<StoryWin, PotatoFront.Progression.StoryModeReward.Stage.WinCondition>();
+        Same<StoryWin, PotatoFront.Match.StageRules.WinCondition>();
     }
 
     [Fact]

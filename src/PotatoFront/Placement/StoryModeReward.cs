@@ -1,46 +1,25 @@
+using PotatoFront.Match;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
-namespace PotatoFront.Progression;
+namespace PotatoFront.Placement;
 
 /// <summary>The stage table of a story map, and the countryballs the map hands to the story roster.</summary>
-public class StoryModeReward : Behaviour
+public class StoryModeReward : StageTable
 {
     public string rewardForStoryMode = "";
     public string pregameReward = "";
     public Stage[] stages = Array.Empty<Stage>();
 
+    /// <summary>A stage's rules, as the match plays them, and its dialogues.</summary>
     [Serializable]
-    public class Stage
+    public class Stage : StageRules
     {
-        public enum WinCondition
-        {
-            waves = 0,
-            kills = 1,
-        }
-
-        public WinCondition winCondition;
-        public int winConditionsRequired;
         public DialougeItem[] DialougeItems = Array.Empty<DialougeItem>();
         public DialougeItem[] EndDialougeItems = Array.Empty<DialougeItem>();
-        public bool isCustom;
-        public int customCount;
-        public int customWaveIndex;
-        public float customDelay;
-        public GameObject? customPrefab;
     }
 
-    /// <summary>Stage ind of the scene's table, or none outside a story map or past its end.</summary>
-    public static Stage? CurrentStage(int ind)
-    {
-        var story = FindObjectOfType<StoryModeReward>();
-        if (story == null || ind < 0 || ind >= story.stages.Length)
-        {
-            return null;
-        }
-        return story.stages[ind];
-    }
+    public override IReadOnlyList<StageRules> Rules => stages;
 
     // The pre-game countryball joins the roster before the roster is built, so it is offered from the first stage.
     public override void Awake()

@@ -2,11 +2,10 @@ using System.Numerics;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
-namespace PotatoFront.Progression;
+namespace PotatoFront.Placement;
 
 /// <summary>The padlock over a roster item that is not yet available: by level on normal maps, by story unlock on story maps.</summary>
 public class UnlockInfo : Behaviour
@@ -34,7 +33,7 @@ public class UnlockInfo : Behaviour
 
     bool Unlocked(bool story)
     {
-        if (!story) return xpManager.StoredLevel() >= unlockLvl;
+        if (!story) return ProgressData.StoredLevel() >= unlockLvl;
         var refer = GetComponent<CategoryItem>()?.reference ?? gameObject.name;
         return Prefs.GetInt(PrefKeys.SMunlocked(refer), 0) != 0;
     }
