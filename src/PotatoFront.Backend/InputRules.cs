@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Store;
 namespace PotatoFront.Backend;
 
 /// <summary>What the server accepts, whatever a client checked before sending.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PotatoFront.Backend;
+using PotatoFront.Backend.Store;
 
 namespace PotatoFront.Server;
 
