@@ -13,9 +13,9 @@ internal static class StartupFault
     public static int Report(string message, string dataFolder, bool showWindow, int? frames = null, string? screenshot = null)
     {
         Console.Error.WriteLine($"PotatoFront: {message}");
-        using (var log = new LogSink(dataFolder, console: false))
+        using (var files = FileWritePolicy.OnDisk())
         {
-            log.Write("Error: " + message);
+            new LogSink(dataFolder, console: false, files).Write("Error: " + message);
         }
 
         if (showWindow)

@@ -43,7 +43,7 @@ public class MatchRunnerTests
     [Fact]
     public void A_scene_that_is_no_map_is_refused_and_leaves_no_throwaway_folder_behind()
     {
-        var root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        var root = Path.GetTempPath();
         var before = Directory.GetDirectories(root, "pf-sim-*").Length;
         var e = Assert.Throws<ArgumentException>(() => new MatchRunner(TestContent.Game, "Main Menu", new StarterBot(), 1, 1));
         Assert.Contains("not a map scene", e.Message);
