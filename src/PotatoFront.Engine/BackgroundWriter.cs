@@ -26,6 +26,9 @@ public sealed class BackgroundWriter : IDisposable
     private int writing;
     private bool stopping;
 
+    // Once the thread has stopped, a late write (a setting saved after the close) is done at once instead.
+    private volatile bool stopped;
+
     /// <param name="report">Told every failure and every success after a failure; on the writer's thread when
     /// there is one, so it should hand the news on to the main thread.</param>
     public BackgroundWriter(IFileSystem fs, Action<WriteOutcome> report, bool background)
@@ -38,7 +41,7 @@ public sealed class BackgroundWriter : IDisposable
         thread.Start();
     }
 
-    public bool IsBackground => thread is not null;
+    public bool IsBackground => thread is not null && !stopped;
 
     /// <summary>Hands over the file's new whole content (copied); returns its version.</summary>
     public long Replace(string key, ReadOnlySpan<byte> bytes) => Submit(key, bytes.ToArray(), delete: false);
@@ -58,7 +61,7 @@ public sealed class BackgroundWriter : IDisposable
             e.appended.Enqueue(bytes.ToArray());
             Queue(e);
         }
-        if (thread is null) Drain();
+        if (!IsBackground) Drain();
     }
 
     /// <summary>
@@ -113,7 +116,7 @@ public sealed class BackgroundWriter : IDisposable
             e.held = false;
             Queue(e);
         }
-        if (thread is null) Drain();
+        if (!IsBackground) Drain();
     }
 
     /// <summary>Waits until everything handed over has been tried; with <paramref name="failedToo"/> the files
@@ -130,7 +133,7 @@ public sealed class BackgroundWriter : IDisposable
                     Queue(e);
                 }
             }
-            if (thread is not null)
+            if (IsBackground)
             {
                 while (ready.Count > 0 || writing > 0) Monitor.Wait(gate);
                 return;
@@ -160,6 +163,7 @@ public sealed class BackgroundWriter : IDisposable
             Monitor.PulseAll(gate);
         }
         thread?.Join();
+        stopped = true;
         lock (gate)
         {
             foreach (var e in entries.Values) CloseStream(e);
@@ -179,7 +183,7 @@ public sealed class BackgroundWriter : IDisposable
             if (delete) e.held = false;
             Queue(e);
         }
-        if (thread is null) Drain();
+        if (!IsBackground) Drain();
         return version;
     }
 

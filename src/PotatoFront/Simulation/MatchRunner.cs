@@ -54,7 +54,11 @@ public sealed class MatchRunner : IDisposable
         files.CreateDirectory(this.dataFolder);
         engine = new Engine(new EngineOptions
         {
-            DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false, FileSystem = files,
+            DataFolder = this.dataFolder,
+            Clock = clock,
+            Input = input,
+            LogToConsole = false,
+            FileSystem = files,
         });
         GameSetup.Configure(engine, content);
         engine.MakeCurrent();

@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Simulation;
@@ -38,6 +39,19 @@ public class MatchRunnerTests
         }
         Assert.Equal(bought.Count, runner.Placed);
         Assert.Equal(start - 25 * bought.Count, Shop.instance.potato, 3);
+    }
+
+    [Fact]
+    public void A_bots_own_saves_live_in_memory_and_never_reach_the_disk()
+    {
+        using var runner = new MatchRunner(TestContent.Game, "Map1", MatchBot.Create("greedy", ["poland"], out _)!, 2, 1);
+        runner.Run();
+        runner.Engine.Files.Flush();
+
+        Assert.IsType<MemoryFileSystem>(runner.Engine.Files.FileSystem);
+        Assert.True(runner.Engine.Files.FileSystem.FileExists(DataManager.ProgressPath));
+        Assert.True(DataManager.LoadProgress()!.xp > 0);
+        Assert.False(Directory.Exists(runner.Engine.App.persistentDataPath));
     }
 
     [Fact]
