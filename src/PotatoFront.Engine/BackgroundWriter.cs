@@ -235,12 +235,16 @@ public sealed class BackgroundWriter : IDisposable
         lock (gate)
         {
             Settle(e, work, outcome);
-            writing--;
             e.busy = false;
             Queue(e);
+        }
+        // A flush returns only once the news of what it waited for has been handed on.
+        if (outcome.error is not null || outcome.recovered) report(new WriteOutcome(e.key, outcome.error, work.delete));
+        lock (gate)
+        {
+            writing--;
             Monitor.PulseAll(gate);
         }
-        if (outcome.error is not null || outcome.recovered) report(new WriteOutcome(e.key, outcome.error, work.delete));
         return true;
     }
 
