@@ -5,11 +5,13 @@
 # never neither), and the temporary files of cut-short writes are cleared at the next start. A match killed in
 # play writes its progress at every kill, so its progress file must have been written within the writer's
 # promise (100 ms) of the moment it was killed: the age of the file's last write at the kill is checked.
-#   scripts/kill-trial.sh [KILLS]     default 100 kills; needs dotnet, openssl and python3
+#   scripts/kill-trial.sh [KILLS] [LATEST]   default 100 kills, each 0.3 s to LATEST s (default 4.0) after the start;
+#                                            needs dotnet, openssl and python3
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 kills=${1:-100}
+latest=${2:-4.0}
 dotnet build src/PotatoFront.Desktop -c Release -v quiet -nologo >/dev/null
 game=src/PotatoFront.Desktop/bin/Release/net10.0/PotatoFront.Desktop.dll
 data=$(mktemp -d)
@@ -71,7 +73,7 @@ for ((i = 1; i <= kills; i++)); do
   started=$(date +%s.%N)
   dotnet "$game" --headless --scene Map1 --bot greedy --waves 45 --seed "$seed" --data-dir "$data" >"$data/run.out" 2>/dev/null &
   pid=$!
-  sleep "$(python3 -c 'import random; print(round(random.uniform(0.3, 4.0), 2))')"
+  sleep "$(python3 -c 'import random, sys; print(round(random.uniform(0.3, float(sys.argv[1])), 2))' "$latest")"
   killed=$(date +%s.%N)
   kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true

@@ -271,7 +271,7 @@ public sealed class BackgroundWriter : IDisposable
         try
         {
             var stamp = FileStamp.None;
-            if (work.lines is not null) written = AppendLines(e, work);
+            if (work.lines is not null) AppendLines(e, work, ref written);
             else if (work.delete)
             {
                 if (fs.FileExists(e.key)) fs.Delete(e.key);
@@ -283,28 +283,28 @@ public sealed class BackgroundWriter : IDisposable
             }
             return (null, e.failing, written, stamp);
         }
-        catch (Exception error) when (FileFault.IsFileError(error))
+        catch (Exception error)
         {
+            // Whatever the system throws, a write that fails never ends the game: it is told and tried again.
             if (work.lines is not null) CloseStream(e);
             return (error, false, written, FileStamp.None);
         }
     }
 
-    private int AppendLines(WriterEntry e, WriterWork work)
+    private void AppendLines(WriterEntry e, WriterWork work, ref int written)
     {
         if (e.stream is null)
         {
             fs.CreateDirectory(Path.GetDirectoryName(e.key)!);
             e.stream = fs.OpenWrite(e.key, work.fresh ? FileMode.Create : FileMode.Append);
         }
-        var written = 0;
+        // Line by line: a line counts as written only once the system has it, so a failure resends no line twice.
         foreach (var line in work.lines!)
         {
             e.stream.Write(line);
+            e.stream.Flush();
             written++;
         }
-        e.stream.Flush();
-        return written;
     }
 
     // Under the gate.
