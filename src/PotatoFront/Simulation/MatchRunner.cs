@@ -59,6 +59,8 @@ public sealed class MatchRunner : IDisposable
             Input = input,
             LogToConsole = false,
             FileSystem = files,
+            // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.
+            BackgroundWrites = dataFolder is not null,
         });
         GameSetup.Configure(engine, content);
         engine.MakeCurrent();
