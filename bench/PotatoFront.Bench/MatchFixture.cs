@@ -3,6 +3,7 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Scenes;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Bench;

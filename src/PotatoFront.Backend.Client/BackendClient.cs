@@ -18,8 +18,7 @@ public sealed class BackendClient(IBackendTransport transport, Action<Action> po
         Action<BackendError> onError) =>
         Call(() => transport.LoginAsync(email, password), reply =>
         {
-            session = reply.SessionToken;
-            account = reply.AccountId;
+            Replace(reply);
             onResult(new LoginResult(reply.AccountId, getPlayerProfile && reply.DisplayName is not null ? new PlayerProfile(reply.DisplayName) : null));
         }, onError);
 
@@ -27,10 +26,32 @@ public sealed class BackendClient(IBackendTransport transport, Action<Action> po
         Action<BackendError> onError) =>
         Call(() => transport.RegisterAsync(email, password), reply =>
         {
-            session = reply.SessionToken;
-            account = reply.AccountId;
+            Replace(reply);
             onResult(new RegisterResult(reply.AccountId));
         }, onError);
+
+    public void LogOut(bool everywhere, Action onDone)
+    {
+        var s = session;
+        session = null;
+        account = null;
+        if (s is null)
+        {
+            post(onDone);
+            return;
+        }
+        // Best effort: logged out here whatever the backend answers, and the token is forgotten either way.
+        Call(() => transport.LogoutAsync(s, everywhere), onDone, _ => onDone());
+    }
+
+    /// <summary>A new login takes the place of the old one, whose session the backend then ends.</summary>
+    private void Replace(SessionReply reply)
+    {
+        var old = session;
+        session = reply.SessionToken;
+        account = reply.AccountId;
+        if (old is not null && old != reply.SessionToken) Call(() => transport.LogoutAsync(old, everywhere: false), () => { }, _ => { });
+    }
 
     public void SendAccountRecoveryEmail(string email, string titleId, Action onResult, Action<BackendError> onError) =>
         Call(() => transport.SendRecoveryAsync(email, titleId), onResult, onError);

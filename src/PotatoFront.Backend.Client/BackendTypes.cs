@@ -5,6 +5,7 @@ public sealed record BackendError(string Code, string ErrorReport)
 {
     public const string Unreachable = "Unreachable";
     public const string NotLoggedIn = "NotLoggedIn";
+    public const string InvalidCredentials = "InvalidCredentials";
     public const string UnreachableText = "Cannot reach the server";
 
     public string GenerateErrorReport() => ErrorReport;

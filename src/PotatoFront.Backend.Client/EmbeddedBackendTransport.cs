@@ -43,6 +43,9 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
             SessionLifetime = o.SessionLifetime,
             RecoveryLifetime = o.RecoveryLifetime,
             Limits = o.Limits,
+            Storage = o.Storage,
+            Statistics = o.Statistics,
+            RegistrationMails = false,
         }, time);
         pages.Serve(service);
         return service;
@@ -52,7 +55,18 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
         Run(async b => Reply(await b.LoginAsync(email, password, Caller)));
 
     public Task<SessionReply> RegisterAsync(string email, string password) =>
-        Run(async b => Reply(await b.RegisterAsync(email, password, Caller)));
+        Registration.ThenLogInAsync(Run(async b =>
+        {
+            await b.RegisterAsync(email, password, Caller);
+            return true;
+        }), () => LoginAsync(email, password));
+
+    public Task LogoutAsync(string session, bool everywhere) =>
+        Run(async b =>
+        {
+            await b.LogoutAsync(session, everywhere);
+            return true;
+        });
 
     public Task SendRecoveryAsync(string email, string titleId) =>
         Run(async b =>

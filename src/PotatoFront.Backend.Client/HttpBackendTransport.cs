@@ -41,7 +41,11 @@ public sealed class HttpBackendTransport : IBackendTransport, IDisposable
         Send<SessionReply>(HttpMethod.Post, "v1/login", null, new { email, password });
 
     public Task<SessionReply> RegisterAsync(string email, string password) =>
-        Send<SessionReply>(HttpMethod.Post, "v1/register", null, new { email, password });
+        Registration.ThenLogInAsync(Send<JsonElement>(HttpMethod.Post, "v1/register", null, new { email, password }),
+            () => LoginAsync(email, password));
+
+    public Task LogoutAsync(string session, bool everywhere) =>
+        Send<JsonElement>(HttpMethod.Post, everywhere ? "v1/logout/everywhere" : "v1/logout", session, null);
 
     public Task SendRecoveryAsync(string email, string titleId) =>
         Send<JsonElement>(HttpMethod.Post, "v1/recovery", null, new { email, titleId });

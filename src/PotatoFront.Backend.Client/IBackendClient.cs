@@ -17,6 +17,12 @@ public interface IBackendClient
     void RegisterUser(string email, string password, bool requireBothUsernameAndEmail, Action<RegisterResult> onResult,
         Action<BackendError> onError);
 
+    /// <summary>
+    /// Logs out here at once and asks the backend to end the session (with <paramref name="everywhere"/>, every
+    /// session of the account); <paramref name="onDone"/> follows whatever the backend answers.
+    /// </summary>
+    void LogOut(bool everywhere, Action onDone);
+
     void SendAccountRecoveryEmail(string email, string titleId, Action onResult, Action<BackendError> onError);
 
     void UpdateUserTitleDisplayName(string displayName, Action<string> onResult, Action<BackendError> onError);

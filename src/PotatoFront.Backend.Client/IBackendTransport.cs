@@ -8,9 +8,13 @@ public interface IBackendTransport
 {
     Task<SessionReply> LoginAsync(string email, string password);
 
+    /// <summary>Registers and then logs in with the same e-mail and password.</summary>
     Task<SessionReply> RegisterAsync(string email, string password);
 
     Task SendRecoveryAsync(string email, string titleId);
+
+    /// <summary>Ends the session on the backend, or with <paramref name="everywhere"/> every session of its account.</summary>
+    Task LogoutAsync(string session, bool everywhere);
 
     Task<string> SetDisplayNameAsync(string session, string displayName);
 

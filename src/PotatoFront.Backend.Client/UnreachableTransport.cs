@@ -11,6 +11,8 @@ public sealed class UnreachableTransport : IBackendTransport
 
     public Task SendRecoveryAsync(string email, string titleId) => No<bool>();
 
+    public Task LogoutAsync(string session, bool everywhere) => No<bool>();
+
     public Task<string> SetDisplayNameAsync(string session, string displayName) => No<string>();
 
     public Task SetUserDataAsync(string session, IReadOnlyDictionary<string, string> data) => No<bool>();

@@ -4,12 +4,12 @@ namespace PotatoFront.Backend;
 public enum BackendErrorCode
 {
     InvalidCredentials,
-    EmailTaken,
     RateLimited,
     InvalidInput,
     NotLoggedIn,
     RecoveryLinkInvalid,
     UnknownTitle,
+    StorageFull,
     Unreachable,
     ServerError,
 }
@@ -32,7 +32,6 @@ public sealed class BackendException(BackendErrorCode code, string message) : Ex
 public static class ErrorText
 {
     public const string InvalidCredentials = "Invalid e-mail or password";
-    public const string EmailTaken = "This e-mail is already registered";
     public const string RateLimited = "Too many attempts, try again in a minute";
     public const string Unreachable = "Cannot reach the server";
     public const string NotLoggedIn = "Your session has ended, please log in again";

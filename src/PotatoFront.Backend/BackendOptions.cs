@@ -17,6 +17,17 @@ public sealed class BackendOptions
     public TimeSpan RecoveryLifetime { get; init; } = TimeSpan.FromHours(1);
 
     public RateLimits Limits { get; init; } = new();
+
+    public StorageQuota Storage { get; init; } = new();
+
+    /// <summary>
+    /// Whether a registration mails the address what became of it. The game's own backend serves one machine and
+    /// leaves it out; a shared server needs it, as its answer to a registration no longer says.
+    /// </summary>
+    public bool RegistrationMails { get; init; } = true;
+
+    /// <summary>The statistics that exist; the game's own unless a test adds boards of its own.</summary>
+    public IReadOnlyList<StatisticRule> Statistics { get; init; } = StatisticRule.Game;
 }
 
 /// <summary>Attempts allowed per minute; beyond them the player waits for the next minute.</summary>
@@ -24,8 +35,15 @@ public sealed class RateLimits
 {
     public TimeSpan Window { get; init; } = TimeSpan.FromMinutes(1);
     public int LoginPerAddress { get; init; } = 30;
+    /// <summary>Wrong passwords for one account from one address; then that address waits, the owner elsewhere does not.</summary>
     public int LoginPerAccount { get; init; } = 10;
+
+    /// <summary>Wrong passwords for one account from all addresses; beyond them an address that has failed on it waits.</summary>
+    public int LoginFailuresPerAccount { get; init; } = 20;
     public int RegisterPerAddress { get; init; } = 10;
+
+    /// <summary>Registrations naming one e-mail, each of which mails it.</summary>
+    public int RegisterPerAccount { get; init; } = 3;
     public int RecoveryPerAddress { get; init; } = 5;
     public int RecoveryPerAccount { get; init; } = 3;
     public int ResetPerAddress { get; init; } = 10;

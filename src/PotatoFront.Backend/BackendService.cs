@@ -11,6 +11,8 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
 {
     private readonly TimeProvider clock = time ?? TimeProvider.System;
     private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System);
+    private readonly StatisticChecks checks = new(store, options.Statistics);
+    private readonly LoginGuard guard = new(new RateLimiter(store, options.Limits, time ?? TimeProvider.System), options.Limits);
 
     public BackendOptions Options => options;
 
@@ -19,14 +21,20 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public async Task<AuthResult> RegisterAsync(string? email, string? password, string address)
+    /// <summary>
+    /// Creates the account if the e-mail has none. Answers the same either way, so nothing tells who has an account:
+    /// a mail to the address says which it was, and the client logs in with the same e-mail and password next.
+    /// </summary>
+    public async Task RegisterAsync(string? email, string? password, string address)
     {
         var e = InputRules.Email(email);
         var p = InputRules.Password(password);
         await limiter.CheckAsync("register:address:" + address, options.Limits.RegisterPerAddress);
+        await limiter.CheckAsync("register:account:" + e, options.Limits.RegisterPerAccount);
+        // Hashed whether or not the e-mail is taken, so both cost the same time.
         var account = new AccountRecord(Secrets.NewAccountId(), e, Secrets.HashPassword(p, options.PasswordIterations), null, Now);
-        if (!await store.InsertAccountAsync(account)) throw new BackendException(BackendErrorCode.EmailTaken, ErrorText.EmailTaken);
-        return await StartSession(account);
+        var created = await store.InsertAccountAsync(account);
+        if (options.RegistrationMails) await mail.SendAsync(created ? RegistrationMail.Welcome(e) : RegistrationMail.Taken(e));
     }
 
     public async Task<AuthResult> LoginAsync(string? email, string? password, string address)
@@ -42,15 +50,19 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
             throw BackendException.InvalidCredentials();
         }
         await limiter.CheckAsync("login:address:" + address, options.Limits.LoginPerAddress);
-        await limiter.CheckAsync("login:account:" + e, options.Limits.LoginPerAccount);
+        await guard.CheckAsync(e, address);
         var pw = password ?? "";
         var account = await store.FindAccountByEmailAsync(e);
         if (account is null || pw.Length > InputRules.PasswordMax)
         {
             Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations);
+            account = null;
+        }
+        if (account is null || !Secrets.Verify(pw, account.Password))
+        {
+            await guard.FailedAsync(e, address);
             throw BackendException.InvalidCredentials();
         }
-        if (!Secrets.Verify(pw, account.Password)) throw BackendException.InvalidCredentials();
         return await StartSession(account);
     }
 
@@ -86,6 +98,18 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         await store.DeleteRecoveriesAsync(accountId);
     }
 
+    /// <summary>Ends this session, or with <paramref name="everywhere"/> every session of its account.</summary>
+    public async Task LogoutAsync(string? session, bool everywhere)
+    {
+        if (everywhere)
+        {
+            await store.DeleteSessionsAsync(await AccountOf(session));
+            return;
+        }
+        // Ending a session that is already gone is no error: the client forgets it either way.
+        if (!string.IsNullOrEmpty(session) && session.Length <= 200) await store.DeleteSessionAsync(Secrets.HashToken(session));
+    }
+
     public async Task<string> SetDisplayNameAsync(string? session, string? displayName)
     {
         var name = InputRules.DisplayName(displayName);
@@ -97,7 +121,9 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
     public async Task SetUserDataAsync(string? session, IReadOnlyDictionary<string, string>? data)
     {
         InputRules.UserData(data);
-        await store.SetUserDataAsync(await AccountOf(session), data!);
+        var accountId = await AccountOf(session);
+        options.Storage.Check(await store.GetUserDataAsync(accountId), data!);
+        await store.SetUserDataAsync(accountId, data!);
     }
 
     public async Task<Dictionary<string, string>> GetUserDataAsync(string? session) =>
@@ -106,12 +132,16 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
     public async Task SetStatisticsAsync(string? session, IReadOnlyList<StatisticValue>? statistics)
     {
         InputRules.Statistics(statistics);
-        await store.SetStatisticsAsync(await AccountOf(session), statistics!, Now);
+        var accountId = await AccountOf(session);
+        var now = Now;
+        await checks.CheckAsync(accountId, statistics!, now);
+        await store.SetStatisticsAsync(accountId, statistics!, now);
+        await checks.RecordPeaksAsync(accountId, statistics!, now);
     }
 
     public async Task<List<LeaderboardEntry>> GetLeaderboardAsync(string? session, string? statistic, int start, int max)
     {
-        var name = InputRules.StatisticName(statistic);
+        var name = checks.RuleOf(InputRules.StatisticName(statistic)).Name;
         InputRules.Board(start, max);
         await AccountOf(session);
         return await store.GetLeaderboardAsync(name, start, max);
@@ -120,7 +150,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
     /// <summary>Up to <paramref name="max"/> entries around the player; a player with no value yet sees the top of the board.</summary>
     public async Task<List<LeaderboardEntry>> GetLeaderboardAroundPlayerAsync(string? session, string? statistic, int max)
     {
-        var name = InputRules.StatisticName(statistic);
+        var name = checks.RuleOf(InputRules.StatisticName(statistic)).Name;
         InputRules.Board(0, max);
         var accountId = await AccountOf(session);
         return await store.GetLeaderboardAroundAsync(name, accountId, max) ?? await store.GetLeaderboardAsync(name, 0, max);

@@ -20,7 +20,7 @@ public static class InputRules
     public static string Email(string? email)
     {
         var e = (email ?? "").Trim().ToLowerInvariant();
-        if (e.Length is < 3 or > EmailMax || HasSpaceOrControl(e)) throw BackendException.Invalid(ErrorText.BadEmail);
+        if (e.Length is < 3 or > EmailMax || HasSpaceOrControl(e) || BrokenText.In(e)) throw BackendException.Invalid(ErrorText.BadEmail);
         var at = e.IndexOf('@');
         if (at <= 0 || at != e.LastIndexOf('@') || at > 64) throw BackendException.Invalid(ErrorText.BadEmail);
         var domain = e[(at + 1)..];
@@ -35,20 +35,18 @@ public static class InputRules
         return password;
     }
 
-    public static string DisplayName(string? name)
-    {
-        if (name is null || name.Length is < DisplayNameMin or > DisplayNameMax || HasControl(name) || name.Trim().Length == 0)
-            throw BackendException.Invalid(ErrorText.BadDisplayName);
-        return name;
-    }
+    public static string DisplayName(string? name) => DisplayNames.Normalise(name);
 
     public static void UserData(IReadOnlyDictionary<string, string>? data)
     {
-        if (data is null || data.Count > DataKeysMax) throw BackendException.Invalid($"Send at most {DataKeysMax} values at once");
+        if (data is null) throw BackendException.Invalid("The request needs its data, an object of strings");
+        if (data.Count > DataKeysMax) throw BackendException.Invalid($"Send at most {DataKeysMax} values at once");
         foreach (var (key, value) in data)
         {
-            if (key.Length is 0 or > DataKeyMax || HasControl(key)) throw BackendException.Invalid($"A data key must be 1 to {DataKeyMax} characters long");
-            if (value is null || value.Length > DataValueMax) throw BackendException.Invalid($"A data value must be at most {DataValueMax} characters long");
+            if (key.Length is 0 or > DataKeyMax || HasControl(key) || BrokenText.In(key)) throw BackendException.Invalid($"A data key must be 1 to {DataKeyMax} characters long");
+            if (value is null) throw BackendException.Invalid("A data value must be a string");
+            if (value.Length > DataValueMax) throw BackendException.Invalid($"A data value must be at most {DataValueMax} characters long");
+            if (BrokenText.In(value)) throw BackendException.Invalid("A data value cannot hold a NUL character or half of a surrogate pair");
         }
     }
 
@@ -60,7 +58,7 @@ public static class InputRules
 
     public static string StatisticName(string? name)
     {
-        if (name is null || name.Length is 0 or > StatisticNameMax || HasControl(name))
+        if (name is null || name.Length is 0 or > StatisticNameMax || HasControl(name) || BrokenText.In(name))
             throw BackendException.Invalid($"A statistic name must be 1 to {StatisticNameMax} characters long");
         return name;
     }

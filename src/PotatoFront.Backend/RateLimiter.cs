@@ -10,9 +10,19 @@ internal sealed class RateLimiter(IBackendStore store, RateLimits limits, TimePr
 {
     public async Task CheckAsync(string bucket, int allowed)
     {
+        if (await CountAsync(bucket) > allowed) throw BackendException.RateLimited();
+    }
+
+    /// <summary>Counts one more in the bucket's current window; answers the count so far.</summary>
+    public Task<int> CountAsync(string bucket) => store.CountAttemptAsync(bucket, WindowStart());
+
+    /// <summary>The count of the current window, counting nothing.</summary>
+    public Task<int> HitsAsync(string bucket) => store.PeekAttemptAsync(bucket, WindowStart());
+
+    private long WindowStart()
+    {
         var window = (long)limits.Window.TotalMilliseconds;
         var now = time.GetUtcNow().ToUnixTimeMilliseconds();
-        var hits = await store.CountAttemptAsync(bucket, now - now % window);
-        if (hits > allowed) throw BackendException.RateLimited();
+        return now - now % window;
     }
 }

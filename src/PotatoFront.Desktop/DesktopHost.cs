@@ -9,48 +9,63 @@ namespace PotatoFront.Desktop;
 /// <summary>Sets the game up for the options given and hands it to the windowed or the headless loop.</summary>
 internal static class DesktopHost
 {
-    public static int Run(DesktopOptions options)
+    /// <param name="startup">Null for a start as the player makes it; tests pass one with a step of their own.</param>
+    public static int Run(DesktopOptions options, Startup? startup = null)
     {
-        string dataFolder;
-        try
-        {
-            dataFolder = UserDataFolder.Resolve(options.DataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"PotatoFront: the data folder cannot be used: {e.Message}");
-            return 1;
-        }
-
+        startup ??= new Startup();
         var showWindow = !options.Headless && options.Bot is null && DisplayProbe.Problem() is null;
+        var outlet = new StartupFault.Outlet(null, showWindow, startup, options.Frames, options.Screenshot);
         try
         {
-            var content = GameContent.Load(ContentRoot(options));
-            if (SceneProblem(options.Scene, content) is string problem)
+            string dataFolder;
+            try
             {
-                Console.Error.WriteLine($"PotatoFront: {problem}");
-                return 2;
+                dataFolder = UserDataFolder.Resolve(options.DataDir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                return StartupFault.Report($"the data folder cannot be used: {e.Message}", outlet);
             }
 
-            if (options.WriteLocalisation is not null)
+            outlet = outlet with { DataFolder = dataFolder };
+            try
             {
-                return LocalisationWriter.Run(options.WriteLocalisation, content);
+                return Start(options, dataFolder, startup);
             }
-
-            if (options.Bot is not null)
+            catch (ContentException e)
             {
-                return HeadlessMatch.Run(options, content);
+                return StartupFault.Report($"a content file is broken, so the game cannot start: {e.Message}", outlet);
             }
-
-            return options.Headless
-                ? HeadlessLoop.Run(options, dataFolder, content)
-                : WindowLoop.Run(options, dataFolder, content);
         }
-        catch (ContentException e)
+        catch (Exception e)
         {
-            return StartupFault.Report($"a content file is broken, so the game cannot start: {e.Message}", dataFolder,
-                showWindow, options.Frames, options.Screenshot);
+            // Whatever else goes wrong must still be seen: a game started from a desktop has no console.
+            return StartupFault.Unexpected(e, outlet);
         }
+    }
+
+    private static int Start(DesktopOptions options, string dataFolder, Startup startup)
+    {
+        var content = GameContent.Load(ContentRoot(options));
+        if (SceneProblem(options.Scene, content) is string problem)
+        {
+            Console.Error.WriteLine($"PotatoFront: {problem}");
+            return 2;
+        }
+
+        if (options.WriteLocalisation is not null)
+        {
+            return LocalisationWriter.Run(options.WriteLocalisation, content);
+        }
+
+        if (options.Bot is not null)
+        {
+            return HeadlessMatch.Run(options, content);
+        }
+
+        return options.Headless
+            ? HeadlessLoop.Run(options, dataFolder, content, startup)
+            : WindowLoop.Run(options, dataFolder, content, startup);
     }
 
     public static string ContentRoot(DesktopOptions options) =>

@@ -16,7 +16,7 @@ internal static class HeadlessLoop
 {
     private const double FrameTime = 1.0 / 60.0;
 
-    public static int Run(DesktopOptions options, string dataFolder, GameContent content)
+    public static int Run(DesktopOptions options, string dataFolder, GameContent content, Startup startup)
     {
         var fonts = new FontLibrary(Debug.Log);
         using var layout = new TextLayout(fonts);
@@ -30,12 +30,14 @@ internal static class HeadlessLoop
             Reachability = new Online.NetworkProbe().Reachability,
         });
         DesktopHost.Prepare(engine, options, content);
+        startup.BeforeBoot(engine);
         engine.Boot(options.Scene);
         var real = Stopwatch.StartNew();
         for (var frame = 1; !engine.QuitRequested; frame++)
         {
             clock.Advance(FrameTime);
             engine.Step();
+            startup.FirstFrameRan();
             if (frame == options.Frames)
             {
                 break;

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Localisation;
@@ -14,6 +15,12 @@ internal static class LocalisationWriter
 {
     public static int Run(string file, GameContent content)
     {
+        if (OutputFile.Problem(file) is string refused)
+        {
+            Console.Error.WriteLine($"PotatoFront: {file} could not be written: {refused}");
+            return 1;
+        }
+
         var scratch = Path.Combine(Path.GetTempPath(), "potatofront-localisation-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(scratch);
         try

@@ -1,5 +1,7 @@
 using PotatoFront.Desktop.RaylibHost;
+using PotatoFront.Desktop.Text;
 using Raylib_cs;
+using FileWritePolicy = PotatoFront.Platform.FileWritePolicy;
 
 namespace PotatoFront.Desktop;
 
@@ -23,10 +25,9 @@ internal static class MessageWindow
     /// <summary>Shows the message until the player closes it; with a frame budget (scripted runs) it closes itself.</summary>
     public static void Show(string title, string message, int? frames = null, string? screenshot = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, 200, title);
-        if (!Raylib.IsWindowReady())
+        if (!WindowStart.Open(Width, 200, title, out var problem))
         {
+            Console.Error.WriteLine($"PotatoFront: the message cannot be shown in a window: {problem}");
             return;
         }
 
@@ -73,7 +74,7 @@ internal static class MessageWindow
             var last = frame == frames;
             if (last && screenshot is not null)
             {
-                Screenshot.Write(screenshot, Console.WriteLine);
+                Screenshot.Write(screenshot, FileWritePolicy.OnDisk(), Console.WriteLine);
             }
 
             Raylib.EndDrawing();
@@ -88,27 +89,6 @@ internal static class MessageWindow
     internal static List<string> Wrap(string message, int width, Func<string, int>? measure = null)
     {
         measure ??= s => Raylib.MeasureText(s, TextSize);
-        var lines = new List<string>();
-        foreach (var paragraph in message.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measure(candidate) > width)
-                {
-                    lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-
-            lines.Add(line);
-        }
-
-        return lines;
+        return new PixelTextLayout((line, _) => measure(line)).Lines(message, TextSize, width);
     }
 }

@@ -12,55 +12,67 @@ namespace PotatoFront.Desktop;
 /// <summary>The game in its window: one engine frame per drawn frame until the player quits.</summary>
 internal static class WindowLoop
 {
-    public static int Run(DesktopOptions options, string dataFolder, GameContent content)
+    public static int Run(DesktopOptions options, string dataFolder, GameContent content, Startup startup)
     {
-        if (DisplayProbe.Problem() is string problem || !OpenWindow(out problem))
+        if (!OpenWindow(out var problem))
         {
             Console.Error.WriteLine($"PotatoFront: no window can be opened: {problem}. --headless runs without one.");
             return 1;
         }
 
-        var fonts = new FontLibrary(Debug.Log);
-        var layout = new TextLayout(fonts);
-        var canvas = new RaylibCanvas(
-            new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
-            fonts.HasSystemFont ? new TextTextureCache(layout) : null);
-        var renderer = new RaylibRenderer(canvas);
-        var audio = new RaylibAudio(Debug.Log);
-        var engine = new Engine(new EngineOptions
-        {
-            DataFolder = dataFolder,
-            Input = new RaylibInput(),
-            Renderer = renderer,
-            Window = new RaylibWindow(),
-            Audio = audio,
-            TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null)),
-            UrlOpener = new DesktopUrlOpener(),
-            Reachability = new Online.NetworkProbe().Reachability,
-        });
+        // Everything made from here on goes before the window closes, whatever fails: the message window that
+        // tells of a failure needs the window library free again.
+        var made = new Stack<IDisposable>();
         try
         {
+            var fonts = new FontLibrary(Debug.Log);
+            // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
+            var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
+            var layout = Keep(made, new TextLayout(fonts));
+            var canvas = Keep(made, new RaylibCanvas(
+                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
+                fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
+            var renderer = new RaylibRenderer(canvas);
+            var audio = Keep(made, new RaylibAudio(Debug.Log));
+            var engine = Keep(made, new Engine(new EngineOptions
+            {
+                DataFolder = dataFolder,
+                Input = new RaylibInput(),
+                Renderer = renderer,
+                Window = new RaylibWindow(),
+                Audio = audio,
+                TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null, pixelFont)),
+                UrlOpener = new DesktopUrlOpener(),
+                Reachability = new Online.NetworkProbe().Reachability,
+            }));
             DesktopHost.Prepare(engine, options, content);
-            return Loop(engine, renderer, audio, options, fonts);
+            startup.BeforeBoot(engine);
+            return Loop(engine, renderer, audio, options, fonts, startup);
         }
         finally
         {
-            // Textures and sounds must go while the GL context and the audio device still exist.
-            engine.Dispose();
-            audio.Dispose();
-            canvas.Dispose();
-            layout.Dispose();
+            // Last made, first gone, and all while the GL context and the audio device still exist: textures and
+            // sounds are freed through them.
+            while (made.TryPop(out var thing))
+            {
+                thing.Dispose();
+            }
+
             Raylib.CloseWindow();
         }
     }
 
+    private static T Keep<T>(Stack<IDisposable> made, T thing)
+        where T : IDisposable
+    {
+        made.Push(thing);
+        return thing;
+    }
+
     private static bool OpenWindow(out string problem)
     {
-        problem = "Raylib could not create the window";
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Potato Front");
-        if (!Raylib.IsWindowReady())
+        if (!WindowStart.Open(1280, 720, "Potato Front", out problem))
         {
             return false;
         }
@@ -73,7 +85,8 @@ internal static class WindowLoop
         return true;
     }
 
-    private static int Loop(Engine engine, RaylibRenderer renderer, RaylibAudio audio, DesktopOptions options, FontLibrary fonts)
+    private static int Loop(Engine engine, RaylibRenderer renderer, RaylibAudio audio, DesktopOptions options, FontLibrary fonts,
+        Startup startup)
     {
         if (!fonts.HasSystemFont)
         {
@@ -90,6 +103,7 @@ internal static class WindowLoop
             }
 
             engine.Step();
+            startup.FirstFrameRan();
             audio.Update();
             if (last)
             {

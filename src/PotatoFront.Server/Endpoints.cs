@@ -13,7 +13,8 @@ internal static class Endpoints
         app.MapPost("/v1/register", (HttpContext h, BackendService b) => Run(h, async () =>
         {
             var c = await Body<Credentials>(h);
-            return Auth(await b.RegisterAsync(c.Email, c.Password, Address(h)));
+            await b.RegisterAsync(c.Email, c.Password, Address(h));
+            return Results.Json(new { });
         }));
         app.MapPost("/v1/login", (HttpContext h, BackendService b) => Run(h, async () =>
         {
@@ -34,6 +35,16 @@ internal static class Endpoints
             var form = await h.Request.ReadFormAsync();
             return Page(h, await RecoveryPage.SubmitAsync(b, token, form["password"], form["repeat"], Address(h)));
         });
+        app.MapPost("/v1/logout", (HttpContext h, BackendService b) => Run(h, async () =>
+        {
+            await b.LogoutAsync(Session(h), everywhere: false);
+            return Results.Json(new { });
+        }));
+        app.MapPost("/v1/logout/everywhere", (HttpContext h, BackendService b) => Run(h, async () =>
+        {
+            await b.LogoutAsync(Session(h), everywhere: true);
+            return Results.Json(new { });
+        }));
         app.MapPost("/v1/display-name", (HttpContext h, BackendService b) => Run(h, async () =>
         {
             var r = await Body<DisplayNameRequest>(h);
@@ -50,7 +61,9 @@ internal static class Endpoints
         app.MapPost("/v1/statistics", (HttpContext h, BackendService b) => Run(h, async () =>
         {
             var r = await Body<StatisticsBody>(h);
-            var stats = r.Statistics?.ConvertAll(s => new StatisticValue(s.Name ?? "", s.Value));
+            var stats = r.Statistics?.ConvertAll(s => s is { Value: { } value }
+                ? new StatisticValue(s.Name ?? "", value)
+                : throw BackendException.Invalid("Each statistic needs a name and a whole-number value"));
             await b.SetStatisticsAsync(Session(h), stats);
             return Results.Json(new { });
         }));
@@ -94,9 +107,9 @@ internal static class Endpoints
     private static int Status(BackendErrorCode code) => code switch
     {
         BackendErrorCode.InvalidCredentials or BackendErrorCode.NotLoggedIn => 401,
-        BackendErrorCode.EmailTaken => 409,
         BackendErrorCode.RateLimited => 429,
         BackendErrorCode.RecoveryLinkInvalid => 410,
+        BackendErrorCode.StorageFull => 413,
         BackendErrorCode.ServerError or BackendErrorCode.Unreachable => 500,
         _ => 400,
     };
@@ -107,7 +120,18 @@ internal static class Endpoints
         {
             return await h.Request.ReadFromJsonAsync<T>() ?? throw BackendException.Invalid("The request was empty");
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or BadHttpRequestException)
+        catch (JsonException e)
+        {
+            // The path says where, without echoing the body or naming the server's own types.
+            throw BackendException.Invalid(string.IsNullOrEmpty(e.Path) || e.Path == "$"
+                ? "The request is not the JSON object this call takes"
+                : $"The request could not be read: {e.Path} is missing, of the wrong type or out of range");
+        }
+        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw BackendException.Invalid("The request is larger than the server takes");
+        }
+        catch (Exception e) when (e is InvalidOperationException or BadHttpRequestException)
         {
             throw BackendException.Invalid("The request could not be read");
         }

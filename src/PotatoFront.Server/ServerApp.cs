@@ -87,6 +87,8 @@ public sealed class ServerApp
                 SessionLifetime = o.SessionLifetime,
                 RecoveryLifetime = o.RecoveryLifetime,
                 Limits = o.Limits,
+                Storage = o.Storage,
+                Statistics = o.Statistics,
             }, time));
         services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
     }

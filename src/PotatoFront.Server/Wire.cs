@@ -11,7 +11,7 @@ internal sealed record UserDataBody(Dictionary<string, string>? Data);
 
 internal sealed record StatisticsBody(List<StatisticBody>? Statistics);
 
-internal sealed record StatisticBody(string? Name, int Value);
+internal sealed record StatisticBody(string? Name, int? Value);
 
 internal sealed record AuthBody(string AccountId, string SessionToken, string? DisplayName);
 

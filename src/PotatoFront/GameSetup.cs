@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
@@ -17,12 +18,12 @@ public static class GameSetup
         engine.StartupSteps.Add(() => RemoveStaleTemporaries(engine));
         engine.Scenes.AddToEveryScene(_ => Localisation.LocalisationSetup.Create(content.Localisation));
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
-        engine.StartupSteps.Add(PreferenceManager.LoadPrefs);
+        engine.StartupSteps.Add(() => PreferenceManager.LoadPrefs(SkinEquiper.skinEquips));
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
         // The stored volume holds from the first frame, whichever scene the game opens on.
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
         engine.StartupSteps.Add(Online.RememberedLogin.MoveOldPassword);
-        Ui.TestMode.developerStart = Environment.GetEnvironmentVariable(Ui.TestMode.Variable);
+        engine.Services.Register(new DeveloperStart { mode = Environment.GetEnvironmentVariable(DeveloperStart.Variable) });
     }
 
     /// <summary>Temporary files of writes a crash cut short would otherwise gather in the data folder forever.</summary>

@@ -58,15 +58,17 @@ public abstract partial class BackendContract<T>(T target) : IClassFixture<T> wh
     }
 
     [Fact]
-    public async Task An_email_registers_once_whatever_its_case()
+    public async Task An_email_registers_once_whatever_its_case_and_its_owner_registering_again_is_logged_in()
     {
         FreshWindow();
         var email = NewEmail();
-        await Api.RegisterAsync(email, Password);
+        var first = await Api.RegisterAsync(email, Password);
         var error = await Refused(Api.RegisterAsync(" " + email.ToUpperInvariant() + " ", "another-pass"));
-        Assert.Equal("This e-mail is already registered", error.Message);
-        // The first password still opens the account.
+        Assert.Equal(Registration.MaybeTaken, error.Message);
+        // The first password still opens the account, the second does not; the owner's own is a login.
         await Api.LoginAsync(email, Password);
+        await Refused(Api.LoginAsync(email, "another-pass"));
+        Assert.Equal(first.AccountId, (await Api.RegisterAsync(email, Password)).AccountId);
     }
 
     [Fact]
@@ -181,13 +183,14 @@ public abstract partial class BackendContract<T>(T target) : IClassFixture<T> wh
 
     protected string RecoveryLink(string email)
     {
-        var mail = Assert.Single(MailsTo(email));
+        var mail = Assert.Single(MailsTo(email, Mail.RecoveryMail.Subject));
         return Regex.Match(File.ReadAllText(mail), "href=\"([^\"]+)\"").Groups[1].Value.Replace("&amp;", "&");
     }
 
-    protected IEnumerable<string> MailsTo(string email) =>
+    protected IEnumerable<string> MailsTo(string email, string? subject = null) =>
         Directory.Exists(target.Outbox)
-            ? Directory.GetFiles(target.Outbox).Where(f => File.ReadAllText(f).Contains("To: " + email, StringComparison.Ordinal))
+            ? Directory.GetFiles(target.Outbox).Where(f => File.ReadAllText(f).Contains(
+                "To: " + email + (subject is null ? "" : " | Subject: " + subject), StringComparison.Ordinal))
             : [];
 
     protected async Task<int> Submit(string link, string password)
@@ -199,7 +202,7 @@ public abstract partial class BackendContract<T>(T target) : IClassFixture<T> wh
 
 public sealed class SqliteContractTests(SqliteTarget target) : BackendContract<SqliteTarget>(target);
 
-public sealed class PostgresHttpContractTests(PostgresHttpTarget server) : BackendContract<PostgresHttpTarget>(server)
+public sealed partial class PostgresHttpContractTests(PostgresHttpTarget server) : BackendContract<PostgresHttpTarget>(server)
 {
     [Fact]
     public async Task Remote_settings_follow_their_file_and_a_broken_file_keeps_the_last_good_ones()

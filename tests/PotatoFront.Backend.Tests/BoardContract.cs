@@ -9,7 +9,7 @@ public abstract partial class BackendContract<T>
     async Task<(string Board, List<SessionReply> Players)> Board(params int[] values)
     {
         FreshWindow();
-        var board = "Level_" + Guid.NewGuid().ToString("N")[..8];
+        var board = target.NewBoard();
         var players = new List<SessionReply>();
         foreach (var v in values)
         {
@@ -64,7 +64,8 @@ public abstract partial class BackendContract<T>
         var p = await Api.RegisterAsync(email, sly + "pw");
         Assert.Equal("'); DROP--", await Api.SetDisplayNameAsync(p.SessionToken, "'); DROP--"));
         await Api.SetUserDataAsync(p.SessionToken, new Dictionary<string, string> { [sly] = sly, ["Skins"] = "a'|b\"|c;" });
-        var board = "Level' OR '1'='1";
+        Assert.Equal("InvalidInput", (await Refused(Api.SetStatisticsAsync(p.SessionToken, [new StatisticUpdate("Level' OR '1'='1", 3)]))).Code);
+        var board = target.NewBoard();
         await Api.SetStatisticsAsync(p.SessionToken, [new StatisticUpdate(board, 3)]);
 
         var again = await Api.LoginAsync(email, sly + "pw");

@@ -13,8 +13,22 @@ namespace PotatoFront.Backend.Tests;
 /// <summary>One backend the contract runs against, with a clock the tests move and the folder its mail goes to.</summary>
 public abstract class ContractTarget : IAsyncLifetime
 {
-    // Real hashing, fewer rounds: the tests log in hundreds of times.
-    public static BackendOptions Options => new() { PasswordIterations = 1000, TitleId = TitleId };
+    // Real hashing, fewer rounds: the tests log in hundreds of times. Besides the game's boards, boards of the
+    // tests' own, one for each test that needs an empty one.
+    public static BackendOptions Options => new()
+    {
+        PasswordIterations = 1000,
+        TitleId = TitleId,
+        Statistics = [.. StatisticRule.Game, .. Enumerable.Range(0, TestBoards).Select(i => new StatisticRule(TestBoard(i), 0, 1000))],
+    };
+
+    private const int TestBoards = 64;
+    private int boardsTaken;
+
+    private static string TestBoard(int i) => $"Test board {i}";
+
+    /// <summary>A board no other test of this backend posts to.</summary>
+    public string NewBoard() => TestBoard(Interlocked.Increment(ref boardsTaken) - 1);
 
     public const string TitleId = "9C3E1";
 

@@ -4,7 +4,6 @@ using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Simulation;
-using PotatoFront.Tests.Online;
 
 namespace PotatoFront.Tests;
 

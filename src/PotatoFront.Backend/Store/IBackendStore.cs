@@ -54,9 +54,23 @@ public interface IBackendStore : IAsyncDisposable
     /// </summary>
     Task<List<LeaderboardEntry>?> GetLeaderboardAroundAsync(string statistic, string accountId, int max);
 
+    /// <summary>Ends one session; nothing happens when it is already gone.</summary>
+    Task DeleteSessionAsync(string tokenHash);
+
+    /// <summary>The bucket's count in the window starting at <paramref name="windowStart"/>, without counting.</summary>
+    Task<int> PeekAttemptAsync(string bucket, long windowStart);
+
+    /// <summary>The highest value the account has posted for a statistic, and when; null before its first post.</summary>
+    Task<StatisticPeak?> FindPeakAsync(string accountId, string statistic);
+
+    /// <summary>Keeps <paramref name="value"/> as the account's highest when it is higher than the one kept.</summary>
+    Task RaisePeakAsync(string accountId, string statistic, int value, long now);
+
     /// <summary>Throws when the database cannot be reached.</summary>
     Task PingAsync();
 
     /// <summary>Drops expired sessions, links and old rate-limit windows.</summary>
     Task PurgeAsync(long now);
 }
+
+public readonly record struct StatisticPeak(int Value, long ReachedAt);

@@ -49,6 +49,14 @@ internal static class Migrations
             window_start BIGINT NOT NULL,
             hits INTEGER NOT NULL);
         """,
+        """
+        CREATE TABLE statistic_peaks (
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            reached_at BIGINT NOT NULL,
+            PRIMARY KEY (account_id, name));
+        """,
     ];
 
     public const string VersionTable = "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)";

@@ -6,7 +6,7 @@ namespace PotatoFront.Backend.Store;
 /// The store over any ADO.NET database that speaks the SQL both SQLite and PostgreSQL share. Every value reaches
 /// the database as a parameter, never inside the SQL text.
 /// </summary>
-public abstract class SqlStore : IBackendStore
+public abstract partial class SqlStore : IBackendStore
 {
     protected abstract ValueTask<DbConnection> OpenAsync();
 

@@ -6,12 +6,16 @@ namespace PotatoFront.Desktop.RaylibHost;
 /// Raylib crashes inside InitWindow when its window library cannot reach a display, or reaches one that cannot
 /// draw with OpenGL, so on Linux the display and its GLX extension are tried first and either lack becomes a
 /// plain message.
+/// A display that passed keeps the probe's connection for as long as the game runs: a virtual X server resets when
+/// its last client leaves, and a window opened during that reset fails inside the window library.
 /// </summary>
 internal static partial class DisplayProbe
 {
+    private static IntPtr held;
+
     public static string? Problem()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || held != IntPtr.Zero)
         {
             return null;
         }
@@ -29,11 +33,14 @@ internal static partial class DisplayProbe
                 return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' cannot be opened";
             }
 
-            var hasGlx = XQueryExtension(display, "GLX", out _, out _, out _) != 0;
+            if (XQueryExtension(display, "GLX", out _, out _, out _) != 0)
+            {
+                held = display;
+                return null;
+            }
+
             _ = XCloseDisplay(display);
-            return hasGlx
-                ? null
-                : $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' has no GLX extension, so OpenGL cannot draw on it";
+            return $"the display '{Environment.GetEnvironmentVariable("DISPLAY")}' has no GLX extension, so OpenGL cannot draw on it";
         }
         catch (DllNotFoundException)
         {

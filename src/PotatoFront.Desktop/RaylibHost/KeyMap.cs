@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PotatoFront.Platform;
 using Raylib_cs;
 
@@ -6,7 +7,7 @@ namespace PotatoFront.Desktop.RaylibHost;
 /// <summary>The game's key names against Raylib's.</summary>
 internal static class KeyMap
 {
-    public static readonly (KeyCode Game, KeyboardKey Raylib)[] Keys = Build();
+    public static readonly ImmutableArray<(KeyCode Game, KeyboardKey Raylib)> Keys = [.. Build()];
 
     private static (KeyCode, KeyboardKey)[] Build()
     {

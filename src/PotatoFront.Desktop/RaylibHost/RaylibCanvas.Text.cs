@@ -35,15 +35,20 @@ internal sealed partial class RaylibCanvas
         Raylib.DrawTexture(painted.Texture, (int)MathF.Round(x), (int)MathF.Round(y), colour);
     }
 
-    private static void BuiltInLabel(Rectangle box, string text, TextStyle style, TextVAlign vAlign, Color colour)
+    /// <summary>In the pixel font, line by line as <see cref="PixelTextLayout"/> sized it, so it fits the same box.</summary>
+    private void BuiltInLabel(Rectangle box, string text, TextStyle style, TextVAlign vAlign, Color colour)
     {
         var font = Raylib.GetFontDefault();
-        var spacing = style.SizePx / 10f;
-        var size = Raylib.MeasureTextEx(font, text, style.SizePx, spacing);
-        var at = new Vector2(
-            box.X + Along(style.Align, box.Width - size.X),
-            box.Y + Down(vAlign, box.Height - size.Y));
-        Raylib.DrawTextEx(font, text, at, style.SizePx, spacing, colour);
+        var spacing = RaylibPixelFont.Spacing(style.SizePx);
+        var lines = pixelFont.Lines(text, style.SizePx, style.WrapWidthPx);
+        var lineHeight = style.SizePx * PixelTextLayout.LineHeight;
+        var y = box.Y + Down(vAlign, box.Height - lines.Count * lineHeight) + (lineHeight - style.SizePx) / 2;
+        foreach (var line in lines)
+        {
+            var x = box.X + Along(style.Align, box.Width - pixelFont.LineWidth(line, style.SizePx));
+            Raylib.DrawTextEx(font, line, new Vector2(x, y), style.SizePx, spacing, colour);
+            y += lineHeight;
+        }
     }
 
     private static float Along(TextHAlign align, float spare) => align switch

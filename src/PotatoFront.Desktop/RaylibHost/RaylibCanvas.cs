@@ -16,13 +16,16 @@ internal sealed partial class RaylibCanvas : IDisposable
 
     private readonly SpriteAtlas atlas;
     private readonly TextTextureCache? texts;
+    private readonly PixelTextLayout pixelFont;
     private readonly ClipStack clips = new();
     private long frame;
 
-    public RaylibCanvas(SpriteAtlas atlas, TextTextureCache? texts)
+    /// <param name="texts">Null when the system has no font: labels are then drawn in <paramref name="pixelFont"/>.</param>
+    public RaylibCanvas(SpriteAtlas atlas, TextTextureCache? texts, PixelTextLayout pixelFont)
     {
         this.atlas = atlas;
         this.texts = texts;
+        this.pixelFont = pixelFont;
     }
 
     public int Width { get; private set; }

@@ -99,7 +99,7 @@ internal sealed class RaylibRenderer : IRenderer
         canvas.EndFrame();
         if (capturePath is not null)
         {
-            CaptureFailed = !Screenshot.Write(capturePath, Debug.Log);
+            CaptureFailed = !Screenshot.Write(capturePath, Engine.Current.Files, Debug.Log);
             capturePath = null;
         }
 

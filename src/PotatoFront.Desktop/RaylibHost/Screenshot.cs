@@ -1,3 +1,4 @@
+using PotatoFront.Desktop.CommandLine;
 using PotatoFront.Platform;
 using Raylib_cs;
 
@@ -5,13 +6,19 @@ namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// Writes the frame being drawn to a PNG, through the engine's write policy like every file the game makes.
-/// Raylib's own screenshot call ignores folders.
+/// Raylib's own screenshot call ignores folders. The policy is passed in, as the message window draws with no
+/// engine running.
 /// </summary>
 internal static class Screenshot
 {
-    public static unsafe bool Write(string path, Action<string> log)
+    public static unsafe bool Write(string path, FileWritePolicy files, Action<string> log)
     {
         var full = Path.GetFullPath(path);
+        if (OutputFile.Problem(full) is string refused)
+        {
+            log($"Could not write the screenshot to {full}: {refused}");
+            return false;
+        }
 
         // The batch still holds this frame's last draws; they must reach the framebuffer first.
         Rlgl.DrawRenderBatchActive();
@@ -29,7 +36,7 @@ internal static class Screenshot
         string? problem;
         try
         {
-            problem = Engine.Current.Files.WriteOnce(full, new ReadOnlySpan<byte>(png, size));
+            problem = files.WriteOnce(full, new ReadOnlySpan<byte>(png, size));
         }
         finally
         {

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace PotatoFront.Desktop.Text;
 
 /// <summary>
-/// Finds system typefaces: the family a label names when the system has it, the sans-serif family
+/// Finds system typefaces: the family a label names when the system has it, the system's own text family
 /// otherwise, and for letters that family lacks (Bengali, say) a typeface that covers them.
 /// </summary>
 internal sealed class FontLibrary
@@ -14,13 +14,17 @@ internal sealed class FontLibrary
     private readonly Dictionary<(string Name, bool Bold), SKTypeface> primaries = new();
     private readonly Dictionary<(int Codepoint, bool Bold), SKTypeface?> fallbacks = new();
     private readonly Dictionary<SKTypeface, SKFont> coverage = new();
+    private readonly Dictionary<(string Name, bool Bold), SKTypeface?> installed = new();
     private readonly HashSet<string> reportedNames = new(StringComparer.Ordinal);
     private readonly Action<string> log;
+    private readonly SystemFamily[] families;
 
-    public FontLibrary(Action<string> log, SKFontManager? manager = null)
+    /// <param name="families">The system's families in order; null for those of the system this runs on.</param>
+    public FontLibrary(Action<string> log, SKFontManager? manager = null, SystemFamily[]? families = null)
     {
         this.log = log;
         this.manager = manager ?? SKFontManager.Default;
+        this.families = families ?? SystemFamilies.For(SystemFamilies.Current);
         HasSystemFont = Covers(Primary("", bold: false), 'A');
     }
 
@@ -46,14 +50,32 @@ internal sealed class FontLibrary
     }
 
     /// <summary>
-    /// The system's sans-serif family, when it has Latin letters. Fontconfig picks that family by the locale, and on
-    /// a Bengali system it is a Bengali font without them; every label would then lose its Latin text.
+    /// The first of the system's families that has Latin letters. Fontconfig picks its sans-serif family by the
+    /// locale, and on a Bengali system it is a Bengali font without them; every label would then lose its Latin text.
     /// </summary>
     private SKTypeface Sans(SKFontStyle style)
     {
-        var sans = manager.MatchFamily("sans-serif", style);
-        if (sans is not null && Covers(sans, 'A')) return sans;
-        return manager.MatchCharacter(null, style, ["en"], 'A') ?? sans ?? SKTypeface.Default;
+        SKTypeface? first = null;
+        foreach (var family in families)
+        {
+            var typeface = Installed(family, style);
+            if (typeface is not null && Covers(typeface, 'A')) return typeface;
+            first ??= typeface;
+        }
+        return manager.MatchCharacter(null, style, ["en"], 'A') ?? first ?? SKTypeface.Default;
+    }
+
+    /// <summary>Remembered: the system may hand out a new typeface object for every ask, each with its own coverage entry.</summary>
+    private SKTypeface? Installed(SystemFamily family, SKFontStyle style)
+    {
+        var key = (family.Name, style.Weight >= (int)SKFontStyleWeight.Bold);
+        if (installed.TryGetValue(key, out var known)) return known;
+        var typeface = manager.MatchFamily(family.Name, style);
+        known = typeface is not null && (family.Alias || typeface.FamilyName.Equals(family.Name, StringComparison.OrdinalIgnoreCase))
+            ? typeface
+            : null;
+        installed[key] = known;
+        return known;
     }
 
     /// <summary>
@@ -66,8 +88,7 @@ internal sealed class FontLibrary
         if (fontName.Length == 0) return null;
         foreach (var family in fontName.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
-            var typeface = manager.MatchFamily(family, style);
-            if (typeface is not null && typeface.FamilyName.Equals(family, StringComparison.OrdinalIgnoreCase)) return typeface;
+            if (Installed(new SystemFamily(family), style) is SKTypeface typeface) return typeface;
         }
         return null;
     }
@@ -92,11 +113,24 @@ internal sealed class FontLibrary
         if (!fallbacks.TryGetValue((codepoint, bold), out var fallback))
         {
             var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
-            fallback = manager.MatchCharacter(null, style, [CultureInfo.CurrentUICulture.Name], codepoint);
+            fallback = NamedFamilyCovering(codepoint, style)
+                ?? manager.MatchCharacter(null, style, [CultureInfo.CurrentUICulture.Name], codepoint);
             fallbacks[(codepoint, bold)] = fallback;
         }
 
         return fallback ?? primary;
+    }
+
+    /// <summary>An alias is left to the system's per-letter fallback, which knows what the alias stands for.</summary>
+    private SKTypeface? NamedFamilyCovering(int codepoint, SKFontStyle style)
+    {
+        foreach (var family in families)
+        {
+            if (family.Alias) continue;
+            var typeface = Installed(family, style);
+            if (typeface is not null && Covers(typeface, codepoint)) return typeface;
+        }
+        return null;
     }
 
     private bool Covers(SKTypeface typeface, int codepoint)

@@ -11,10 +11,16 @@ internal sealed class TextMeasurer
     private const int MaxRemembered = 4096;
 
     private readonly TextLayout? layout;
+    private readonly PixelTextLayout pixel;
     private readonly Dictionary<(string Text, TextStyle Style), Vector2> sizes = new();
 
-    /// <param name="layout">Null when the system has no font: sizes are then estimated.</param>
-    public TextMeasurer(TextLayout? layout) => this.layout = layout;
+    /// <param name="layout">Null when the system has no font: text is then sized in the pixel font.</param>
+    /// <param name="pixel">The pixel font's layout; without one its sizes are estimated.</param>
+    public TextMeasurer(TextLayout? layout, PixelTextLayout? pixel = null)
+    {
+        this.layout = layout;
+        this.pixel = pixel ?? PixelTextLayout.Estimated;
+    }
 
     public Vector2 Measure(string text, TextStyle style)
     {
@@ -28,7 +34,7 @@ internal sealed class TextMeasurer
             sizes.Clear();
         }
 
-        size = layout is null ? Estimate(text, style) : Exact(text, style);
+        size = layout is null ? pixel.Measure(text, style) : Exact(text, style);
         sizes[(text, style)] = size;
         return size;
     }
@@ -37,18 +43,5 @@ internal sealed class TextMeasurer
     {
         var block = layout!.Layout(text, style);
         return new Vector2(block.Width, block.Height);
-    }
-
-    // Matches Raylib's built-in font closely enough for layout when nothing better exists.
-    private static Vector2 Estimate(string text, TextStyle style)
-    {
-        var lines = text.Split('\n');
-        var longest = 0;
-        foreach (var line in lines)
-        {
-            longest = Math.Max(longest, line.Length);
-        }
-
-        return new Vector2(longest * style.SizePx * 0.6f, lines.Length * style.SizePx * 1.2f);
     }
 }

@@ -14,7 +14,7 @@ public static class ContentFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectRequiredConstructorParameters = true,
         RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
     /// <summary>Reads a file below the content folder <paramref name="root"/> into <typeparamref name="T"/>.</summary>
@@ -33,7 +33,11 @@ public static class ContentFile
         return Parse<T>(relative, text);
     }
 
-    public static T Parse<T>(string file, string text)
+    /// <summary>
+    /// Reads <paramref name="text"/> into <typeparamref name="T"/>. A file whose entries are not simply the items of
+    /// its lists, named by their name field, passes <paramref name="entries"/> to say where a fault's entry is.
+    /// </summary>
+    public static T Parse<T>(string file, string text, EntryRule? entries = null)
     {
         try
         {
@@ -42,7 +46,7 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            throw JsonFault.Describe(file, text, typeof(T), e);
+            throw JsonFault.Describe(file, text, typeof(T), e, entries);
         }
     }
 

@@ -1,10 +1,6 @@
-using System;
-using System.Collections.Generic;
 using System.Globalization;
-using System.IO;
 using System.Text.Json;
 using PotatoFront.Platform;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Content;
 
@@ -27,12 +23,7 @@ public static class CountryballCatalogue
 
     private static readonly Color DefaultShotColour = Color.FromHex("#FFE066");
 
-    private static readonly HashSet<string> RootFields = ["countryballs"];
-
-    private static readonly HashSet<string> CommonFields =
-        ["refer", "object", "ballName", "Desc", "price", "unlockLevel", "kind", "naval", "categories", "flag"];
-
-    /// <summary>The fields each kind adds to an entry; another kind's block in an entry is a mistake, not extra data.</summary>
+    /// <summary>The blocks each kind adds to an entry; another kind's block in an entry is a mistake, not extra data.</summary>
     private static readonly Dictionary<TowerKind, string[]> KindFields = new()
     {
         [TowerKind.shooter] = ["weapon", "shooter", "shot"],
@@ -43,27 +34,13 @@ public static class CountryballCatalogue
         [TowerKind.health] = ["health"],
     };
 
-    /// <summary>The fields of each block inside an entry.</summary>
-    private static readonly Dictionary<string, HashSet<string>> BlockFields = new()
-    {
-        ["flag"] = ["layout", "colors"],
-        ["shooter"] = ["towerType", "damage", "firerate", "range", "innerRange", "canPierce", "targetType", "pelletCount"],
-        ["shot"] = ["velocity", "spread", "lifetime", "speed", "blastRange", "duration", "color", "trail"],
-        ["production"] = ["earnrate", "costRate", "lifetime", "oil"],
-        ["bank"] = ["interestRate"],
-        ["hacker"] = ["action", "target"],
-        ["brick"] = ["fireRate", "range", "damage"],
-        ["health"] = ["healthGain"],
-    };
-
     /// <summary>Reads the catalogue from the content folder.</summary>
     public static IReadOnlyList<CountryballRecord> Load(string root)
     {
-        string path = Path.Combine(root, FileName);
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = File.ReadAllText(Path.Combine(root, FileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -74,84 +51,83 @@ public static class CountryballCatalogue
 
     public static IReadOnlyList<CountryballRecord> Parse(string json, string shown)
     {
-        if (string.IsNullOrWhiteSpace(json))
+        var file = ContentFile.Parse<CountryballsFile>(shown, json, Entries);
+        var records = new List<CountryballRecord>();
+        for (var i = 0; i < file.countryballs.Count; i++)
         {
-            throw new ContentException(shown, null, null, "is empty");
+            var entry = file.countryballs[i];
+            records.Add(Read(entry, new EntryCheck(shown, EntryName(i, entry.refer))));
         }
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = false });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException(shown, null, null, $"is not valid JSON ({e.Message})", e);
-        }
-        using (document)
-        {
-            var root = new JsonEntry(document.RootElement, shown, null);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new ContentException(shown, null, null, "expected an object with a \"countryballs\" list");
-            }
-            root.Only(RootFields);
-            var records = new List<CountryballRecord>();
-            int index = 0;
-            foreach (var item in root.Array("countryballs"))
-            {
-                records.Add(ReadEntry(item, shown, index++));
-            }
-            CheckWhole(records, shown);
-            return records;
-        }
+        CheckWhole(records, shown);
+        return records;
     }
 
-    private static CountryballRecord ReadEntry(JsonElement item, string shown, int index)
+    /// <summary>Entries are known by their place and their reference: "3 (usa)".</summary>
+    private static (string?, int)? Entries(JsonElement root, IReadOnlyList<object> path)
     {
-        if (item.ValueKind != JsonValueKind.Object)
-        {
-            throw new ContentException(shown, index.ToString(CultureInfo.InvariantCulture), null, "expected an object");
-        }
-        string entry = item.TryGetProperty("refer", out var r) && r.ValueKind == JsonValueKind.String
-            ? $"{index} ({r.GetString()})"
-            : index.ToString(CultureInfo.InvariantCulture);
-        var e = new JsonEntry(item, shown, entry);
-        var kind = e.Enum<TowerKind>("kind");
-        e.Only(new HashSet<string>([.. CommonFields, .. KindFields[kind]]));
-        foreach (var block in BlockFields)
-        {
-            if (e.Has(block.Key) && item.GetProperty(block.Key).ValueKind == JsonValueKind.Object)
-            {
-                e.Object(block.Key).Only(block.Value);
-            }
-        }
-        var record = new CountryballRecord(
-            e.String("refer"),
-            e.String("object"),
-            e.String("ballName"),
-            e.String("Desc"),
-            e.Number("price", 0, 100000),
-            e.Integer("unlockLevel", 1, 200),
+        if (path.Count < 2 || path[0] is not "countryballs" || path[1] is not int index) return null;
+        var refer = JsonFault.TryStep(root, "countryballs", out var list) && JsonFault.TryStep(list, index, out var item)
+            && item.ValueKind == JsonValueKind.Object && item.TryGetProperty("refer", out var r) && r.ValueKind == JsonValueKind.String
+            ? r.GetString()
+            : null;
+        return (EntryName(index, refer), 2);
+    }
+
+    private static string EntryName(int index, string? refer) =>
+        refer is null ? index.ToString(CultureInfo.InvariantCulture) : $"{index} ({refer})";
+
+    private static CountryballRecord Read(CountryballEntry entry, EntryCheck e)
+    {
+        CheckBlocks(entry, e);
+        var kind = entry.kind;
+        return new CountryballRecord(
+            e.Text("refer", entry.refer),
+            e.Text("object", entry.@object),
+            e.Text("ballName", entry.ballName),
+            e.Text("Desc", entry.Desc),
+            e.Range("price", entry.price, 0, 100000),
+            e.Range("unlockLevel", entry.unlockLevel, 1, 200),
             kind,
-            e.Bool("naval"),
-            ReadCategories(e),
-            ReadFlag(e.Object("flag")))
+            entry.naval,
+            ReadCategories(entry.categories, e),
+            ReadFlag(entry.flag, e.In("flag")))
         {
-            shooter = kind == TowerKind.shooter ? ReadShooter(e) : null,
-            shot = kind == TowerKind.shooter ? ReadShot(e) : null,
-            production = kind == TowerKind.production ? ReadProduction(e.Object("production")) : null,
-            bank = kind == TowerKind.bank ? new BankStats(e.Object("bank").Number("interestRate", 0, 100)) : null,
-            hacker = kind == TowerKind.hacker ? ReadHacker(e.Object("hacker")) : null,
-            brick = kind == TowerKind.brick ? ReadBrick(e.Object("brick")) : null,
-            health = kind == TowerKind.health ? new HealthStats(e.Object("health").Number("healthGain", 0, 1000, 1)) : null,
+            shooter = kind == TowerKind.shooter ? ReadShooter(entry, e) : null,
+            shot = kind == TowerKind.shooter ? ReadShot(entry.shot, e.In("shot")) : null,
+            production = kind == TowerKind.production ? ReadProduction(e.Required("production", entry.production), e.In("production")) : null,
+            bank = kind == TowerKind.bank
+                ? new BankStats(e.In("bank").Range("interestRate", e.Required("bank", entry.bank).interestRate, 0, 100))
+                : null,
+            hacker = kind == TowerKind.hacker ? ReadHacker(e.Required("hacker", entry.hacker)) : null,
+            brick = kind == TowerKind.brick ? ReadBrick(e.Required("brick", entry.brick), e.In("brick")) : null,
+            health = kind == TowerKind.health
+                ? new HealthStats(e.In("health").Range("healthGain", e.Required("health", entry.health).healthGain ?? 1, 0, 1000))
+                : null,
         };
-        return record;
     }
 
-    private static IReadOnlyList<string> ReadCategories(JsonEntry e)
+    /// <summary>Only the entry's own kind may bring its blocks.</summary>
+    private static void CheckBlocks(CountryballEntry entry, EntryCheck e)
     {
-        var categories = e.Strings("categories");
-        foreach (string category in categories)
+        var written = new (string field, bool present)[]
+        {
+            ("weapon", entry.weapon is not null), ("shooter", entry.shooter is not null), ("shot", entry.shot is not null),
+            ("production", entry.production is not null), ("bank", entry.bank is not null), ("hacker", entry.hacker is not null),
+            ("brick", entry.brick is not null), ("health", entry.health is not null),
+        };
+        var own = KindFields[entry.kind];
+        foreach (var (field, present) in written)
+        {
+            if (present && Array.IndexOf(own, field) < 0)
+            {
+                throw e.Fail(field, "is not a field this file knows (misspelt, or in the wrong place?)");
+            }
+        }
+    }
+
+    private static IReadOnlyList<string> ReadCategories(IReadOnlyList<string> categories, EntryCheck e)
+    {
+        foreach (var category in categories)
         {
             if (!Categories.Contains(category))
             {
@@ -161,17 +137,17 @@ public static class CountryballCatalogue
         return categories;
     }
 
-    private static FlagArt ReadFlag(JsonEntry e)
+    private static FlagArt ReadFlag(FlagEntry flag, EntryCheck e)
     {
-        string layout = e.String("layout");
-        if (!FlagArt.Layouts.TryGetValue(layout, out int needed))
+        var layout = e.Text("layout", flag.layout);
+        if (!FlagArt.Layouts.TryGetValue(layout, out var needed))
         {
             throw e.Fail("layout", $"\"{layout}\" is not one of {string.Join(", ", FlagArt.Layouts.Keys)}");
         }
         var colours = new List<Color>();
-        foreach (string text in e.Strings("colors"))
+        foreach (var text in flag.colors)
         {
-            colours.Add(e.ParseColour(text, "colors"));
+            colours.Add(e.Colour("colors", text));
         }
         if (colours.Count < needed)
         {
@@ -180,65 +156,62 @@ public static class CountryballCatalogue
         return new FlagArt(layout, colours);
     }
 
-    private static ShooterStats ReadShooter(JsonEntry entry)
+    private static ShooterStats ReadShooter(CountryballEntry entry, EntryCheck e)
     {
-        string weapon = entry.String("weapon");
+        var weapon = e.Text("weapon", e.Required("weapon", entry.weapon));
         if (!Weapons.Contains(weapon))
         {
-            throw entry.Fail("weapon", $"\"{weapon}\" is not one of {string.Join(", ", Weapons)}");
+            throw e.Fail("weapon", $"\"{weapon}\" is not one of {string.Join(", ", Weapons)}");
         }
-        var e = entry.Object("shooter");
-        var type = e.Enum<TowerA.TowerType>("towerType");
-        float range = e.Number("range", 0.1f, 50);
+        var s = e.Required("shooter", entry.shooter);
+        var b = e.In("shooter");
+        var range = b.Range("range", s.range, 0.1f, 50);
         var stats = new ShooterStats(
-            type,
-            e.Number("damage", 0, 10000),
-            e.Number("firerate", 0.01f, 100000),
+            s.towerType,
+            b.Range("damage", s.damage, 0, 10000),
+            b.Range("firerate", s.firerate, 0.01f, 100000),
             range,
-            e.Number("innerRange", 0, range, 0),
-            e.Bool("canPierce", false),
-            e.Enum<TowerA.TargetType>("targetType", TowerA.TargetType.Close),
-            e.Integer("pelletCount", 0, 100, 0),
+            b.Range("innerRange", s.innerRange ?? 0, 0, range),
+            s.canPierce,
+            s.targetType,
+            b.Range("pelletCount", s.pelletCount, 0, 100),
             weapon);
-        if ((type == TowerA.TowerType.Shotgun || type == TowerA.TowerType.homing) && stats.pelletCount < 1)
+        if ((s.towerType == ShooterType.Shotgun || s.towerType == ShooterType.homing) && stats.pelletCount < 1)
         {
-            throw e.Fail("pelletCount", "a shotgun or missile battery needs at least one");
+            throw b.Fail("pelletCount", "a shotgun or missile battery needs at least one");
         }
         return stats;
     }
 
-    private static ShotStyle ReadShot(JsonEntry entry)
+    private static ShotStyle ReadShot(ShotEntry? shot, EntryCheck e)
     {
-        if (!entry.Has("shot"))
+        if (shot is null)
         {
             return new ShotStyle(12, 0, 0.125f, 8, 1, 0.5f, DefaultShotColour, false);
         }
-        var e = entry.Object("shot");
         return new ShotStyle(
-            e.Number("velocity", 0.1f, 200, 12),
-            e.Number("spread", 0, 180, 0),
-            e.Number("lifetime", 0.01f, 10, 0.125f),
-            e.Number("speed", 0.1f, 200, 8),
-            e.Number("blastRange", 0, 20, 1),
-            e.Number("duration", 0, 30, 0.5f),
-            e.Colour("color", DefaultShotColour),
-            e.Bool("trail", false));
+            e.Range("velocity", shot.velocity ?? 12, 0.1f, 200),
+            e.Range("spread", shot.spread ?? 0, 0, 180),
+            e.Range("lifetime", shot.lifetime ?? 0.125f, 0.01f, 10),
+            e.Range("speed", shot.speed ?? 8, 0.1f, 200),
+            e.Range("blastRange", shot.blastRange ?? 1, 0, 20),
+            e.Range("duration", shot.duration ?? 0.5f, 0, 30),
+            shot.color is null ? DefaultShotColour : e.Colour("color", shot.color),
+            shot.trail);
     }
 
-    private static ProductionStats ReadProduction(JsonEntry e) => new(
-        e.Number("earnrate", 0, 100000),
-        e.Number("costRate", 0, 100000),
-        e.Integer("lifetime", 1, 1000, 5),
-        e.Bool("oil"));
+    private static ProductionStats ReadProduction(ProductionEntry p, EntryCheck e) => new(
+        e.Range("earnrate", p.earnrate, 0, 100000),
+        e.Range("costRate", p.costRate, 0, 100000),
+        e.Range("lifetime", p.lifetime ?? 5, 1, 1000),
+        p.oil);
 
-    private static HackerStats ReadHacker(JsonEntry e) => new(
-        e.Enum<TowerD.Action>("action", TowerD.Action.Slow),
-        e.Enum<TowerD.Target>("target", TowerD.Target.Fast));
+    private static HackerStats ReadHacker(HackerEntry h) => new(h.action, h.target);
 
-    private static BrickStats ReadBrick(JsonEntry e) => new(
-        e.Number("fireRate", 0.01f, 100000, 60),
-        e.Number("range", 0.1f, 50, 2),
-        e.Number("damage", 0, 10000));
+    private static BrickStats ReadBrick(BrickEntry b, EntryCheck e) => new(
+        e.Range("fireRate", b.fireRate ?? 60, 0.01f, 100000),
+        e.Range("range", b.range ?? 2, 0.1f, 50),
+        e.Range("damage", b.damage, 0, 10000));
 
     // Rules that concern the whole catalogue rather than one entry.
     private static void CheckWhole(List<CountryballRecord> records, string shown)

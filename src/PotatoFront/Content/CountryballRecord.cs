@@ -65,13 +65,13 @@ public sealed record FlagArt(string layout, IReadOnlyList<Color> colors)
 }
 
 public sealed record ShooterStats(
-    TowerA.TowerType towerType,
+    ShooterType towerType,
     float damage,
     float firerate,
     float range,
     float innerRange,
     bool canPierce,
-    TowerA.TargetType targetType,
+    TargetPreference targetType,
     int pelletCount,
     string weapon);
 
@@ -90,7 +90,7 @@ public sealed record ProductionStats(float earnrate, float costRate, int lifetim
 
 public sealed record BankStats(float interestRate);
 
-public sealed record HackerStats(TowerD.Action action, TowerD.Target target);
+public sealed record HackerStats(HackAction action, HackTarget target);
 
 public sealed record BrickStats(float fireRate, float range, float damage);
 

@@ -53,15 +53,24 @@ public sealed class GameConfig
         return config;
     }
 
+    /// <summary>Every platform identifier belongs to an achievement of the game's list; returns this config.</summary>
+    public GameConfig CheckAchievements(AchievementCatalog known, string file = FileName)
+    {
+        foreach (var name in achievements.Keys)
+        {
+            if (known.ByName(name) is null)
+            {
+                throw new ContentException(file, name, "achievements", $"is not an achievement of {AchievementCatalog.FileName}");
+            }
+        }
+        return this;
+    }
+
     static void CheckAchievements(string file, Dictionary<string, string> ids)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (name, id) in ids)
         {
-            if (Progression.AchievementList.ByName(name) is null)
-            {
-                throw new ContentException(file, name, "achievements", "is not one of the game's twenty achievements");
-            }
             if (string.IsNullOrWhiteSpace(id))
             {
                 throw new ContentException(file, name, "achievements", "needs a platform identifier");

@@ -1,4 +1,3 @@
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Content;
@@ -17,6 +16,13 @@ public sealed class GameContent
     public required GameConfig Config { get; init; }
     public required IReadOnlyList<MapDefinition> Maps { get; init; }
     public required RocketCatalog Rockets { get; init; }
+    public required WaveCatalog Waves { get; init; }
+
+    /// <summary>The achievements' names, short ids and texts; a bundle made by hand for a test may leave them out.</summary>
+    public AchievementCatalog AchievementCatalog { get; init; } = AchievementCatalog.Empty;
+
+    /// <summary>The rows of every shooting tower's upgrade panel; a bundle made by hand for a test may leave them out.</summary>
+    public IReadOnlyList<Upgrade> Upgrades { get; init; } = [];
     /// <summary>The translated languages; a bundle made by hand for a test may leave them out.</summary>
     public LanguageCatalog Localisation { get; init; } = LanguageCatalog.Empty;
 
@@ -45,15 +51,21 @@ public sealed class GameContent
             throw new ContentException(root, null, null, "the content folder is missing");
         }
         var countryballs = CountryballCatalogue.Load(root);
+        var rockets = RocketCatalog.Load(root);
+        var waves = WaveCatalog.Load(root, rockets);
+        var achievements = AchievementCatalog.Load(root, countryballs);
         return new GameContent
         {
             Root = root,
-            Config = GameConfig.Load(root),
+            Config = GameConfig.Load(root).CheckAchievements(achievements),
             Maps = MapCatalog.Load(root),
-            Rockets = RocketCatalog.Load(root),
+            Rockets = rockets,
+            Waves = waves,
+            AchievementCatalog = achievements,
+            Upgrades = UpgradeCatalog.Load(root),
             Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,
-            Story = StoryCatalog.Load(root, countryballs),
+            Story = StoryCatalog.Load(root, countryballs, rockets, waves),
         };
     }
 
@@ -71,30 +83,5 @@ public sealed class GameContent
             if (map.scene == scene) return map;
         }
         return Story.Find(scene)?.map;
-    }
-
-    /// <summary>
-    /// The placeable countryballs in catalogue order. Templates live outside every scene, so they are built once
-    /// per engine and every match of that engine clones the same set.
-    /// </summary>
-    public Countryball[] TowerTemplates(Engine engine)
-    {
-        var kept = engine.Services.GetOrCreate<TowerTemplateSet>();
-        if (kept.content == this && kept.towers is { } made) return made;
-        var builder = new TowerTemplateBuilder();
-        made = new Countryball[Countryballs.Count];
-        for (var i = 0; i < made.Length; i++)
-        {
-            var record = Countryballs[i];
-            made[i] = new Countryball(record.refer, builder.Build(record), record.price);
-        }
-        (kept.content, kept.towers) = (this, made);
-        return made;
-    }
-
-    sealed class TowerTemplateSet
-    {
-        public GameContent? content;
-        public Countryball[]? towers;
     }
 }

@@ -8,12 +8,19 @@ namespace PotatoFront.Content;
 /// Turns the JSON reader's complaint (a path like $.rockets[3].health and a .NET type name) into the words of
 /// the file's author: which entry, which field, and what was expected there.
 /// </summary>
+/// <summary>
+/// Where a fault lies in a file's own terms: given the document and the reader's path ("levels", 2, "name"), the
+/// entry's name and the index of the path's first field inside it; null leaves it to the usual rule.
+/// </summary>
+public delegate (string? entry, int fieldStart)? EntryRule(JsonElement root, IReadOnlyList<object> path);
+
 internal static partial class JsonFault
 {
     /// <summary>The fields an entry is known by, in the order they are tried.</summary>
     static readonly string[] EntryNames = ["kind", "refer", "scene", "name"];
 
-    public static ContentException Describe(string file, string text, Type shape, JsonException e)
+    public static ContentException Describe(string file, string text, Type shape, JsonException e,
+        EntryRule? entries = null)
     {
         var message = e.Message;
         if (message.Contains("does not contain any JSON tokens", StringComparison.Ordinal))
@@ -39,7 +46,7 @@ internal static partial class JsonFault
         using (document)
         {
             var segments = Segments(e.Path);
-            var (entry, fieldStart) = Entry(document.RootElement, segments);
+            var (entry, fieldStart) = entries?.Invoke(document.RootElement, segments) ?? Entry(document.RootElement, segments);
             var field = Field(segments, fieldStart);
             if (Quoted(UnknownField(), message) is { } unknown)
             {
@@ -89,6 +96,11 @@ internal static partial class JsonFault
                     return value.GetString();
                 }
             }
+            // Waves are known by their number.
+            if (item.TryGetProperty("wave", out var wave) && wave.ValueKind == JsonValueKind.Number)
+            {
+                return $"wave {wave.GetRawText()}";
+            }
         }
         return null;
     }
@@ -117,7 +129,7 @@ internal static partial class JsonFault
         return at;
     }
 
-    static bool TryStep(JsonElement at, object segment, out JsonElement next)
+    public static bool TryStep(JsonElement at, object segment, out JsonElement next)
     {
         next = default;
         if (segment is int index)
@@ -147,7 +159,7 @@ internal static partial class JsonFault
         foreach (var segment in segments)
         {
             if (at is null) return null;
-            at = segment is int ? ElementType(at) : at.GetProperty((string)segment)?.PropertyType;
+            at = segment is int ? ElementType(at) : DictionaryValue(at) ?? at.GetProperty((string)segment)?.PropertyType ?? at.GetField((string)segment)?.FieldType;
         }
         return at;
     }
@@ -155,8 +167,14 @@ internal static partial class JsonFault
     static Type? ElementType(Type list)
     {
         if (list.IsArray) return list.GetElementType();
-        return list.IsGenericType ? list.GetGenericArguments()[0] : null;
+        return list.IsGenericType && DictionaryValue(list) is null ? list.GetGenericArguments()[0] : null;
     }
+
+    /// <summary>A table's fields are its keys: every one holds the table's value type.</summary>
+    static Type? DictionaryValue(Type type) =>
+        type.IsGenericType && type.GetGenericArguments().Length == 2 && type.GetGenericTypeDefinition().Name.Contains("Dictionary", StringComparison.Ordinal)
+            ? type.GetGenericArguments()[1]
+            : null;
 
     static string? Words(Type? type)
     {
@@ -166,6 +184,7 @@ internal static partial class JsonFault
         if (type == typeof(int) || type == typeof(long)) return "a whole number";
         if (type == typeof(string)) return "a text";
         if (type == typeof(bool)) return "true or false";
+        if (type.IsEnum) return "one of " + string.Join(", ", Enum.GetNames(type));
         if (ElementType(type) is not null) return "a list";
         return "an object";
     }

@@ -1,5 +1,3 @@
-using PotatoFront.Localisation;
-
 namespace PotatoFront.Content;
 
 /// <summary>The translated languages and their tables, each table checked so every key finds its own translation.</summary>
@@ -62,17 +60,6 @@ public sealed class LanguageCatalog
         {
             throw new ContentException(FileName, record.code, "table", "must name a file in the localisation folder");
         }
-    }
-
-    /// <summary>The records in the form the scenes' loaders take.</summary>
-    public Language[] Languages()
-    {
-        var languages = new Language[Records.Count];
-        for (var i = 0; i < languages.Length; i++)
-        {
-            languages[i] = new Language { code = Records[i].code, language = Records[i].language, local = Tables[i].Text };
-        }
-        return languages;
     }
 
     public LanguageRecord? Record(string code)

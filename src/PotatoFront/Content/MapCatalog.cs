@@ -1,5 +1,4 @@
 using System.Numerics;
-using PotatoFront.Match;
 
 namespace PotatoFront.Content;
 
@@ -67,7 +66,7 @@ public static class MapCatalog
         var entry = string.IsNullOrWhiteSpace(raw.scene) ? "map" : raw.scene;
         void Fail(string field, string problem) => throw new ContentException(file, entry, field, problem);
 
-        if (string.IsNullOrWhiteSpace(raw.scene) || MatchRecords.IsStoryMap(raw.scene))
+        if (string.IsNullOrWhiteSpace(raw.scene) || StoryCatalog.IsStoryScene(raw.scene))
         {
             Fail("scene", "must name a normal map scene");
         }
@@ -79,7 +78,7 @@ public static class MapCatalog
         {
             Fail("theme", $"'{raw.theme}' is not one of {string.Join(", ", Themes)}");
         }
-        var difficulty = raw.difficulty is null ? -1 : Array.IndexOf(MapDefinition.Difficulties, raw.difficulty);
+        var difficulty = raw.difficulty is null ? -1 : MapDefinition.Difficulties.IndexOf(raw.difficulty);
         if (raw.difficulty is null && ranked)
         {
             Fail("difficulty", "is missing");

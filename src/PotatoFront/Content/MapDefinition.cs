@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace PotatoFront.Content;
@@ -31,7 +32,7 @@ public sealed record MapDefinition(
     int difficulty = 0)
 {
     /// <summary>The difficulties in the order of the map selection's dropdown; a map's difficulty is its index here.</summary>
-    public static readonly string[] Difficulties = ["easy", "medium", "hard", "extreme"];
+    public static readonly ImmutableArray<string> Difficulties = ["easy", "medium", "hard", "extreme"];
 
     public const int Columns = 18;
     public const int Rows = 10;

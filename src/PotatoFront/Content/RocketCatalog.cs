@@ -2,34 +2,46 @@ using System.Text.RegularExpressions;
 
 namespace PotatoFront.Content;
 
-/// <summary>The eighteen rocket kinds, in the wave spawner's release order.</summary>
+/// <summary>
+/// The rocket kinds in the wave spawner's release order. A kind is identified by its place in the file: the
+/// spawner keeps one count and one template per place, and waves and story levels name kinds by their entry.
+/// </summary>
 public sealed partial class RocketCatalog
 {
     public const string FileName = "rockets.json";
 
-    /// <summary>Kind names in release order; the wave table counts them in this order.</summary>
-    public static readonly IReadOnlyList<string> KindOrder =
-    [
-        "white", "blue", "red", "orange", "green", "grey", "black", "gold",
-        "whitetripleExhaust", "bluetripleExhaust", "greentripleExhaust",
-        "protectedwhite", "protectedblue", "protectedred", "protectedorange", "protectedgreen", "protectedgrey",
-        "protectedblack",
-    ];
+    /// <summary>How many kinds the file lists: the wave spawner has a count and a template for each.</summary>
+    public const int KindCount = 18;
 
-    /// <summary>A kind's place in the release order.</summary>
-    public static int IndexOf(string kind)
+    readonly Dictionary<string, int> places = new(StringComparer.Ordinal);
+
+    RocketCatalog(IReadOnlyList<RocketKind> kinds)
     {
-        for (var k = 0; k < KindOrder.Count; k++)
-        {
-            if (KindOrder[k] == kind) return k;
-        }
-        throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
+        Kinds = kinds;
+        for (var k = 0; k < kinds.Count; k++) places[kinds[k].kind] = k;
     }
-
-    RocketCatalog(IReadOnlyList<RocketKind> kinds) => Kinds = kinds;
 
     /// <summary>All kinds; index k is the kind at position k of the release order.</summary>
     public IReadOnlyList<RocketKind> Kinds { get; }
+
+    /// <summary>The kinds' names, for messages that list what may be written.</summary>
+    public string Names => string.Join(", ", places.Keys);
+
+    /// <summary>A kind's place in the release order, or null when no entry has that name.</summary>
+    public int? Find(string kind) => places.TryGetValue(kind, out var k) ? k : null;
+
+    /// <summary>A kind's place in the release order, for names the content has already checked.</summary>
+    public int IndexOf(string kind) => Find(kind) ?? throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
+
+    /// <summary>The variant of look <paramref name="look"/> in the family of plain kind <paramref name="family"/>, or -1.</summary>
+    public int Variant(string family, RocketLook look)
+    {
+        for (var k = 0; k < Kinds.Count; k++)
+        {
+            if (Kinds[k].family == family && Kinds[k].look == look) return k;
+        }
+        return -1;
+    }
 
     sealed record RocketsFile(IReadOnlyList<RocketKind> rockets);
 
@@ -39,34 +51,36 @@ public sealed partial class RocketCatalog
 
     static RocketCatalog From(RocketsFile file)
     {
-        var found = new Dictionary<string, RocketKind>();
+        var found = new HashSet<string>(StringComparer.Ordinal);
         foreach (var rocket in file.rockets)
         {
             Check(rocket);
-            if (!found.TryAdd(rocket.kind, rocket))
+            if (!found.Add(rocket.kind))
             {
                 throw new ContentException(FileName, rocket.kind, "kind", "appears twice");
             }
         }
-        var ordered = new List<RocketKind>();
-        foreach (var kind in KindOrder)
+        if (file.rockets.Count != KindCount)
         {
-            if (!found.TryGetValue(kind, out var rocket))
-            {
-                throw new ContentException(FileName, kind, "kind", "this rocket kind is missing from the list");
-            }
-            ordered.Add(rocket);
+            throw new ContentException(FileName, null, "rockets", $"lists {file.rockets.Count} kinds; the wave spawner releases exactly {KindCount}");
         }
-        return new RocketCatalog(ordered);
+        foreach (var rocket in file.rockets)
+        {
+            if (!file.rockets.Any(r => r.kind == rocket.family && r.look == RocketLook.Plain))
+            {
+                throw new ContentException(FileName, rocket.kind, "family", $"'{rocket.family}' is not a plain rocket kind of this file");
+            }
+        }
+        return new RocketCatalog(file.rockets);
     }
 
     static void Check(RocketKind rocket)
     {
         void Fail(string field, string problem) => throw new ContentException(FileName, rocket.kind, field, problem);
 
-        if (!KindOrder.Contains(rocket.kind))
+        if (string.IsNullOrWhiteSpace(rocket.kind))
         {
-            Fail("kind", $"'{rocket.kind}' is not a rocket kind; the kinds are {string.Join(", ", KindOrder)}");
+            Fail("kind", "must not be empty");
         }
         if (string.IsNullOrWhiteSpace(rocket.name))
         {

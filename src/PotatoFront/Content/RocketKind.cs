@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace PotatoFront.Content;
 
 /// <summary>How a rocket kind is built: plain, with three exhausts, or armoured.</summary>
@@ -10,9 +8,14 @@ public enum RocketLook
     Protected,
 }
 
-/// <summary>One rocket kind as content/rockets.json describes it.</summary>
+/// <summary>
+/// One rocket kind as content/rockets.json describes it. A kind is known by its place in the file, which is also
+/// its place in the wave spawner's release order; <paramref name="family"/> names the plain kind it is a variant of.
+/// </summary>
 public sealed record RocketKind(
     string kind,
+    RocketLook look,
+    string family,
     string name,
     float health,
     float speed,
@@ -20,11 +23,4 @@ public sealed record RocketKind(
     bool givesOil,
     float damage,
     bool isProtected,
-    string color)
-{
-    [JsonIgnore]
-    public RocketLook look =>
-        kind.StartsWith("protected", StringComparison.Ordinal) ? RocketLook.Protected
-        : kind.EndsWith("tripleExhaust", StringComparison.Ordinal) ? RocketLook.TripleExhaust
-        : RocketLook.Plain;
-}
+    string color);

@@ -1,5 +1,3 @@
-using PotatoFront.Progression;
-
 namespace PotatoFront.Content;
 
 /// <summary>One line of a story dialogue: who says it (a countryball reference) and what.</summary>
@@ -8,8 +6,15 @@ public sealed record StoryLine(string speaker, string speakerName, string text);
 /// <summary>A wave of one rocket kind that replaces a stage's regular wave of that number.</summary>
 public sealed record CustomWave(int wave, int count, float delay, string rocket);
 
+/// <summary>How a story stage is won: by surviving waves or by destroying rockets.</summary>
+public enum StoryWin
+{
+    waves = 0,
+    kills = 1,
+}
+
 public sealed record StoryStage(
-    StoryModeReward.Stage.WinCondition win,
+    StoryWin win,
     int required,
     IReadOnlyList<StoryLine> before,
     IReadOnlyList<StoryLine> after,

@@ -2,7 +2,6 @@ using System.Reflection;
 using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Localisation;
 
@@ -19,19 +18,21 @@ public static class GameTexts
         {
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
             {
-                if (field.GetCustomAttribute<PhraseAttribute>() is { } phrase && field.GetRawConstantValue() is string text)
+                if (field.GetCustomAttribute<PhraseAttribute>() is not { } phrase)
+                {
+                    continue;
+                }
+                if (field.IsLiteral && field.GetRawConstantValue() is string text)
                 {
                     yield return (text, phrase.Count, type.Name + "." + field.Name);
+                }
+                else if (field.IsInitOnly && field.GetValue(null) is IEnumerable<string> texts)
+                {
+                    foreach (var each in texts) yield return (each, phrase.Count, type.Name + "." + field.Name);
                 }
             }
         }
         foreach (var text in Literals(typeof(FileFault))) yield return (text, false, nameof(FileFault));
-        foreach (var hint in FirstMatchHints.Hints) yield return (hint, false, "first-match hint");
-        foreach (var achievement in AchievementList.All)
-        {
-            yield return (achievement.title, false, "achievement title");
-            yield return (achievement.howTo, false, "achievement " + achievement.title);
-        }
     }
 
     /// <summary>The public constant texts of <paramref name="type"/>.</summary>
@@ -43,9 +44,14 @@ public static class GameTexts
         }
     }
 
-    /// <summary>The countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
+    /// <summary>The achievements' titles and rules, the countryballs' names and descriptions and the story's titles, blurbs, speakers and lines.</summary>
     public static IEnumerable<(string Text, string Where)> OfContent(GameContent game)
     {
+        foreach (var achievement in game.AchievementCatalog.All)
+        {
+            yield return (achievement.title, "achievement title");
+            yield return (achievement.howTo, "achievement " + achievement.title);
+        }
         foreach (var ball in game.Countryballs)
         {
             yield return (ball.ballName, "countryball " + ball.refer);

@@ -1,4 +1,3 @@
-using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -21,22 +20,22 @@ public sealed class LocalisationLoader : Behaviour
 
     public override void Start()
     {
-        if (Prefs.GetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDefault) != PrefKeys.FirstTimeDone)
+        if (Prefs.GetString(LanguageKeys.FirstTime, LanguageKeys.FirstTimeDefault) != LanguageKeys.FirstTimeDone)
         {
-            Prefs.SetString(PrefKeys.Language, FirstStartCode(Application.systemLanguage));
-            Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+            Prefs.SetString(LanguageKeys.Language, FirstStartCode(Application.systemLanguage));
+            Prefs.SetString(LanguageKeys.FirstTime, LanguageKeys.FirstTimeDone);
         }
-        ChangeLanguage(Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault));
+        ChangeLanguage(Prefs.GetString(LanguageKeys.Language, LanguageKeys.LanguageDefault));
     }
 
     string FirstStartCode(SystemLanguage system)
     {
-        if (system == SystemLanguage.Unknown) return PrefKeys.LanguageDefault;
+        if (system == SystemLanguage.Unknown) return LanguageKeys.LanguageDefault;
         foreach (var entry in Languages)
         {
             if (entry.language == system) return entry.code;
         }
-        return PrefKeys.LanguageDefault;
+        return LanguageKeys.LanguageDefault;
     }
 
     public void ChangeLanguage(string lang)
@@ -53,16 +52,16 @@ public sealed class LocalisationLoader : Behaviour
                 break;
             case (true, false):
                 english.isSetEnglish = true;
-                Prefs.SetString(PrefKeys.Language, "en");
+                Prefs.SetString(LanguageKeys.Language, "en");
                 Reload();
                 break;
             case (false, true):
-                Prefs.SetString(PrefKeys.Language, lang);
+                Prefs.SetString(LanguageKeys.Language, lang);
                 ChangeToNonEnglish(lang);
                 break;
             case (false, false):
                 english.isSetEnglish = true;
-                Prefs.SetString(PrefKeys.Language, lang);
+                Prefs.SetString(LanguageKeys.Language, lang);
                 Reload();
                 break;
         }
@@ -81,6 +80,14 @@ public sealed class LocalisationLoader : Behaviour
     }
 
     static void Reload() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+
+    /// <summary>
+    /// Asked while a scene is built and starts (before its loader, made last, starts): true when the loader will
+    /// load the scene once more before translating it, because the scene before was translated. What was handed to
+    /// "the next load" (a match to resume, a message to show) waits for that second load, or the first would use it
+    /// up and the player would never see it. Later in a scene it only says that the scene is translated.
+    /// </summary>
+    public static bool ReloadsAtStart => Engine.HasCurrent && !english.isSetEnglish;
 
     void ChangeToNonEnglish(string lan)
     {
@@ -172,7 +179,7 @@ public sealed class LocalisationLoader : Behaviour
     Language? Chosen()
     {
         if (shown is not null) return shown;
-        var code = Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault);
+        var code = Prefs.GetString(LanguageKeys.Language, LanguageKeys.LanguageDefault);
         foreach (var language in Languages)
         {
             if (language.code == code) return language;

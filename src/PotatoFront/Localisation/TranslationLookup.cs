@@ -1,3 +1,5 @@
+using PotatoFront.Content;
+
 namespace PotatoFront.Localisation;
 
 /// <summary>Finds a label's translation in a language's table by a plain search for its English text.</summary>
@@ -33,32 +35,8 @@ public static class TranslationLookup
         var a = table.IndexOf("key: {" + template + "} value: {", StringComparison.Ordinal);
         if (a < 0) return null;
         var start = a + "key: {".Length + template.Length + "} value: {".Length;
-        var end = Close(table, start);
+        var end = TranslationTable.Close(table, start);
         return end < 0 ? null : table[start..end];
-    }
-
-    /// <summary>The first '}' at or after <paramref name="from"/> that does not close a placeholder ({0}, {1:N0}); -1 when none.</summary>
-    public static int Close(string text, int from)
-    {
-        for (var i = from; i < text.Length; i++)
-        {
-            if (text[i] == '}') return i;
-            if (text[i] == '{' && PlaceholderEnd(text, i) is var end and > 0) i = end;
-        }
-        return -1;
-    }
-
-    /// <summary>Where the placeholder opening at <paramref name="at"/> closes, or -1 when the brace opens none.</summary>
-    static int PlaceholderEnd(string text, int at)
-    {
-        var i = at + 1;
-        while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
-        if (i == at + 1) return -1;
-        if (i < text.Length && text[i] == ':')
-        {
-            while (i < text.Length && text[i] != '}' && text[i] != '{' && text[i] != '\n') i++;
-        }
-        return i < text.Length && text[i] == '}' ? i : -1;
     }
 
     /// <summary>True when the text at <paramref name="at"/> stands between a key's braces, with its value after it.</summary>

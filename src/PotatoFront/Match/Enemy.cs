@@ -2,8 +2,6 @@ using System.Collections;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Progression;
-using PotatoFront.Towers;
 
 namespace PotatoFront.Match;
 
@@ -199,13 +197,8 @@ public class Enemy : Behaviour
         {
             return;
         }
-        var story = FindObjectOfType<StoryModeReward>();
-        if (story == null || stageInd < 0 || stageInd >= story.stages.Length)
-        {
-            return;
-        }
-        var stage = story.stages[stageInd];
-        if (stage.winCondition != StoryModeReward.Stage.WinCondition.kills || kills != stage.winConditionsRequired)
+        var stage = StageTable.CurrentStage(stageInd);
+        if (stage == null || stage.winCondition != StageRules.WinCondition.kills || kills != stage.winConditionsRequired)
         {
             return;
         }
@@ -263,7 +256,7 @@ public class Enemy : Behaviour
         {
             return;
         }
-        FindObjectOfType<xpManager>()?.CheckXp(xp);
+        MatchState.Current.EarnXp(xp);
         MatchStats.Xp(xp);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -12,6 +11,9 @@ public class HealthManager : Behaviour
     public Text? healthText;
     public GameObject? gameOverObject;
 
+    /// <summary>Raised first when the match is lost, before the end screen shows.</summary>
+    public event Action? lost;
+
     public static HealthManager? instance
     {
         get => MatchState.Current.health;
@@ -20,6 +22,9 @@ public class HealthManager : Behaviour
 
     readonly NumberLabel label = new();
     bool endStarted;
+
+    /// <summary>The defeat sequence has begun: the match is over.</summary>
+    public bool Defeated => endStarted;
 
     public override void Awake()
     {
@@ -46,12 +51,8 @@ public class HealthManager : Behaviour
 
     IEnumerator EndSequence()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
+        lost?.Invoke();
         gameOverObject?.SetActive(true);
-        foreach (var panel in FindObjectsOfType<TowerUpgrade>())
-        {
-            panel.gameObject.SetActive(false);
-        }
         yield return new WaitForSeconds(0.2f);
         TimeManager.Tagged()?.StopTime();
     }

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
@@ -11,7 +12,7 @@ public static class MatchRecords
     /// <summary>Story maps are told by their scene name; the open scene's, unless another is named.</summary>
     public static bool IsStoryMap() => IsStoryMap(SceneManager.GetActiveScene().name);
 
-    public static bool IsStoryMap(string scene) => scene.Contains("SMmap", StringComparison.Ordinal);
+    public static bool IsStoryMap(string scene) => StoryCatalog.IsStoryScene(scene);
 
     /// <summary>Sandbox mode keeps no records and gives no XP.</summary>
     public static bool IsSandbox() => Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault) == 2;

@@ -24,7 +24,15 @@ public sealed class MatchState
     public MatchStats? stats;
     public HealthManager? health;
 
+    /// <summary>
+    /// A destroyed rocket pays its XP (never in sandbox mode). The player's level listens, so the match gives XP
+    /// without knowing who keeps it.
+    /// </summary>
+    public event Action<float>? xpEarned;
+
     public static MatchState Current => Engine.Current.Services.GetOrCreate<MatchState>();
+
+    internal void EarnXp(float xp) => xpEarned?.Invoke(xp);
 
     public int StageOrFirst => stage ?? 0;
 

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -22,19 +23,27 @@ public class Shop : Behaviour
     readonly NumberLabel potatoLabel = new();
     readonly NumberLabel oilLabel = new();
 
+    // The oil the American achievement needs, read from the content once: this runs every frame.
+    float americaOil = -1;
+
     public override void Start()
     {
         if (!IsAlive(instance))
         {
             instance = this;
         }
+        // By now a resumed match has put back the mode it was saved in; a story level is never a sandbox.
+        Achievements.withheld = MatchRecords.IsSandbox() && !MatchRecords.IsStoryMap();
     }
+
+    public override void OnDestroy() => Achievements.withheld = false;
 
     public override void Update()
     {
         potatoLabel.Show(potatotext, potato);
         oilLabel.Show(oiltext, oil);
-        if (oil >= 100)
+        if (americaOil < 0) americaOil = GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_knock_knock_its_america")?.count ?? float.PositiveInfinity;
+        if (oil >= americaOil)
         {
             Achievements.UnlockOnce("achievement_knock_knock_its_america");
         }

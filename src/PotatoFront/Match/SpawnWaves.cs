@@ -1,14 +1,10 @@
 using System.Collections;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
-using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Progression;
-using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Match;
 
@@ -64,9 +60,6 @@ public class SpawnWaves : Behaviour
     public int enemiesInWave;
     public bool waveRunning;
     public bool waveIntialized;
-    public TowerB[] productiontowers = Array.Empty<TowerB>();
-    public TowerC? investmentTower;
-    public TowerF? healthTower;
     public List<Enemy> enemies = new();
     public Text? waveTracker;
     public GameObject? nextText;
@@ -79,6 +72,12 @@ public class SpawnWaves : Behaviour
         get => MatchState.Current.StageOrFirst;
         set => MatchState.Current.stage = value;
     }
+
+    /// <summary>
+    /// Raised at each wave end once the spawner's own steps are done (the wave recorded, a victory it brings, the
+    /// next wave number), before automatic waves go on. Listeners run in the order they subscribed.
+    /// </summary>
+    public event Action<SpawnWaves>? waveEnded;
 
     readonly NumberLabel waveLabel = new();
 
@@ -148,7 +147,7 @@ public class SpawnWaves : Behaviour
     int RegularCount()
     {
         var sum = 0;
-        for (var k = 0; k < WaveTable.KindCount; k++)
+        for (var k = 0; k < RocketCatalog.KindCount; k++)
         {
             sum += Count(k);
         }
@@ -158,7 +157,7 @@ public class SpawnWaves : Behaviour
     /// <summary>Releases the first kind still owed, in release order; true once nothing more is owed.</summary>
     bool ReleaseOne()
     {
-        for (var k = 0; k < WaveTable.KindCount; k++)
+        for (var k = 0; k < RocketCatalog.KindCount; k++)
         {
             ref var count = ref Count(k);
             if (count > 0)
@@ -200,7 +199,7 @@ public class SpawnWaves : Behaviour
             customRocket = stage.customPrefab;
             cooldownValue = stage.customDelay;
         }
-        else if (WaveTable.IntervalOf(wave) is float interval)
+        else if (Waves.IntervalOf(wave) is float interval)
         {
             cooldownValue = interval;
         }
@@ -209,14 +208,14 @@ public class SpawnWaves : Behaviour
         waveIntialized = true;
     }
 
-    readonly int[] planned = new int[WaveTable.KindCount];
+    readonly int[] planned = new int[RocketCatalog.KindCount];
 
     /// <summary>
     /// What wave <paramref name="number"/> will release: the regular counts in release order, and the number of
     /// custom rockets, which a story stage's custom wave has instead of regular ones. The wave preview reads the
     /// same plan, so it can never tell the player something the spawner will not do.
     /// </summary>
-    public int Plan(int number, int[] counts, out StoryModeReward.Stage? custom)
+    public int Plan(int number, int[] counts, out StageRules? custom)
     {
         custom = CustomStage(number);
         Array.Clear(counts);
@@ -224,30 +223,31 @@ public class SpawnWaves : Behaviour
         {
             return custom.customCount;
         }
-        if (number >= 1 && number <= WaveTable.LastFixedWave)
+        var waves = Waves;
+        if (number >= 1 && number <= waves.LastFixedWave)
         {
-            WaveTable.Fixed(number).counts.CopyTo(counts, 0);
+            waves.Fixed(number).counts.CopyTo(counts, 0);
         }
-        else if (number > WaveTable.LastFixedWave)
+        else if (number > waves.LastFixedWave)
         {
-            WaveTable.Beyond(number, counts);
+            waves.Beyond(number, counts);
         }
         return 0;
     }
 
-    static StoryModeReward.Stage? CustomStage(int number)
+    static StageRules? CustomStage(int number)
     {
         if (!MatchRecords.IsStoryMap())
         {
             return null;
         }
-        var stage = StoryModeReward.CurrentStage(stageInd);
+        var stage = StageTable.CurrentStage(stageInd);
         return stage != null && stage.isCustom && number == stage.customWaveIndex ? stage : null;
     }
 
     void SetCounts(int[] counts)
     {
-        for (var k = 0; k < WaveTable.KindCount; k++)
+        for (var k = 0; k < RocketCatalog.KindCount; k++)
         {
             Count(k) = counts[k];
         }
@@ -298,13 +298,11 @@ public class SpawnWaves : Behaviour
         var ended = wave;
         wave++;
         MarkMilestone(ended);
-        PayTowers();
-        CountTowardsAd();
+        waveEnded?.Invoke(this);
         if (Prefs.GetInt(PrefKeys.AutoWaves, 0) == 1 && spawnWavesRunning)
         {
             StartCoroutine(SpawnWaveStart());
         }
-        FindObjectOfType<MatchAutosave>()?.WaveEnded();
     }
 
     void CheckWavesStage()
@@ -313,17 +311,19 @@ public class SpawnWaves : Behaviour
         {
             return;
         }
-        var stage = StoryModeReward.CurrentStage(stageInd);
-        if (stage != null && stage.winCondition == StoryModeReward.Stage.WinCondition.waves
+        var stage = StageTable.CurrentStage(stageInd);
+        if (stage != null && stage.winCondition == StageRules.WinCondition.waves
             && wave == stage.winConditionsRequired)
         {
             Victory.instance?.win();
         }
     }
 
+    static WaveCatalog Waves => GameContent.Of(Engine.Current).Waves;
+
     static void MarkMilestone(int ended)
     {
-        if (ended == WaveTable.LastFixedWave)
+        if (ended == Waves.LastFixedWave)
         {
             if (!MatchRecords.IsSandbox())
             {
@@ -331,7 +331,7 @@ public class SpawnWaves : Behaviour
                 TimeManager.Tagged()?.StopTime();
             }
         }
-        else if (ended == 5)
+        else if (ended == GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_recruit")?.count)
         {
             Achievements.UnlockOnce("achievement_recruit");
         }
@@ -339,37 +339,6 @@ public class SpawnWaves : Behaviour
         {
             var marker = FindObjectOfType<pointer>();
             marker?.gameObject.SetActive(false);
-        }
-    }
-
-    void PayTowers()
-    {
-        productiontowers = FindObjectsOfType<TowerB>();
-        foreach (var tower in productiontowers)
-        {
-            tower.WaveEnd();
-        }
-        investmentTower = FindObjectOfType<TowerC>();
-        investmentTower?.WaveEnd();
-        healthTower = FindObjectOfType<TowerF>();
-        healthTower?.WaveEnd();
-    }
-
-    void CountTowardsAd()
-    {
-        adTracker++;
-        if (adTracker >= adFrequency)
-        {
-            FindObjectOfType<AdManager>()?.PlayAd(false);
-            adTracker = 0;
-        }
-        // Only where an ad can really come: the warning of one that never will misleads the player.
-        else if (adTracker == adFrequency - 1 && AdManager.InterstitialsCanRun)
-        {
-            if (IsAlive(Toast.Instance))
-            {
-                Toast.Instance!.Show(AdWarning, 4, ToastColor.Blue);
-            }
         }
     }
 
@@ -383,63 +352,61 @@ public class SpawnWaves : Behaviour
     }
 
     /// <summary>
-    /// The template released for count <paramref name="kind"/>: kinds are numbered by the content's release order,
-    /// and these map a kind's name to its field.
+    /// The template field of rocket kind <paramref name="kind"/>, numbered by its entry in the content's rocket list:
+    /// count field k is released from template field k.
     /// </summary>
-    public GameObject? Template(int kind) => TemplateOf(RocketCatalog.KindOrder[kind]);
-
-    ref int Count(int kind) => ref CountOf(RocketCatalog.KindOrder[kind]);
-
-    /// <summary>The template field of a rocket kind, by the kind's name in the content.</summary>
-    public ref GameObject? TemplateOf(string kind)
+    public ref GameObject? TemplateOf(int kind)
     {
         switch (kind)
         {
-            case "white": return ref whiteprefab;
-            case "blue": return ref blueprefab;
-            case "red": return ref redprefab;
-            case "orange": return ref orangeprefab;
-            case "green": return ref greenprefab;
-            case "grey": return ref greyprefab;
-            case "black": return ref blackprefab;
-            case "gold": return ref goldprefab;
-            case "whitetripleExhaust": return ref tripleExhaustprefab;
-            case "bluetripleExhaust": return ref bluetripleExhaustprefab;
-            case "greentripleExhaust": return ref greentripleExhaustprefab;
-            case "protectedwhite": return ref protectedwhiteprefab;
-            case "protectedblue": return ref protectedblueprefab;
-            case "protectedred": return ref protectedredprefab;
-            case "protectedorange": return ref protectedorangeprefab;
-            case "protectedgreen": return ref protectedgreenprefab;
-            case "protectedgrey": return ref protectedgreyprefab;
-            case "protectedblack": return ref protectedblackprefab;
-            default: throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
+            case 0: return ref whiteprefab;
+            case 1: return ref blueprefab;
+            case 2: return ref redprefab;
+            case 3: return ref orangeprefab;
+            case 4: return ref greenprefab;
+            case 5: return ref greyprefab;
+            case 6: return ref blackprefab;
+            case 7: return ref goldprefab;
+            case 8: return ref tripleExhaustprefab;
+            case 9: return ref bluetripleExhaustprefab;
+            case 10: return ref greentripleExhaustprefab;
+            case 11: return ref protectedwhiteprefab;
+            case 12: return ref protectedblueprefab;
+            case 13: return ref protectedredprefab;
+            case 14: return ref protectedorangeprefab;
+            case 15: return ref protectedgreenprefab;
+            case 16: return ref protectedgreyprefab;
+            case 17: return ref protectedblackprefab;
+            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a rocket kind's place");
         }
     }
 
-    ref int CountOf(string kind)
+    /// <summary>The template released for count <paramref name="kind"/>.</summary>
+    public GameObject? Template(int kind) => TemplateOf(kind);
+
+    ref int Count(int kind)
     {
         switch (kind)
         {
-            case "white": return ref white;
-            case "blue": return ref blue;
-            case "red": return ref red;
-            case "orange": return ref orange;
-            case "green": return ref green;
-            case "grey": return ref grey;
-            case "black": return ref black;
-            case "gold": return ref gold;
-            case "whitetripleExhaust": return ref whitetripleExhaust;
-            case "bluetripleExhaust": return ref bluetripleExhaust;
-            case "greentripleExhaust": return ref greentripleExhaust;
-            case "protectedwhite": return ref protectedwhite;
-            case "protectedblue": return ref protectedblue;
-            case "protectedred": return ref protectedred;
-            case "protectedorange": return ref protectedorange;
-            case "protectedgreen": return ref protectedgreen;
-            case "protectedgrey": return ref protectedgrey;
-            case "protectedblack": return ref protectedblack;
-            default: throw new ArgumentException($"'{kind}' is not a rocket kind", nameof(kind));
+            case 0: return ref white;
+            case 1: return ref blue;
+            case 2: return ref red;
+            case 3: return ref orange;
+            case 4: return ref green;
+            case 5: return ref grey;
+            case 6: return ref black;
+            case 7: return ref gold;
+            case 8: return ref whitetripleExhaust;
+            case 9: return ref bluetripleExhaust;
+            case 10: return ref greentripleExhaust;
+            case 11: return ref protectedwhite;
+            case 12: return ref protectedblue;
+            case 13: return ref protectedred;
+            case 14: return ref protectedorange;
+            case 15: return ref protectedgreen;
+            case 16: return ref protectedgrey;
+            case 17: return ref protectedblack;
+            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "not a rocket kind's place");
         }
     }
 }

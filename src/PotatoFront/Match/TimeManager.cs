@@ -1,9 +1,10 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
 
 /// <summary>The game speed of a match: stopped, normal or double.</summary>
-public class TimeManager : Behaviour
+public class TimeManager : Behaviour, IMatchClock
 {
     public bool fast;
 

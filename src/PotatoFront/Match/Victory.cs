@@ -1,7 +1,5 @@
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Match;
 
@@ -18,6 +16,22 @@ public class Victory : Behaviour
     public GameObject? victoryScreenStoryMode;
     public Sprite? altTile;
 
+    /// <summary>
+    /// Raised first when the match is won, before the victory's own steps (a map's screen, coins and stop); a story
+    /// level's steps listen to it.
+    /// </summary>
+    public event Action<Victory>? won;
+
+    /// <summary>
+    /// Raised last, once the victory's rewards are written (a story level's in its step of <see cref="won"/>, a
+    /// map's coins after it). What must not outlive the match waits for this: a game killed before it may resume a
+    /// finished match, but never loses what the match paid.
+    /// </summary>
+    public event Action<Victory>? rewarded;
+
+    /// <summary>Won and not played on (yet): a map's victory screen is up, or a story stage is over.</summary>
+    public bool ended { get; private set; }
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -28,18 +42,29 @@ public class Victory : Behaviour
 
     public void win()
     {
-        FindObjectOfType<MatchAutosave>()?.MatchOver();
-        PutPanelsBelowScreen();
+        ended = true;
+        won?.Invoke(this);
         if (!MatchRecords.IsStoryMap())
         {
             victoryScreen?.SetActive(true);
+            PayBonus();
             AddCoins(5);
             FindObjectOfType<TimeManager>()?.StopTime();
+        }
+        rewarded?.Invoke(this);
+    }
+
+    /// <summary>The screen's own bonus, paid now rather than when the screen first starts.</summary>
+    void PayBonus()
+    {
+        if (victoryScreen == null)
+        {
             return;
         }
-        AddCoins(2);
-        AdvanceStage();
-        FindObjectOfType<TacticalSelector>()?.StartEndDialouge();
+        foreach (var reward in victoryScreen.GetComponentsInChildren<VictoryReward>())
+        {
+            reward.Pay();
+        }
     }
 
     public void winStory()
@@ -50,6 +75,7 @@ public class Victory : Behaviour
 
     public void Continue()
     {
+        ended = false;
         FindObjectOfType<TimeManager>()?.ResetTime();
         if (victoryScreen != null)
         {
@@ -70,39 +96,5 @@ public class Victory : Behaviour
             return;
         }
         DataManager.SaveCoins(held.coins + amount);
-    }
-
-    void PutPanelsBelowScreen()
-    {
-        if (victoryScreen == null)
-        {
-            return;
-        }
-        var panels = FindObjectsOfType<TowerUpgrade>();
-        for (var i = 0; i < panels.Length; i++)
-        {
-            var position = i + victoryScreen.transform.GetSiblingIndex() - panels.Length;
-            panels[i].transform.SetSiblingIndex(position);
-        }
-    }
-
-    /// <summary>The last stage, once won, stays the current one; its reward is granted only once.</summary>
-    static void AdvanceStage()
-    {
-        var stageKey = PrefKeys.Stage(SceneManager.GetActiveScene().name);
-        var completeKey = PrefKeys.Complete(SceneManager.GetActiveScene().name);
-        var stage = Prefs.GetInt(stageKey, PrefKeys.StageDefault) + 1;
-        Prefs.SetInt(stageKey, stage);
-        var story = FindObjectOfType<StoryModeReward>();
-        if (story == null || story.stages.Length >= stage)
-        {
-            return;
-        }
-        if (Prefs.GetInt(completeKey, 0) != 1)
-        {
-            story.Reward();
-            Prefs.SetInt(completeKey, 1);
-        }
-        Prefs.SetInt(stageKey, stage - 1);
     }
 }

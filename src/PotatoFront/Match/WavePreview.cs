@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -30,7 +31,7 @@ public class WavePreview : Behaviour
     /// <summary>The wave on show, for tests and for knowing when to redraw.</summary>
     public int shownWave;
 
-    readonly int[] plan = new int[WaveTable.KindCount];
+    readonly int[] plan = new int[RocketCatalog.KindCount];
 
     public override void Update()
     {
@@ -46,7 +47,7 @@ public class WavePreview : Behaviour
         var custom = spawner!.Plan(wave, plan, out var stage);
         var used = 0;
         var sum = custom;
-        for (var k = 0; k < WaveTable.KindCount && used < slots.Length; k++)
+        for (var k = 0; k < RocketCatalog.KindCount && used < slots.Length; k++)
         {
             if (plan[k] > 0)
             {

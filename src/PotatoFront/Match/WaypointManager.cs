@@ -1,6 +1,5 @@
 using System.Numerics;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;

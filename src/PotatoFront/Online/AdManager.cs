@@ -1,10 +1,10 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Online;
 
@@ -75,6 +75,25 @@ public class AdManager : Behaviour
         var scene = SceneManager.GetActiveScene().name.ToLowerInvariant();
         if (scene.Contains("map", StringComparison.Ordinal)) RequestInterstitial();
         if (scene.Contains("menu", StringComparison.Ordinal)) RequestRewarded();
+    }
+
+    /// <summary>A wave end counts towards the next interstitial, on the spawner's own count, which the match save keeps.</summary>
+    public static void CountWave(SpawnWaves spawner)
+    {
+        spawner.adTracker++;
+        if (spawner.adTracker >= spawner.adFrequency)
+        {
+            FindObjectOfType<AdManager>()?.PlayAd(false);
+            spawner.adTracker = 0;
+        }
+        // Only where an ad can really come: the warning of one that never will misleads the player.
+        else if (spawner.adTracker == spawner.adFrequency - 1 && InterstitialsCanRun)
+        {
+            if (IsAlive(Toast.Instance))
+            {
+                Toast.Instance!.Show(SpawnWaves.AdWarning, 4, ToastColor.Blue);
+            }
+        }
     }
 
     public virtual void PlayAd(bool isRewarded)

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Text;
 using PotatoFront.Backend.Client;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Online;
 
@@ -102,7 +102,7 @@ public partial class CloudAccountManager
             if (InCatalogue(catalogue, refer)) Prefs.SetInt(PrefKeys.SkinBought(refer), 0);
         }
         SkinEquiper.skinEquips.Clear();
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
     }
 
     void OnCloudRecievePreview(IReadOnlyDictionary<string, UserDataRecord>? data)

@@ -1,10 +1,10 @@
 using PotatoFront.Backend.Client;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Online;
 

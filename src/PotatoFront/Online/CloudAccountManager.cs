@@ -1,10 +1,10 @@
 using PotatoFront.Backend.Client;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Online;
 
@@ -198,13 +198,25 @@ public partial class CloudAccountManager : Behaviour
     {
         if (!IsAlive(this)) return;
         Debug.Log(error.GenerateErrorReport());
-        if (error.Code == BackendError.Unreachable)
+        if (error.Code != BackendError.InvalidCredentials)
         {
-            // A server that is down says nothing about the password: keep it, and stop asking until the next start.
+            // A server that is down, busy or limiting says nothing about the password: keep it, and stop asking
+            // until the next start.
             CancelInvoke(nameof(TryAutoLogin));
             return;
         }
         RememberedLogin.ForgetPassword();
+    }
+
+    /// <summary>Logs out and forgets the remembered password; logged out here even when the server cannot be told.</summary>
+    public void LogOut()
+    {
+        RememberedLogin.ForgetPassword();
+        Prefs.SetString(PrefKeys.Username, "");
+        accountId = "";
+        Client.LogOut(everywhere: false, () => { });
+        cloudPage?.SetActive(false);
+        accountPage?.SetActive(true);
     }
 
     void OnFail(BackendError error)

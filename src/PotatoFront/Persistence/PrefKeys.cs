@@ -1,3 +1,5 @@
+using PotatoFront.Localisation;
+
 namespace PotatoFront.Persistence;
 
 /// <summary>
@@ -31,12 +33,12 @@ public static class PrefKeys
     /// <summary>int, created as 1: shots draw trails.</summary>
     public const string Trails = "Trails";
     /// <summary>string, <see cref="LanguageDefault"/>: interface language code.</summary>
-    public const string Language = "Language";
-    public const string LanguageDefault = "en";
+    public const string Language = LanguageKeys.Language;
+    public const string LanguageDefault = LanguageKeys.LanguageDefault;
     /// <summary>string, reads as <see cref="FirstTimeDefault"/>; "done" once the first-start language choice ran.</summary>
-    public const string FirstTime = "FirstTime";
-    public const string FirstTimeDefault = "bruh";
-    public const string FirstTimeDone = "done";
+    public const string FirstTime = LanguageKeys.FirstTime;
+    public const string FirstTimeDefault = LanguageKeys.FirstTimeDefault;
+    public const string FirstTimeDone = LanguageKeys.FirstTimeDone;
     /// <summary>int, presence only: interstitial ads even when ads are otherwise off.</summary>
     public const string ForceAds = "ForceAds";
     /// <summary>int, 0: 1 never offers the rating prompt again.</summary>

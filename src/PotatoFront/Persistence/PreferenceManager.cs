@@ -1,5 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Persistence;
 
@@ -15,7 +14,8 @@ public static class PreferenceManager
 
     public static void ClearPrefs() => Prefs.DeleteAll();
 
-    public static void SaveSkinPrefs()
+    /// <summary>Writes the equipped-skin list (the one <c>SkinEquiper</c> holds) in place of the stored one.</summary>
+    public static void SaveSkinPrefs(List<string> skins)
     {
         var oldCount = Prefs.GetInt(PrefKeys.SkinCount, 0);
         for (var i = 0; i < oldCount; i++)
@@ -25,7 +25,6 @@ public static class PreferenceManager
                 Prefs.DeleteKey(PrefKeys.SkinEquip(i));
             }
         }
-        var skins = SkinEquiper.skinEquips;
         Prefs.SetInt(PrefKeys.SkinCount, skins.Count);
         for (var i = 0; i < skins.Count; i++)
         {
@@ -33,11 +32,11 @@ public static class PreferenceManager
         }
     }
 
-    /// <summary>Start-up step, run once before the first scene.</summary>
-    public static void LoadPrefs()
+    /// <summary>Start-up step, run once before the first scene; fills the equipped-skin list it is given.</summary>
+    public static void LoadPrefs(List<string> skins)
     {
         ReportStoreKeptAside();
-        LoadSkins();
+        LoadSkins(skins);
         CreateDefault(PrefKeys.Trails, 1);
         CreateDefault(PrefKeys.Screen, 1);
         if (!Prefs.HasKey(PrefKeys.XP))
@@ -53,9 +52,8 @@ public static class PreferenceManager
     /// the only clean-up drops blank and repeated entries (a skin is equipped at most once),
     /// and the list is written back only when that changed something.
     /// </summary>
-    static void LoadSkins()
+    static void LoadSkins(List<string> skins)
     {
-        var skins = SkinEquiper.skinEquips;
         var count = Prefs.GetInt(PrefKeys.SkinCount, 0);
         var cleaned = false;
         for (var i = 0; i < count; i++)
@@ -70,7 +68,7 @@ public static class PreferenceManager
         }
         if (cleaned)
         {
-            SaveSkinPrefs();
+            SaveSkinPrefs(skins);
         }
     }
 

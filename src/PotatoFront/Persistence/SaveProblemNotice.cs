@@ -1,6 +1,6 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Persistence;
 

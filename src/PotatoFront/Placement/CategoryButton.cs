@@ -1,7 +1,7 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 

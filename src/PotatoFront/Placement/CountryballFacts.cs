@@ -54,10 +54,10 @@ public static class CountryballFacts
         if (record.hacker is { } d)
             return Localised.Format(d.target switch
             {
-                Towers.TowerD.Target.Strong => HackStrong,
-                Towers.TowerD.Target.Fast => HackFast,
+                HackTarget.Strong => HackStrong,
+                HackTarget.Fast => HackFast,
                 _ => HackRandom,
-            }, Localised.Text(d.action == Towers.TowerD.Action.Slow ? SlowDown : WrongWay));
+            }, Localised.Text(d.action == HackAction.Slow ? SlowDown : WrongWay));
         if (record.brick is { } e)
             return Localised.Format(BrickFacts, e.damage, e.range);
         if (record.health is { } f)

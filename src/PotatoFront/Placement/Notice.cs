@@ -1,5 +1,5 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
+using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 

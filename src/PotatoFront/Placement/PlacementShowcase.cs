@@ -4,7 +4,6 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Placement;
 
@@ -56,7 +55,7 @@ public class PlacementShowcase : Behaviour
     /// <summary>Runs while the scene is built, before the roster reads the level.</summary>
     public static void Prepare()
     {
-        if (xpManager.StoredLevel() < Level) DataManager.SaveProgress(Level, 700);
+        if (ProgressData.StoredLevel() < Level) DataManager.SaveProgress(Level, 700);
         Prefs.SetInt(PrefKeys.GameMode, 1);
     }
 

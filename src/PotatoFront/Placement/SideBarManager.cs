@@ -2,7 +2,6 @@ using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Placement;
 
@@ -28,7 +27,7 @@ public class SideBarManager : Behaviour
     void RemoveUnavailable()
     {
         var story = MatchRecords.IsStoryMap();
-        var level = story ? 0 : xpManager.StoredLevel();
+        var level = story ? 0 : ProgressData.StoredLevel();
         var reward = story ? FindObjectOfType<StoryModeReward>(true)?.pregameReward : null;
         doomed.Clear();
         for (var i = 0; i < transform.childCount; i++)

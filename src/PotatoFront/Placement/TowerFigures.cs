@@ -1,4 +1,5 @@
 using PotatoFront.Localisation;
+using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;

@@ -10,6 +10,8 @@ public partial class TowerPlacement
 {
     [Phrase] public const string ShooterStats = "Damage: {0}, Firerate: {1}, Range: {2}";
     [Phrase] public const string ProducerStats = "EarnRate: {0}, LifeTime: {1}, Gives Oil: {2}";
+    [Phrase] public const string Yes = "True";
+    [Phrase] public const string No = "False";
     [Phrase] public const string SwitzerlandText = "Switzerland wanna be neutral in this war so they open bancc to get potato income xd";
     [Phrase] public const string ItalyText = "Italy hacks rockets and gives them negative modifiers";
 
@@ -66,7 +68,7 @@ public partial class TowerPlacement
         if (tower.GetComponent<TowerA>() is { } a)
             return Localised.Format(ShooterStats, a.damage, a.firerate, a.range);
         if (tower.GetComponent<TowerB>() is { } b)
-            return Localised.Format(ProducerStats, b.earnrate, b.lifetime, Localised.Text(b.oil ? Ui.Encyclopedia.Yes : Ui.Encyclopedia.No));
+            return Localised.Format(ProducerStats, b.earnrate, b.lifetime, Localised.Text(b.oil ? Yes : No));
         if (tower.GetComponent<TowerC>() is not null)
             return Localised.Text(SwitzerlandText);
         if (tower.GetComponent<TowerD>() is not null) return Localised.Text(ItalyText);

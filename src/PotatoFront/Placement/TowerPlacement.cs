@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 
@@ -292,7 +292,7 @@ public partial class TowerPlacement : Behaviour
                 var item = list.GetChild(i).gameObject;
                 var category = item.GetComponent<CategoryItem>();
                 if (category is not null) category.isSelectedTactical = item.activeSelf;
-                var unlock = item.GetComponent<Progression.UnlockInfo>();
+                var unlock = item.GetComponent<UnlockInfo>();
                 if (unlock is not null) unlock.enabled = true;
             }
         }

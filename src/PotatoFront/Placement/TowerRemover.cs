@@ -1,5 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Progression;
 
 namespace PotatoFront.Placement;
 

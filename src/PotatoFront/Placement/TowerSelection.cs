@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -8,7 +9,7 @@ using PotatoFront.Towers;
 namespace PotatoFront.Placement;
 
 /// <summary>Per-tower state: the tile, the kill count, the selected look and the sale.</summary>
-public class TowerSelection : Behaviour
+public class TowerSelection : Behaviour, ICountryball
 {
     public bool navalTower;
     public TowerPlacement? towerPlacement;
@@ -31,6 +32,9 @@ public class TowerSelection : Behaviour
     public string Desc = "";
 
     private TowerA? shooter;
+
+    // The kills the Spanish shotgun's achievement needs, read from the content once: this runs every frame.
+    private int vamosKills = -1;
 
     public override void Awake() => shooter = GetComponent<TowerA>();
 
@@ -70,7 +74,8 @@ public class TowerSelection : Behaviour
             var open = shooter!.enabled && isSelected;
             upgradePanel!.transform.localScale = open ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
         }
-        if (IsAlive(shooter) && killCount >= 200 && !Achievements.IsUnlocked("achievement_vamos"))
+        if (vamosKills < 0) vamosKills = GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_vamos")?.count ?? int.MaxValue;
+        if (IsAlive(shooter) && killCount >= vamosKills && !Achievements.IsUnlocked("achievement_vamos"))
         {
             shooter!.Vamos();
         }
@@ -146,5 +151,24 @@ public class TowerSelection : Behaviour
         sellButton?.SetActive(false);
         deselectButton?.SetActive(false);
         killCounter?.SetActive(false);
+    }
+
+    string ICountryball.Reference => reference;
+
+    bool ICountryball.IsSelected => isSelected;
+
+    PlacableTile? ICountryball.Tile => _tile;
+
+    Behaviour? ICountryball.Placing => GetComponent<DeployTower>();
+
+    void ICountryball.CountKill() => killCount += 1;
+
+    void ICountryball.LetGo()
+    {
+        var manager = FindObjectOfType<SelectionManager>();
+        if (manager != null && manager._tower == this)
+        {
+            manager.UnSelect();
+        }
     }
 }

@@ -1,9 +1,10 @@
+using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Placement;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;

@@ -19,6 +19,6 @@ public class AchievementCount : Behaviour
         var n = AchievementList.UnlockedCount();
         if (n == shown || label is null) return;
         shown = n;
-        label.text = Localised.Format(Count, n, AchievementList.All.Length);
+        label.text = Localised.Format(Count, n, AchievementList.All.Count);
     }
 }

@@ -1,3 +1,5 @@
+using PotatoFront.Content;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -25,39 +27,38 @@ public class AchievementManager : Behaviour
         CheckSwords();
     }
 
-    public void CheckGermanyCount()
-    {
-        if (Achievements.IsUnlocked("achievement_germany")) return;
-        FindObjectsOfType(shooters);
-        if (shooters.Count < 10) return;
-        if (CountActive(shooters, "flamethrower_", null) >= 10) Achievements.UnlockOnce("achievement_germany");
-    }
+    public void CheckGermanyCount() => CheckCount("achievement_germany", shooters);
 
-    public void CheckBangladeshCount()
-    {
-        if (Achievements.IsUnlocked("achievement_gangladesh")) return;
-        FindObjectsOfType(producers);
-        if (producers.Count < 10) return;
-        if (CountActive(producers, "farm_bng", null) >= 10) Achievements.UnlockOnce("achievement_gangladesh");
-    }
+    public void CheckBangladeshCount() => CheckCount("achievement_gangladesh", producers);
 
-    public void CheckArtilleryCount() => CheckLandFilledWith("achievement_artillery_only", "india", null);
+    public void CheckArtilleryCount() => CheckLandFilledWith("achievement_artillery_only");
 
     public void CheckCzechChess()
     {
-        if (Achievements.IsUnlocked("achievement_czechmate")) return;
-        if (SceneManager.GetActiveScene().name != "Map3") return;
+        const string achievement = "achievement_czechmate";
+        if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
+        if (rule.scene is not null && SceneManager.GetActiveScene().name != rule.scene) return;
         var tiles = TileParent();
         if (tiles is null) return;
         FindObjectsOfType(shooters);
-        if (CountActive(shooters, "smg_cze", null) >= tiles.childCount) Achievements.UnlockOnce("achievement_czechmate");
+        if (CountActive(shooters, rule) >= tiles.childCount) Achievements.UnlockOnce(achievement);
     }
 
-    public void CheckSwords() => CheckLandFilledWith("achievement_swords_swinging", "georgia", "hungary");
+    public void CheckSwords() => CheckLandFilledWith("achievement_swords_swinging");
 
-    void CheckLandFilledWith(string achievement, string name, string? otherName)
+    /// <summary>Unlocks once the rule's count of towers of its names stand, among at least as many of their kind.</summary>
+    void CheckCount<T>(string achievement, List<T> towers)
+        where T : Behaviour
     {
-        if (Achievements.IsUnlocked(achievement)) return;
+        if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
+        FindObjectsOfType(towers);
+        if (towers.Count < rule.count) return;
+        if (CountActive(towers, rule) >= rule.count) Achievements.UnlockOnce(achievement);
+    }
+
+    void CheckLandFilledWith(string achievement)
+    {
+        if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
         var tiles = TileParent();
         if (tiles is null) return;
         var land = 0;
@@ -67,8 +68,11 @@ public class AchievementManager : Behaviour
         }
         FindObjectsOfType(shooters);
         if (shooters.Count == 0 || shooters.Count < land) return;
-        if (CountActive(shooters, name, otherName) >= land) Achievements.UnlockOnce(achievement);
+        if (CountActive(shooters, rule) >= land) Achievements.UnlockOnce(achievement);
     }
+
+    /// <summary>The content's numbers for a board achievement; without a rule it is never unlocked here.</summary>
+    static AchievementRule? Rule(string achievement) => GameContent.Of(Engine.Current).AchievementCatalog.RuleOf(achievement);
 
     /// <summary>The tiles lie below the second child of the map's picture.</summary>
     static Transform? TileParent()
@@ -77,17 +81,13 @@ public class AchievementManager : Behaviour
         return map is null || map.transform.childCount < 2 ? null : map.transform.GetChild(1);
     }
 
-    static int CountActive<T>(List<T> towers, string name, string? otherName)
+    static int CountActive<T>(List<T> towers, AchievementRule rule)
         where T : Behaviour
     {
         var n = 0;
         foreach (var t in towers)
         {
-            if (!t.isActiveAndEnabled) continue;
-            // Names are compared ignoring case, without making a lower-case copy of each every second.
-            var own = t.gameObject.name;
-            if (own.Contains(name, StringComparison.OrdinalIgnoreCase)
-                || (otherName is not null && own.Contains(otherName, StringComparison.OrdinalIgnoreCase))) n++;
+            if (t.isActiveAndEnabled && rule.IsAbout(t.gameObject.name)) n++;
         }
         return n;
     }

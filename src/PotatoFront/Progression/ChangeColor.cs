@@ -1,8 +1,8 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -39,8 +40,8 @@ public static class CloudInitializer
         }
         else if (local.Problem is not null)
         {
-            Ui.Toast.ShowWhenReady(Localised.Format(Unopened, LocalAchievementService.FileName),
-                6, Ui.ToastColor.Red);
+            Toast.ShowWhenReady(Localised.Format(Unopened, LocalAchievementService.FileName),
+                6, ToastColor.Red);
         }
     }
 }

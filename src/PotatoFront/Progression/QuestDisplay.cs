@@ -1,5 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Match;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 

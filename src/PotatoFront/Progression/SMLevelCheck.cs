@@ -11,7 +11,7 @@ namespace PotatoFront.Progression;
 /// </summary>
 public class SMLevelCheck : Behaviour
 {
-    public const int LevelsPerChapter = 5;
+    public const int LevelsPerChapter = Content.StoryCatalog.LevelsPerChapter;
     public static readonly Color CompleteTint = new(0.45f, 0.9f, 0.45f);
 
     public int levelIndex;

@@ -1,8 +1,8 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
@@ -54,7 +54,7 @@ public class SkinEquip : Behaviour
 
     public void Unequip(string refer)
     {
-        if (SkinEquiper.skinEquips.Remove(refer)) PreferenceManager.SaveSkinPrefs();
+        if (SkinEquiper.skinEquips.Remove(refer)) PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
         homeObj?.SetActive(true);
     }
 
@@ -62,6 +62,6 @@ public class SkinEquip : Behaviour
     {
         if (SkinEquiper.skinEquips.Contains(refer)) return;
         SkinEquiper.skinEquips.Add(refer);
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
     }
 }

@@ -1,5 +1,5 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
@@ -19,7 +19,7 @@ public class StoryMenuFocus : Behaviour
             if (furthest is null || level.levelIndex > furthest.levelIndex) furthest = level;
         }
         furthest?.Select();
-        if (TestMode.developerStart == ReplayFlag)
+        if (DeveloperStart.Mode == ReplayFlag)
         {
             furthest?.GetComponentInChildren<AltSceneChange>()?.LoadLevel();
         }

@@ -1,8 +1,9 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Progression;
 
@@ -25,11 +26,17 @@ public class xpManager : Behaviour
 
     public GameObject? lvlText;
 
+    // Listening only while enabled: a manager destroyed with its scene (or taken off, as the tower test does) must
+    // not hear the next scene's rockets.
+    public override void OnEnable() => MatchState.Current.xpEarned += CheckXp;
+
+    public override void OnDisable() => MatchState.Current.xpEarned -= CheckXp;
+
     /// <summary>XP needed to pass from level <paramref name="level"/> to the next.</summary>
     public static int Requirement(int level) => level * (level + 24);
 
-    /// <summary>The level in the Progress save; a fresh game's level 1 when the save cannot be read.</summary>
-    public static int StoredLevel() => DataManager.LoadProgress()?.level ?? 1;
+    /// <summary>The level in the Progress save, as <see cref="ProgressData.StoredLevel"/> reads it.</summary>
+    public static int StoredLevel() => ProgressData.StoredLevel();
 
     public void CheckXp(float xp)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -39,9 +41,9 @@ public static class AchievementsScene
         area.Stretch(24, 20, 24, 20);
         var scroll = UiFactory.ScrollView(area, "Achievement List");
         scroll.scrollSensitivity = CardHeight;
-        var rows = (AchievementList.All.Length + 1) / 2;
+        var rows = (AchievementList.All.Count + 1) / 2;
         scroll.content!.sizeDelta = new Vector2(0, rows * (CardHeight + Gap));
-        for (var i = 0; i < AchievementList.All.Length; i++) Entry(scroll.content, i, AchievementList.All[i]);
+        for (var i = 0; i < AchievementList.All.Count; i++) Entry(scroll.content, i, AchievementList.All[i]);
 
         // Where every menu screen has its way back.
         MenuScreen.BackButton(root, back);

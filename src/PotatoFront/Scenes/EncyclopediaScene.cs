@@ -76,6 +76,6 @@ public static class EncyclopediaScene
             Rect(data, "Slot " + i, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         }
         var holder = Rect(data, "Placement", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        holder.gameObject.AddComponent<TowerPlacement>().countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
+        holder.gameObject.AddComponent<TowerPlacement>().countryballs = (Countryball[])TowerTemplates.For(content, Engine.Current).Clone();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Platform;
@@ -31,7 +32,7 @@ public static class MatchHudAirstrike
     /// no room left in a 5:4 window), or halfway down the left or the right edge. The bottom corners belong to the
     /// roster and to the bank and hack buttons.
     /// </summary>
-    public static readonly (Vector2 anchor, Vector2 position)[] Slots =
+    public static readonly ImmutableArray<(Vector2 anchor, Vector2 position)> Slots =
         [(new(0, 1), new(24, -112)), (new(0, 0.5f), new(24, 48)), (new(1, 0.5f), new(-24, 0))];
 
     public static PowerupManager Build(Transform canvas, MapDefinition? map = null)

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -18,13 +19,8 @@ public static class MatchHudPlacement
     public const int CanvasOrder = -1;
     public const int ToastOrder = 50;
 
-    /// <summary>Upgrades offered by every shooting tower of a match, in panel row order: few, dear and strong.</summary>
-    public static readonly Upgrade[] Upgrades =
-    [
-        new(Upgrade.Upgradething.damage, 0.6f, 100),
-        new(Upgrade.Upgradething.firerate, 0.6f, 140),
-        new(Upgrade.Upgradething.range, 0.25f, 60),
-    ];
+    /// <summary>Upgrades offered by every shooting tower of a match, in the content's panel row order; each panel its own copy.</summary>
+    public static Upgrade[] Upgrades(GameContent content) => [.. content.Upgrades];
 
     public static TowerPlacement Build(GameObject managers, GameContent content)
     {
@@ -40,7 +36,7 @@ public static class MatchHudPlacement
         placement.shop = shop;
         go.AddComponent<PlacementCue>().placement = placement;
         // Each match gets its own list; the templates in it are the engine's one set.
-        placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
+        placement.countryballs = (Countryball[])TowerTemplates.For(content, Engine.Current).Clone();
         var selection = go.AddComponent<SelectionManager>();
         go.AddComponent<AudioSource>();
         var tactical = go.AddComponent<TacticalSelector>();
@@ -52,7 +48,7 @@ public static class MatchHudPlacement
         MatchHudDescription.Build(canvas, placement);
         MatchHudCard.Build(go, content);
         MatchHudHints.Build(canvas, go);
-        MatchHudSelection.Build(canvas, selection);
+        MatchHudSelection.Build(canvas, selection, Upgrades(content));
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);

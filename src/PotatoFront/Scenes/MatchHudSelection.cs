@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -32,7 +33,7 @@ public static class MatchHudSelection
 
     public static readonly ImmutableArray<string> TargetOptions = ["Closest", "Strong", "Fast"];
 
-    public static void Build(Transform canvas, SelectionManager selection)
+    public static void Build(Transform canvas, SelectionManager selection, Upgrade[] upgrades)
     {
         var column = Rect(canvas, "Selection Column", TopRight, new Vector2(-16, -200), new Vector2(ColumnWidth, 580));
         column.gameObject.AddComponent<SelectionSide>().selection = selection;
@@ -40,7 +41,7 @@ public static class MatchHudSelection
         (selection.sellButton, selection.sellText) = SellButton(column, selection);
         selection.deselectButton = Unselect(column, selection);
         selection.preferenceDropdown = Target(column, selection);
-        UpgradePanel(column);
+        UpgradePanel(column, upgrades);
     }
 
     static GameObject KillCounter(Transform column)
@@ -110,9 +111,8 @@ public static class MatchHudSelection
     }
 
     /// <summary>The template every shooting tower copies: row i is child i, its buy button the row's child 1.</summary>
-    static void UpgradePanel(Transform column)
+    static void UpgradePanel(Transform column, Upgrade[] upgrades)
     {
-        var upgrades = MatchHudPlacement.Upgrades;
         var height = 64 + upgrades.Length * RowHeight + 12;
         var panel = Panel(column, "Upgrade Panel", TopRight, new Vector2(Right, -256), new Vector2(ColumnWidth, height),
             UiFactory.PanelColor);

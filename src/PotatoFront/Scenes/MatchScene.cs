@@ -5,6 +5,7 @@ using PotatoFront.Online;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
+using PotatoFront.Saving;
 using PotatoFront.Towers;
 using PotatoFront.Ui;
 
@@ -39,6 +40,7 @@ public static class MatchScene
         MatchInfo(hud.transform, spawner, map);
         // Last, so a resumed match finds every part of the scene in place.
         new GameObject("Match Save").AddComponent<MatchAutosave>();
+        EndSteps(managers.GetComponent<Victory>()!, managers.GetComponent<HealthManager>()!);
     }
 
     /// <summary>What the player reads and calls in beyond the basic counters: airstrike, wave preview, tower figures.</summary>
@@ -162,12 +164,34 @@ public static class MatchScene
     static SpawnWaves Spawner(RocketCatalog rockets)
     {
         var spawner = new GameObject("Spawner").AddComponent<SpawnWaves>();
+        WaveEndSteps(spawner);
         var t = RocketTemplates.For(rockets);
         for (var k = 0; k < t.Length; k++)
         {
-            spawner.TemplateOf(rockets.Kinds[k].kind) = t[k];
+            spawner.TemplateOf(k) = t[k];
         }
         return spawner;
+    }
+
+    /// <summary>
+    /// What follows the spawner's own steps at a wave end, in this order: the towers pay, then an ad may come. The
+    /// match save, made last in the scene, listens after them, so it keeps the match as these steps left it.
+    /// </summary>
+    public static void WaveEndSteps(SpawnWaves spawner)
+    {
+        spawner.waveEnded += WaveIncome.Pay;
+        spawner.waveEnded += AdManager.CountWave;
+    }
+
+    /// <summary>
+    /// What follows a victory or a defeat: the upgrade panels keep out of the end screens, and a story level
+    /// advances. The match save lets go of a won match only once the victory's rewards are written.
+    /// </summary>
+    public static void EndSteps(Victory victory, HealthManager health)
+    {
+        victory.won += UpgradePanelsAtEnd.BelowVictoryScreen;
+        victory.won += StoryVictory.Advance;
+        health.lost += UpgradePanelsAtEnd.Hide;
     }
 
     static void Marker()

@@ -66,8 +66,8 @@ public static class RocketInfoScene
             }
             var colour = kinds[k].kind;
             var prefabs = new List<GameObject> { templates[k] };
-            var armoured = IndexOf(kinds, "protected" + colour);
-            var triple = IndexOf(kinds, colour + "tripleExhaust");
+            var armoured = rockets.Variant(colour, RocketLook.Protected);
+            var triple = rockets.Variant(colour, RocketLook.TripleExhaust);
             if (armoured >= 0)
             {
                 prefabs.Add(templates[armoured]);
@@ -90,18 +90,6 @@ public static class RocketInfoScene
         label.fontStyle = FontStyle.Bold;
         button.onClick.AddListener(info, nameof(RocketInfo.OnTypeChange), type);
         return button;
-    }
-
-    static int IndexOf(IReadOnlyList<RocketKind> kinds, string kind)
-    {
-        for (var i = 0; i < kinds.Count; i++)
-        {
-            if (kinds[i].kind == kind)
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 
     static string Capitalised(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];

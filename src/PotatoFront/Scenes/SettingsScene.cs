@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;

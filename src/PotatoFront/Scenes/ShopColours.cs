@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -13,14 +14,14 @@ namespace PotatoFront.Scenes;
 public static class ShopColours
 {
     /// <summary>Pattern colours; the stripes are painted faint, so any of them over any background keeps white text readable.</summary>
-    public static readonly (string name, string hex)[] Patterns =
+    public static readonly ImmutableArray<(string name, string hex)> Patterns =
     [
         ("Sky", "#5C85C7"), ("Gold", "#F2C14E"), ("Mint", "#6FD3A6"), ("Coral", "#F08A5D"), ("Lilac", "#B497E7"),
         ("Rose", "#E36F9B"), ("Snow", "#FFFFFF"), ("Lime", "#B5E061"), ("Amber", "#F29E4C"),
     ];
 
     /// <summary>Background colours, all dark enough for white text.</summary>
-    public static readonly (string name, string hex)[] Backgrounds =
+    public static readonly ImmutableArray<(string name, string hex)> Backgrounds =
     [
         ("Night", "#1F242B"), ("Navy", "#14213D"), ("Forest", "#1B4332"), ("Wine", "#5C1A33"), ("Plum", "#3C1F5C"),
         ("Slate", "#2B3A4A"), ("Teal", "#0B4F5C"), ("Cocoa", "#4A2C1D"), ("Ocean", "#123C69"),
@@ -42,7 +43,7 @@ public static class ShopColours
         Row(card, "Background Colours", "Background", -340, Backgrounds, null);
     }
 
-    static void Row(Transform card, string name, string heading, float top, (string name, string hex)[] colours, GameObject? target)
+    static void Row(Transform card, string name, string heading, float top, ImmutableArray<(string name, string hex)> colours, GameObject? target)
     {
         Label(card, name + " Heading", heading, 32, new Vector2(0, 1), new Vector2(30, top), new Vector2(560, 44), TextAnchor.MiddleLeft, bold: true);
         var row = Rect(card, name, new Vector2(0, 1), new Vector2(40, top - 50), new Vector2(560, 160));

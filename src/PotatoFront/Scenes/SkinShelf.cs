@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
 using PotatoFront.Towers;
@@ -14,7 +15,7 @@ public static class SkinShelf
 
     const float BallSize = 0.8f;
 
-    public static readonly (string refer, string name)[] Skins =
+    public static readonly ImmutableArray<(string refer, string name)> Skins =
     [
         ("poland", "Royal Crown"),
         ("brazil", "Match-Day Scarf"),

@@ -1,10 +1,12 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Saving;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Scenes;
@@ -93,7 +95,7 @@ public static class StoryMatchScene
             var s = level.stages[i];
             stages[i] = new StoryModeReward.Stage
             {
-                winCondition = s.win,
+                winCondition = (StoryModeReward.Stage.WinCondition)s.win,
                 winConditionsRequired = s.required,
                 DialougeItems = Lines(s.before),
                 EndDialougeItems = Lines(s.after),
@@ -104,7 +106,7 @@ public static class StoryMatchScene
                 stages[i].customWaveIndex = custom.wave;
                 stages[i].customCount = custom.count;
                 stages[i].customDelay = custom.delay;
-                stages[i].customPrefab = templates[IndexOf(RocketCatalog.KindOrder, custom.rocket)];
+                stages[i].customPrefab = templates[rockets.IndexOf(custom.rocket)];
             }
         }
         // The table is filled before the behaviour wakes, so the pre-game reward is stored as the map loads.
@@ -116,15 +118,6 @@ public static class StoryMatchScene
         reward.stages = stages;
         holder.SetActive(true);
         return reward;
-    }
-
-    static int IndexOf(IReadOnlyList<string> list, string item)
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i] == item) return i;
-        }
-        return 0;
     }
 
     public static DialougeItem[] Lines(IReadOnlyList<StoryLine> lines)

@@ -156,15 +156,15 @@ public sealed class GreedyBot : MatchBot
     }
 
     /// <summary>How much of a shot's damage lands, by pattern: seeking and blast shots hit several rockets, spread shots miss.</summary>
-    static float Spread(TowerA.TowerType type) => type switch
+    static float Spread(ShooterType type) => type switch
     {
-        TowerA.TowerType.homing => 5f,
-        TowerA.TowerType.Mortar => 4f,
-        TowerA.TowerType.Cannon => 2.5f,
-        TowerA.TowerType.Grenade or TowerA.TowerType.FlameThrower or TowerA.TowerType.Plasma
-            or TowerA.TowerType.Projectile => 2f,
-        TowerA.TowerType.shuriken => 1.5f,
-        TowerA.TowerType.Shotgun or TowerA.TowerType.SprayNPray or TowerA.TowerType.Shock => 0.5f,
+        ShooterType.homing => 5f,
+        ShooterType.Mortar => 4f,
+        ShooterType.Cannon => 2.5f,
+        ShooterType.Grenade or ShooterType.FlameThrower or ShooterType.Plasma
+            or ShooterType.Projectile => 2f,
+        ShooterType.shuriken => 1.5f,
+        ShooterType.Shotgun or ShooterType.SprayNPray or ShooterType.Shock => 0.5f,
         _ => 1f,
     };
 }

@@ -17,6 +17,9 @@ public sealed class MatchRunner : IDisposable
     /// <summary>A match that neither ends nor moves on for this long has stalled; it is stopped and reported lost.</summary>
     public const long MaxFramesPerWave = 60 * 60 * 10;
 
+    /// <summary>Far more than the defeat sequence takes to stop time.</summary>
+    public const int MaxEndFrames = 60 * 5;
+
     readonly ManualClock clock = new();
     readonly BotInput input = new();
     readonly StateHash hash = new();
@@ -154,7 +157,26 @@ public sealed class MatchRunner : IDisposable
         {
             Step();
         }
-        return Result(wall.Elapsed.TotalSeconds);
+        var result = Result(wall.Elapsed.TotalSeconds);
+        PlayOutDefeat();
+        return result;
+    }
+
+    /// <summary>
+    /// A lost match ends as a player's does: the defeat sequence runs its frames, so its save goes and time stops.
+    /// They are not play, so neither the bot, the fingerprint nor the summary sees them.
+    /// </summary>
+    public void PlayOutDefeat()
+    {
+        if (!Lost)
+        {
+            return;
+        }
+        for (var i = 0; i < MaxEndFrames && (Time.timeScale > 0 || MatchSaveFile.Exists(Scene)); i++)
+        {
+            clock.Advance(FrameTime);
+            engine.Step();
+        }
     }
 
     /// <summary>The engine's frame alone, without the bot's turn or the fingerprint: what a benchmark times.</summary>

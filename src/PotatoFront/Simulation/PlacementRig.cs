@@ -3,6 +3,7 @@ using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
+using PotatoFront.Scenes;
 
 namespace PotatoFront.Simulation;
 
@@ -13,14 +14,6 @@ namespace PotatoFront.Simulation;
 /// </summary>
 public static class PlacementRig
 {
-    /// <summary>The upgrade rows offered when the scene brings no panel of its own.</summary>
-    public static readonly Upgrade[] DefaultUpgrades =
-    [
-        new(Upgrade.Upgradething.damage, 0.6f, 100),
-        new(Upgrade.Upgradething.firerate, 0.6f, 140),
-        new(Upgrade.Upgradething.range, 0.25f, 60),
-    ];
-
     public static TowerPlacement Install(GameContent content)
     {
         var placement = EngineObject.FindObjectOfType<TowerPlacement>();
@@ -34,7 +27,8 @@ public static class PlacementRig
         }
         if (GameObject.FindWithTag("UpgradePanelTemplate") is null)
         {
-            UpgradeTemplate();
+            // The same rows a match screen's panel offers.
+            UpgradeTemplate(MatchHudPlacement.Upgrades(content));
         }
         if (Shop.instance is not null && Shop.instance.upgradeParticles is null)
         {
@@ -48,17 +42,17 @@ public static class PlacementRig
         var holder = new GameObject("Placement");
         var placement = holder.AddComponent<TowerPlacement>();
         placement.shop = EngineObject.FindObjectOfType<Shop>();
-        placement.countryballs = (Countryball[])content.TowerTemplates(Engine.Current).Clone();
+        placement.countryballs = (Countryball[])TowerTemplates.For(content, Engine.Current).Clone();
         // All unlocked countryballs: the roster is open from the first frame, as the game-mode set-up leaves it.
         placement.EndSelection();
         return placement;
     }
 
-    static void UpgradeTemplate()
+    static void UpgradeTemplate(Upgrade[] upgrades)
     {
         var panel = new GameObject("Upgrade Panel Template", ui: true) { tag = "UpgradePanelTemplate" };
         panel.transform.localScale = System.Numerics.Vector3.Zero;
-        for (var i = 0; i < DefaultUpgrades.Length; i++)
+        for (var i = 0; i < upgrades.Length; i++)
         {
             var row = new GameObject("Row " + i, ui: true);
             row.transform.SetParent(panel.transform);
@@ -68,6 +62,6 @@ public static class PlacementRig
             buy.AddComponent<Image>();
             buy.AddComponent<Button>();
         }
-        panel.AddComponent<TowerUpgrade>().upgrades = (Upgrade[])DefaultUpgrades.Clone();
+        panel.AddComponent<TowerUpgrade>().upgrades = upgrades;
     }
 }

@@ -77,7 +77,7 @@ public sealed class StateHash
         state.FoldTowers();
         foreach (var tower in state.towers)
         {
-            state.Add(tower.GetComponent<Towers.TowerTally>()?.total ?? 0);
+            state.Add(tower.GetComponent<Match.TowerTally>()?.total ?? 0);
             state.Add(tower.reference);
             state.Add(tower.upgradePanel?.bought ?? "");
         }

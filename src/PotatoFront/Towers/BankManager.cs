@@ -1,12 +1,11 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Towers;
 
 /// <summary>Offers the bank menu while a bank stands on the map. Investing is only for show.</summary>
-public class BankManager : Behaviour, IModalMenu
+public class BankManager : ModalMenu
 {
-    public bool ispaused;
     public GameObject? bankMenu;
     public GameObject? bankButton;
     public TowerC? tower;
@@ -25,25 +24,7 @@ public class BankManager : Behaviour, IModalMenu
         }
     }
 
-    public void togglepause()
-    {
-        ispaused = !ispaused;
-        if (ispaused)
-        {
-            ModalMenus.Current().Opened(this, pause: false);
-        }
-        else
-        {
-            ModalMenus.Current().Closed(this);
-        }
-    }
-
-    public bool IsOpen => ispaused;
-
-    public void CloseMenu()
-    {
-        if (ispaused) togglepause();
-    }
+    protected override bool PausesMatch => false;
 
     public void Invest()
     {

@@ -1,12 +1,11 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Towers;
 
 /// <summary>Drives the hack menu; opening it pauses the match so the player can choose calmly.</summary>
-public class HackManager : Behaviour, IModalMenu
+public class HackManager : ModalMenu
 {
-    public bool ispaused;
     public GameObject? hackMenu;
     public GameObject? hackButton;
     public TowerD? tower;
@@ -25,26 +24,7 @@ public class HackManager : Behaviour, IModalMenu
         }
     }
 
-    public void togglepause()
-    {
-        ispaused = !ispaused;
-        var menus = ModalMenus.Current();
-        if (ispaused)
-        {
-            menus.Opened(this, pause: true);
-        }
-        else
-        {
-            menus.Closed(this);
-        }
-    }
-
-    public bool IsOpen => ispaused;
-
-    public void CloseMenu()
-    {
-        if (ispaused) togglepause();
-    }
+    protected override bool PausesMatch => true;
 
     public void SetAction(int value)
     {

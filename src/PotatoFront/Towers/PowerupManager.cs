@@ -1,8 +1,8 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Towers;
 

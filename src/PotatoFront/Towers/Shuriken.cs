@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;

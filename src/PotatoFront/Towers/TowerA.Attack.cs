@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -28,7 +29,7 @@ public partial class TowerA
 
     public void Vamos()
     {
-        if (gameObject.name.ToLowerInvariant().Contains("shotgun_spa"))
+        if (GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_vamos") is { } rule && rule.IsAbout(gameObject.name))
         {
             Achievements.UnlockOnce("achievement_vamos");
         }

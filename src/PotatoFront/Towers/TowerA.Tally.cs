@@ -1,3 +1,5 @@
+using PotatoFront.Match;
+
 namespace PotatoFront.Towers;
 
 public partial class TowerA

@@ -1,9 +1,11 @@
 using System.Collections.Generic;
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using UpgradeKind = PotatoFront.Placement.Upgrade.Upgradething;
+using UpgradeKind = PotatoFront.Content.Upgrade.Upgradething;
 
 namespace PotatoFront.Towers;
 
@@ -11,7 +13,7 @@ namespace PotatoFront.Towers;
 /// A countryball that shoots at rockets. This half keeps the target, the range circle and the
 /// cooldown; the other half (TowerA.Attack.cs) fires one shot by the tower's type.
 /// </summary>
-public partial class TowerA : Behaviour
+public partial class TowerA : Behaviour, ISavedTower
 {
     public enum TargetType
     {
@@ -64,13 +66,13 @@ public partial class TowerA : Behaviour
     public float speed = 4;
     public int timesUpgraded;
 
-    private DeployTower? deploy;
-    private TowerSelection? selection;
+    private Behaviour? deploy;
+    private ICountryball? selection;
 
     public override void Awake()
     {
-        deploy = GetComponent<DeployTower>();
-        selection = GetComponent<TowerSelection>();
+        selection = GetComponent<ICountryball>();
+        deploy = selection?.Placing;
         if (rangeIndicator != null)
         {
             zz_rangeIndi = Instantiate(rangeIndicator, transform.position, transform.rotation);
@@ -146,9 +148,9 @@ public partial class TowerA : Behaviour
 
     public void IncreaseKills()
     {
-        if (IsAlive(selection))
+        if (IsAlive(selection as Component))
         {
-            selection!.killCount += 1;
+            selection!.CountKill();
         }
     }
 
@@ -187,7 +189,7 @@ public partial class TowerA : Behaviour
     {
         bool placed = !IsAlive(deploy) || !deploy!.enabled
             || (gameObject.name.Contains("preplaced cb") && MatchRecords.IsStoryMap());
-        bool selected = IsAlive(selection) && selection!.isSelected;
+        bool selected = IsAlive(selection as Component) && selection!.IsSelected;
         if (placed && IsAlive(zz_rangeIndi) && zz_rangeIndi!.activeSelf && !selected)
         {
             zz_rangeIndi.SetActive(false);
@@ -335,5 +337,24 @@ public partial class TowerA : Behaviour
             float f = innerRange / range;
             zz_rangeIndi.transform.GetChild(0).localScale = new Vector3(f, f, 1);
         }
+    }
+
+    public void SaveInto(TowerSave save)
+    {
+        save.target = GetTargetPrference();
+        save.delay = firedelay;
+        save.fireIndex = fireIndex;
+    }
+
+    public void RestoreFrom(TowerSave save)
+    {
+        targetType = save.target switch
+        {
+            1 => TargetType.Strong,
+            2 => TargetType.Fast,
+            _ => TargetType.Close,
+        };
+        firedelay = save.delay;
+        fireIndex = save.fireIndex;
     }
 }

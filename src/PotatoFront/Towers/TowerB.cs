@@ -1,12 +1,12 @@
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
 /// <summary>A production tower: each wave end it turns one currency into the other, for a few waves.</summary>
-public class TowerB : Behaviour
+public class TowerB : Behaviour, ISavedTower
 {
     public float earnrate;
     public float costRate;
@@ -24,8 +24,8 @@ public class TowerB : Behaviour
 
     public override void Start()
     {
-        var selection = GetComponent<TowerSelection>();
-        _tile = selection != null ? selection._tile : null;
+        var selection = GetComponent<ICountryball>();
+        _tile = selection != null ? selection.Tile : null;
     }
 
     public override void Update()
@@ -82,12 +82,15 @@ public class TowerB : Behaviour
 
     private void CountSaudiOil()
     {
-        if (!gameObject.name.ToLowerInvariant().Contains("pump_sau"))
+        // Sandbox oil counts towards nothing, in the sandbox or after it.
+        if (Achievements.withheld
+            || GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_saudi_tycoon") is not { } rule
+            || !rule.IsAbout(gameObject.name))
         {
             return;
         }
         totalOil += earnrate;
-        if (totalOil >= 150)
+        if (totalOil >= rule.count)
         {
             Achievements.UnlockOnce("achievement_saudi_tycoon");
         }
@@ -99,12 +102,11 @@ public class TowerB : Behaviour
         {
             _tile!.ChangeOccupancy();
         }
-        var manager = FindObjectOfType<SelectionManager>();
-        var selection = GetComponent<TowerSelection>();
-        if (manager != null && selection != null && manager._tower == selection)
-        {
-            manager.UnSelect();
-        }
+        GetComponent<ICountryball>()?.LetGo();
         Destroy(gameObject);
     }
+
+    public void SaveInto(TowerSave save) => save.currentLife = currentlife;
+
+    public void RestoreFrom(TowerSave save) => currentlife = save.currentLife;
 }

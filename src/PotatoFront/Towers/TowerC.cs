@@ -1,10 +1,11 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
 
 /// <summary>The bank: pays interest on the potatoes held at each wave end.</summary>
-public class TowerC : Behaviour
+public class TowerC : Behaviour, ISavedTower
 {
     public float interestRate;
     public float earnAmount;
@@ -24,4 +25,8 @@ public class TowerC : Behaviour
         tally.producer = true;
         tally.Add(earnAmount);
     }
+
+    public void SaveInto(TowerSave save) => save.bankEarned = earnAmount;
+
+    public void RestoreFrom(TowerSave save) => earnAmount = save.bankEarned;
 }

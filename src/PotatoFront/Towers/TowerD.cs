@@ -8,7 +8,7 @@ using Random = PotatoFront.Platform.Random;
 namespace PotatoFront.Towers;
 
 /// <summary>The hacker: at its own rate it slows a rocket or sends it back, once four or more are on the map.</summary>
-public class TowerD : Behaviour
+public class TowerD : Behaviour, ISavedTower
 {
     public enum Action
     {
@@ -97,5 +97,19 @@ public class TowerD : Behaviour
         }
         delay = Mathf.Max(0, delay) + 60 / rate;
         enemy = null;
+    }
+
+    public void SaveInto(TowerSave save)
+    {
+        save.target = (int)target;
+        save.action = (int)action;
+        save.delay = delay;
+    }
+
+    public void RestoreFrom(TowerSave save)
+    {
+        SetAction(save.action);
+        SetTarget(save.target);
+        delay = save.delay;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 using Random = PotatoFront.Platform.Random;
@@ -7,7 +8,7 @@ using Random = PotatoFront.Platform.Random;
 namespace PotatoFront.Towers;
 
 /// <summary>The brick tower: during waves it drops bricks on path points near itself, eleven at most.</summary>
-public class TowerE : Behaviour
+public class TowerE : Behaviour, ISavedTower
 {
     public float fireRate = 60;
     public float fireDelay;
@@ -67,4 +68,8 @@ public class TowerE : Behaviour
         }
         fireDelay += 60 / fireRate;
     }
+
+    public void SaveInto(TowerSave save) => save.delay = fireDelay;
+
+    public void RestoreFrom(TowerSave save) => fireDelay = save.delay;
 }

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -5,7 +6,7 @@ using PotatoFront.Platform;
 namespace PotatoFront.Towers;
 
 /// <summary>The health tower: gives the player health at each wave end.</summary>
-public class TowerF : Behaviour
+public class TowerF : Behaviour, ISavedTower
 {
     public float healthGain = 1;
     public HealthManager? healthManager;
@@ -26,9 +27,14 @@ public class TowerF : Behaviour
         var tally = TowerTally.Of(this);
         tally.producer = true;
         tally.Add(healthGain);
-        if (total >= 10)
+        if (GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_bona_diagnosis_bona_curatio") is { } rule
+            && total >= rule.count)
         {
             Achievements.UnlockOnce("achievement_bona_diagnosis_bona_curatio");
         }
     }
+
+    public void SaveInto(TowerSave save) => save.healthGiven = total;
+
+    public void RestoreFrom(TowerSave save) => total = save.healthGiven;
 }

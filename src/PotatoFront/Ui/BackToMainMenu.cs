@@ -1,4 +1,5 @@
 using PotatoFront.Platform;
+using PotatoFront.Saving;
 
 namespace PotatoFront.Ui;
 
@@ -6,7 +7,7 @@ public class BackToMainMenu : Behaviour
 {
     public void GoBack()
     {
-        FindObjectOfType<Match.MatchAutosave>()?.Leaving();
+        FindObjectOfType<MatchAutosave>()?.Leaving();
         SceneManager.LoadScene("Main Menu");
     }
 }

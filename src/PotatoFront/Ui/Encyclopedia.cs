@@ -18,8 +18,8 @@ public class Encyclopedia : Behaviour
     [Phrase] public const string ProducerPage = "{0}\nEarnRate: {1}\nLifeTime: {2}\nGives: {3}\nUnlocks At: Level {4}\n\n{5}";
     [Phrase] public const string BankPage = "{0}\nInterest Rate: {1}\nLifeTime: Forever\nUnlocks At: Level {2}\n\n{3}";
     [Phrase] public const string OtherPage = "{0}\nUnlocks At: Level {1}\n\n{2}";
-    [Phrase] public const string Yes = "True";
-    [Phrase] public const string No = "False";
+    public const string Yes = TowerPlacement.Yes;
+    public const string No = TowerPlacement.No;
     [Phrase] public const string Oil = "Oil";
     [Phrase] public const string Potato = "Potato";
 

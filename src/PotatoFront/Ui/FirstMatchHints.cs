@@ -15,6 +15,7 @@ namespace PotatoFront.Ui;
 /// </summary>
 public class FirstMatchHints : Behaviour
 {
+    [Phrase]
     public static readonly ImmutableArray<string> Hints =
     [
         "Choose a countryball from the roster below",

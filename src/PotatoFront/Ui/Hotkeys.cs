@@ -1,5 +1,6 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Saving;
 
 namespace PotatoFront.Ui;
 
@@ -22,7 +23,7 @@ public class Hotkeys : Behaviour
         }
         if (Input.GetKeyDown(KeyCode.B))
         {
-            FindObjectOfType<Match.MatchAutosave>()?.Leaving();
+            FindObjectOfType<MatchAutosave>()?.Leaving();
             SceneManager.LoadScene("Main Menu");
         }
     }

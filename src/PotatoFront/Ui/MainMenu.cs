@@ -1,3 +1,4 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
 

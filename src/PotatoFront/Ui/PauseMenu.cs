@@ -1,14 +1,11 @@
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
 
-/// <summary>
-/// The pause screen. It keeps its own flag, so presses always alternate between pause and resume,
-/// whatever else has stopped time.
-/// </summary>
-public class PauseMenu : Behaviour, IModalMenu
+/// <summary>The pause screen.</summary>
+public class PauseMenu : ModalMenu
 {
-    public bool ispaused;
     public GameObject? pausemenu;
 
     public override void Update()
@@ -20,25 +17,7 @@ public class PauseMenu : Behaviour, IModalMenu
         }
     }
 
-    public void togglepause()
-    {
-        ispaused = !ispaused;
-        pausemenu?.SetActive(ispaused);
-        var menus = ModalMenus.Current();
-        if (ispaused)
-        {
-            menus.Opened(this, pause: true);
-        }
-        else
-        {
-            menus.Closed(this);
-        }
-    }
+    protected override bool PausesMatch => true;
 
-    public bool IsOpen => ispaused;
-
-    public void CloseMenu()
-    {
-        if (ispaused) togglepause();
-    }
+    protected override void Toggled() => pausemenu?.SetActive(ispaused);
 }

@@ -1,3 +1,4 @@
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 
@@ -10,27 +11,18 @@ namespace PotatoFront.Ui;
 public class TestMode : Behaviour
 {
     /// <summary>The environment variable a developer sets to open matches in a prepared state.</summary>
-    public const string Variable = "POTATOFRONT_TEST_MODE";
+    public const string Variable = DeveloperStart.Variable;
 
-    /// <summary>
-    /// "rich" (Enable at start), "play" (automatic waves switched on), "wave=N" (rich, from wave N on, playing),
-    /// "defeat" (health at 0), "victory" (wave 45 just won), "pause", or "continue" (the map's match save taken up);
-    /// null for none.
-    /// </summary>
+    /// <summary>The running engine's <see cref="DeveloperStart.mode"/>.</summary>
     public static string? developerStart
     {
-        get => Engine.Current.Services.GetOrCreate<Kept>().developerStart;
-        set => Engine.Current.Services.GetOrCreate<Kept>().developerStart = value;
+        get => DeveloperStart.Mode;
+        set => DeveloperStart.Mode = value;
     }
 
     public Shop? shop;
 
-    /// <summary>
-    /// The modes that send waves at once also skip the pre-match choice, as the "all unlocked" game mode does, so
-    /// no rocket flies while the choice is still open.
-    /// </summary>
-    public static bool SkipsChoice(string? mode) =>
-        mode == "play" || (mode != null && mode.StartsWith("wave=", StringComparison.Ordinal));
+    public static bool SkipsChoice(string? mode) => DeveloperStart.SkipsChoice(mode);
 
     public override void Awake() => shop = FindObjectOfType<Shop>();
 
@@ -80,11 +72,5 @@ public class TestMode : Behaviour
         {
             health.playerHealth += 9949;
         }
-    }
-
-    /// <summary>One developer start per engine: a test's does not reach the next.</summary>
-    sealed class Kept
-    {
-        public string? developerStart;
     }
 }

@@ -6,15 +6,21 @@ public class NamespaceDependencyTests
     private static readonly Lazy<NamespaceGraph> Game = new(() => NamespaceGraph.Of(typeof(GameSetup).Assembly));
     private static readonly Lazy<NamespaceGraph> Desktop = new(() => NamespaceGraph.Of(typeof(PotatoFront.Desktop.Program).Assembly));
 
-    [Theory(Skip = "switched on once the tower and shot template builders leave Content for Scenes")]
+    [Theory]
     [InlineData("PotatoFront.Towers")]
     [InlineData("PotatoFront.Placement")]
+    [InlineData("PotatoFront.Match")]
+    [InlineData("PotatoFront.Progression")]
+    [InlineData("PotatoFront.Localisation")]
+    [InlineData("PotatoFront.Persistence")]
+    [InlineData("PotatoFront.Feedback")]
+    [InlineData("PotatoFront.Scenes")]
     public void Content_is_records_and_names_no_behaviour(string higher)
     {
         NoneOf(Game.Value.Naming("PotatoFront.Content", higher));
     }
 
-    [Fact(Skip = "switched on once the game library's namespace knot is untied into one-way layers")]
+    [Fact]
     public void The_game_library_namespaces_form_no_cycle()
     {
         NoneOf(Game.Value.Cycles());

@@ -9,6 +9,10 @@ public sealed class BrokenContentTests : IDisposable
     const string Balls = "countryballs.json";
     const string Config = "config.json";
     const string Map = "maps/map1.json";
+    const string Waves = "waves.json";
+    const string Upgrades = "upgrades.json";
+    const string Medals = "achievements.json";
+    const string Story = "story/chapter1.json";
 
     readonly string root = Path.Combine(Path.GetTempPath(), "pf-content-" + Guid.NewGuid().ToString("N"));
 
@@ -37,7 +41,37 @@ public sealed class BrokenContentTests : IDisposable
             "rockets.json, entry 'blue', field 'health': expected a number, not null" },
         { Rockets, "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": 20", "\"kind\": \"blue\", \"name\": \"Blue Rocket\", \"health\": -1",
             "rockets.json, entry 'blue', field 'health': must be a number above 0" },
-        { Rockets, "\"kind\": \"gold\"", "\"kind\": \"silver\"", "rockets.json, entry 'silver', field 'kind': 'silver' is not a rocket kind" },
+        { Rockets, "\"kind\": \"gold\"", "\"kind\": \"silver\"", "rockets.json, entry 'silver', field 'family': 'gold' is not a plain rocket kind" },
+        { Rockets, "\"look\": \"Protected\", \"family\": \"grey\"", "\"look\": \"Armoured\", \"family\": \"grey\"",
+            "rockets.json, entry 'protectedgrey', field 'look': expected one of Plain, TripleExhaust, Protected, not the text \"Armoured\"" },
+        { Rockets, "\"look\": \"Protected\", \"family\": \"grey\"", "\"look\": \"Protected\", \"family\": \"pink\"", "rockets.json, entry 'protectedgrey', field 'family': 'pink' is not a plain rocket kind" },
+        { Waves, "\"wave\": 3,", "\"wave\": 4,", "waves.json, entry 'wave 3', field 'wave': must be 3, not 4" },
+        { Waves, "\"white\": 7, \"blue\": 1", "\"white\": 7, \"bleu\": 1", "waves.json, entry 'wave 3', field 'rockets.bleu': 'bleu' is not a rocket kind" },
+        { Waves, "\"white\": 7, \"blue\": 1", "\"white\": 7, \"blue\": -1", "waves.json, entry 'wave 3', field 'rockets.blue': must be 0 or more" },
+        { Waves, "\"white\": 7, \"blue\": 1", "\"white\": 7, \"blue\": 1.5", "waves.json, entry 'wave 3', field 'rockets.blue': expected a whole number" },
+        { Waves, "\"interval\": 0.3,", "\"interval\": 0,", "waves.json, entry 'wave 1', field 'interval': must be a number of seconds above 0" },
+        { Waves, "\"interval\": 0.3,", "\"intervall\": 0.3,", "waves.json, entry 'wave 1', field 'intervall': is not a field this file knows" },
+        { Waves, "{\"wave\": 2, \"rockets\": {\"white\": 7}}", "{\"wave\": 2}", "waves.json, entry 'wave 2', field 'rockets': missing" },
+        { Upgrades, "\"type\": \"range\"", "\"type\": \"armour\"", "upgrades.json, entry 'item 3', field 'type': expected one of damage, range, firerate" },
+        { Upgrades, "\"price\": 140", "\"price\": -140", "upgrades.json, entry 'item 2', field 'price': must be a number of 0 or more" },
+        { Upgrades, "\"modifier\": 0.25", "\"modifier\": 0", "upgrades.json, entry 'item 3', field 'modifier': must be a number above 0" },
+        { Upgrades, "\"modifier\": 0.25, ", "", "upgrades.json, entry 'item 3', field 'modifier': missing" },
+        { Upgrades, "", "{ \"upgrades\": [] }", "upgrades.json, field 'upgrades': must list at least one upgrade row" },
+        { Medals, "\"shortId\": \"Trader\"", "\"shortId\": \"Recruit\"", "achievements.json, entry 'achievement_trader', field 'shortId': 'Recruit' is another" },
+        { Medals, "\"flag\": \"poland\"", "\"flag\": \"atlantis\"", "achievements.json, entry 'achievement_recruit', field 'flag': 'atlantis' is not a countryball" },
+        { Medals, "\"title\": \"First Stripes\"", "\"title\": \"\"", "achievements.json, entry 'achievement_recruit', field 'title': must not be empty" },
+        { Medals, "\"howTo\": \"Survive", "\"how\": \"Survive", "achievements.json, entry 'achievement_recruit', field 'how': is not a field this file knows" },
+        { Medals, "\"name\": \"achievement_trader\"", "\"name\": \"achievement_recruit\"", "achievements.json, entry 'achievement_recruit', field 'name': appears twice" },
+        { Medals, "\"names\": [\"farm_bng\"]", "\"names\": [\" \"]", "achievements.json, entry 'achievement_gangladesh', field 'rule.names': must not hold an empty name" },
+        { Medals, "\"count\": 10}", "\"count\": -1}", "achievements.json, entry 'achievement_germany', field 'rule.count': must be 0 or more" },
+        { Medals, "\"count\": 10}", "\"cont\": 10}", "achievements.json, entry 'achievement_germany', field 'rule.cont': is not a field this file knows" },
+        { Config, "\"achievement_germany\":", "\"achievement_germania\":", "config.json, entry 'achievement_germania', field 'achievements': is not an achievement of achievements.json" },
+        { Story, "\"lines\": [", "\"lnes\": [", "story/chapter1.json, entry 'intro', field 'lnes': is not a field this file knows" },
+        { Story, "\"win\": \"waves\", \"required\": 3,", "\"win\": \"waves\", \"required\": \"three\",",
+            "story/chapter1.json, entry 'SMmap1', field 'stages[0].required': expected a whole number, not the text \"three\"" },
+        { Story, "\"win\": \"waves\", \"required\": 3,", "\"win\": \"waves\", \"required\": 300,", "story/chapter1.json, entry 'SMmap1', field 'stages[0].required': 300 is outside 1..45" },
+        { Story, "\"win\": \"waves\"", "\"win\": \"time\"", "story/chapter1.json, entry 'SMmap1', field 'stages[0].win': expected one of waves, kills" },
+        { Waves, "\"growth\": 0.012", "\"growth\": -1", "waves.json, entry 'beyond', field 'growth': must be a number of 0 or more" },
         { Map, "\"theme\": \"meadow\",", "", "maps/map1.json, entry 'Map1', field 'theme': missing" },
         { Map, "\"grid\"", "\"grids\"", "maps/map1.json, entry 'Map1', field 'grids': is not a field this file knows" },
         { Map, "\"potato\": 250", "\"potato\": \"lots\"", "maps/map1.json, entry 'Map1', field 'potato': expected a number, not the text \"lots\"" },
@@ -50,6 +84,9 @@ public sealed class BrokenContentTests : IDisposable
         { Balls, "\"price\": 25,", "\"price\": null,", "countryballs.json, entry '0 (poland)', field 'price': expected a number, not null" },
         { Balls, "\"price\": 25,", "\"price\": -25,", "countryballs.json, entry '0 (poland)', field 'price': -25 is outside 0..100000" },
         { Balls, "\"weapon\": \"smg\"", "\"weapon\": \"laser\"", "countryballs.json, entry '0 (poland)', field 'weapon': \"laser\" is not one of" },
+        { Balls, "\"weapon\": \"smg\"", "\"bank\": { \"interestRate\": 1 }, \"weapon\": \"smg\"", "countryballs.json, entry '0 (poland)', field 'bank': is not a field this file knows" },
+        { Balls, "\"kind\": \"shooter\"", "\"kind\": 0", "countryballs.json, entry '0 (poland)', field 'kind': expected one of shooter, production" },
+        { Balls, "\"weapon\": \"smg\",", "", "countryballs.json, entry '0 (poland)', field 'weapon': missing" },
         { Balls, "\"range\": 3.0 }", "\"range\": 3.0, \"rnage\": 4 }", "countryballs.json, entry '0 (poland)', field 'shooter.rnage': is not a field" },
     };
 
@@ -74,6 +111,9 @@ public sealed class BrokenContentTests : IDisposable
     [InlineData(Rockets)]
     [InlineData(Balls)]
     [InlineData(Map)]
+    [InlineData(Waves)]
+    [InlineData(Upgrades)]
+    [InlineData(Medals)]
     public void An_empty_or_mangled_file_stops_start_up(string file)
     {
         var path = Path.Combine(root, file);

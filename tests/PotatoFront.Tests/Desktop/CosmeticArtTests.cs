@@ -13,7 +13,7 @@ public class CosmeticArtTests
     {
         var keys = new TheoryData<string> { "theme/stripes", "ui/coin", "toy/tophat" };
         foreach (var (refer, _) in SkinShelf.Skins) keys.Add(SkinShelf.Key(refer));
-        foreach (var a in AchievementList.All) keys.Add(AchievementBanner.MedalKey(a));
+        foreach (var a in TestContent.Game.AchievementCatalog.All) keys.Add(AchievementBanner.MedalKey(a));
         return keys;
     }
 
@@ -42,7 +42,7 @@ public class CosmeticArtTests
     public void Each_shop_skin_dresses_a_different_real_countryball_and_unknown_ones_have_no_picture()
     {
         Assert.Null(PainterRegistry.Find(Painters, p => p.CanPaint(SkinShelf.Key("nowhere"))));
-        Assert.Equal(SkinShelf.Skins.Length, new HashSet<string>(Array.ConvertAll(SkinShelf.Skins, s => s.refer)).Count);
+        Assert.Equal(SkinShelf.Skins.Length, new HashSet<string>(SkinShelf.Skins.Select(s => s.refer)).Count);
         var known = new HashSet<string>();
         foreach (var record in TestContent.Game.Countryballs) known.Add(record.refer);
         foreach (var (refer, _) in SkinShelf.Skins) Assert.Contains(refer, known);

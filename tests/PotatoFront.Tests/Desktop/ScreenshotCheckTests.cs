@@ -40,6 +40,24 @@ public sealed class ScreenshotCheckTests : IDisposable
         Assert.Contains("not a readable image", ScreenshotCheck.Check(junk).Message);
     }
 
+    [Fact]
+    public void A_cut_off_file_fails()
+    {
+        var path = WritePng(canvas =>
+        {
+            canvas.Clear(SKColors.DarkBlue);
+            using var paint = new SKPaint { Color = SKColors.Orange };
+            canvas.DrawCircle(20, 20, 8, paint);
+        });
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(bytes.Length * 2 / 3)]);
+
+        var (ok, message) = ScreenshotCheck.Check(path);
+
+        Assert.False(ok);
+        Assert.Contains("cut off", message);
+    }
+
     private string WritePng(Action<SKCanvas> draw)
     {
         using var bitmap = new SKBitmap(40, 30);

@@ -1,3 +1,4 @@
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -98,7 +99,7 @@ public sealed class LocalisedTests : IDisposable
     public void A_toast_raised_in_English_shows_in_the_chosen_language()
     {
         Open("ru");
-        var toast = new GameObject("Toast", ui: true).AddComponent<PotatoFront.Ui.Toast>();
+        var toast = new GameObject("Toast", ui: true).AddComponent<PotatoFront.Feedback.Toast>();
         toast.toastText = new GameObject("Toast Text", ui: true).AddComponent<Text>();
         toast.Show("Not Enough Oil", 2);
         Assert.Equal("Не хватает нефти", toast.toastText.text);

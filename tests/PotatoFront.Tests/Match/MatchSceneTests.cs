@@ -1,6 +1,5 @@
 using PotatoFront.Content;
 using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
 

@@ -5,6 +5,7 @@ using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Tests.Scenes;
+using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 

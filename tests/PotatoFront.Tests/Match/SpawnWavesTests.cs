@@ -1,10 +1,10 @@
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;
 

@@ -1,3 +1,4 @@
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Online;
 using PotatoFront.Persistence;

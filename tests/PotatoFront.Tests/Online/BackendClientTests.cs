@@ -43,6 +43,23 @@ public class BackendClientTests
         Assert.False(client.IsClientLoggedIn());
     }
 
+    [Fact]
+    public void A_login_to_another_account_ends_the_session_of_the_one_before()
+    {
+        using var host = new TestHost();
+        var fake = new FakeBackend();
+        fake.Add("a@b.org", "secret");
+        fake.Add("c@d.org", "secret");
+        var client = new BackendClient(fake, host.Engine.Dispatcher.Post);
+        client.LoginWithEmailAddress("a@b.org", "secret", false, _ => { }, _ => { });
+        host.Step();
+        Assert.Equal(0, fake.CallsOf("logout"));
+        client.LoginWithEmailAddress("c@d.org", "secret", false, _ => { }, _ => { });
+        host.Step(2);
+        Assert.Equal(1, fake.CallsOf("logout"));
+        Assert.True(client.IsClientLoggedIn());
+    }
+
     [Theory]
     [InlineData("https://pf.example.org", true)]
     [InlineData("https://pf.example.org:8443/game", true)]
@@ -80,6 +97,7 @@ public class BackendClientTests
         public Task<SessionReply> LoginAsync(string email, string password) => reply;
         public Task<SessionReply> RegisterAsync(string email, string password) => throw new NotSupportedException();
         public Task SendRecoveryAsync(string email, string titleId) => throw new NotSupportedException();
+        public Task LogoutAsync(string session, bool everywhere) => throw new NotSupportedException();
         public Task<string> SetDisplayNameAsync(string session, string displayName) => throw new NotSupportedException();
         public Task SetUserDataAsync(string session, IReadOnlyDictionary<string, string> data) => throw new NotSupportedException();
         public Task<IReadOnlyDictionary<string, string>> GetUserDataAsync(string session) => throw new NotSupportedException();

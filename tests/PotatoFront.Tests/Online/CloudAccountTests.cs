@@ -1,9 +1,9 @@
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
@@ -69,6 +69,48 @@ public class CloudAccountTests
         f.Host.StepSeconds(3);
         Assert.Equal(1, f.Fake.CallsOf("login"));
         Assert.Equal(CloudFixture.Mail, Prefs.GetString(PrefKeys.Mail));
+    }
+
+    [Theory]
+    [InlineData("RateLimited", "Too many attempts, try again in a minute")]
+    [InlineData("ServerError", "The server could not do that, please try again later")]
+    [InlineData("ServerError", "The server answered 503 Service Unavailable")]
+    public void A_busy_or_failing_server_keeps_the_password_and_stops_asking_until_the_next_start(string code, string report)
+    {
+        using var f = new CloudFixture(host =>
+        {
+            Prefs.SetString(PrefKeys.Mail, CloudFixture.Mail);
+            Credentials.Store.Write(PrefKeys.Password, CloudFixture.Password);
+        });
+        f.Fake.Add(CloudFixture.Mail, CloudFixture.Password);
+        f.Fake.FailNext("login", code, report);
+        f.Host.StepSeconds(3);
+        Assert.Equal(1, f.Fake.CallsOf("login"));
+        Assert.Contains(report, f.Host.Logs);
+        Assert.Equal(CloudFixture.Password, RememberedLogin.Password);
+
+        // The next start logs in with it.
+        SceneManager.LoadScene(PotatoFront.Scenes.CloudAccountScene.Name);
+        f.Host.StepSeconds(1);
+        Assert.True(f.Client.IsClientLoggedIn());
+    }
+
+    [Fact]
+    public void Logging_out_forgets_the_login_here_even_when_the_server_cannot_be_told()
+    {
+        using var f = new CloudFixture();
+        f.Fake.Add(CloudFixture.Mail, CloudFixture.Password, "Ada");
+        f.LogIn();
+        f.Fake.FailNext("logout", "Unreachable", "Cannot reach the server");
+        f.Manager.LogOut();
+        f.Host.StepSeconds(1);
+        Assert.Equal(1, f.Fake.CallsOf("logout"));
+        Assert.False(f.Client.IsClientLoggedIn());
+        Assert.False(f.OnCloudPage);
+        Assert.Equal("", RememberedLogin.Password);
+        Assert.Equal("", Prefs.GetString(PrefKeys.Username));
+        f.Host.StepSeconds(2);
+        Assert.Equal(1, f.Fake.CallsOf("login"));
     }
 
     [Fact]

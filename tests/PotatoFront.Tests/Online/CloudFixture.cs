@@ -1,9 +1,9 @@
 using PotatoFront.Backend.Client;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 

@@ -1,10 +1,9 @@
 using System.Globalization;
-using PotatoFront.Online;
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
@@ -68,7 +67,7 @@ public class CloudSaveTests
         DataManager.SaveCoins(500);
         Prefs.SetInt("poland", 0);
         SkinEquiper.skinEquips.Add("poland");
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
 
         f.Manager.Load();
         f.Host.Step(2);

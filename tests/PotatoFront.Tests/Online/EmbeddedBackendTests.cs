@@ -2,12 +2,12 @@ using Microsoft.Extensions.Logging.Abstractions;
 using PotatoFront.Backend;
 using PotatoFront.Backend.Client;
 using PotatoFront.Desktop.Online;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 

@@ -62,6 +62,8 @@ public sealed class FakeBackend : IBackendTransport
 
     public Task SendRecoveryAsync(string email, string titleId) => Answer("recovery", () => titleId);
 
+    public Task LogoutAsync(string session, bool everywhere) => Answer("logout", () => sessions.Remove(session));
+
     public Task<string> SetDisplayNameAsync(string session, string displayName) => Answer("name", () =>
     {
         var id = Account(session);

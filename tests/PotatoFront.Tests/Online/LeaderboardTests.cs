@@ -1,10 +1,10 @@
 using PotatoFront.Backend.Client;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;
 
@@ -72,6 +72,7 @@ public class LeaderboardTests
             Config = new GameConfig { hash = game.Config.hash, titleId = game.Config.titleId, excludedAccounts = [id.ToLowerInvariant()] },
             Maps = game.Maps,
             Rockets = game.Rockets,
+            Waves = game.Waves,
             Countryballs = game.Countryballs,
         });
         f.LogIn();

@@ -1,9 +1,9 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Tests.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 
@@ -108,6 +108,7 @@ public class DataManagerTests
                     Config = other,
                     Maps = game.Maps,
                     Rockets = game.Rockets,
+                    Waves = game.Waves,
                     Countryballs = game.Countryballs,
                 });
                 DataManager.SaveProgress(5, 2.5f);

@@ -11,7 +11,7 @@ public class PreferenceManagerTests
     {
         using var host = new TestHost();
         Prefs.SetInt(PrefKeys.Screen, 2);
-        PreferenceManager.LoadPrefs();
+        PreferenceManager.LoadPrefs(SkinEquiper.skinEquips);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.Trails));
         Assert.Equal(2, Prefs.GetInt(PrefKeys.Screen));
         Assert.True(Prefs.HasKey(PrefKeys.XP));
@@ -25,13 +25,13 @@ public class PreferenceManagerTests
         using var host = new TestHost();
         SkinEquiper.skinEquips.Add("poland");
         SkinEquiper.skinEquips.Add("italy");
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
         Assert.Equal(2, Prefs.GetInt(PrefKeys.SkinCount));
         Assert.Equal("poland", Prefs.GetString(PrefKeys.SkinEquip(0)));
         Assert.Equal("italy", Prefs.GetString(PrefKeys.SkinEquip(1)));
 
         SkinEquiper.skinEquips.Remove("poland");
-        PreferenceManager.SaveSkinPrefs();
+        PreferenceManager.SaveSkinPrefs(SkinEquiper.skinEquips);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.SkinCount));
         Assert.Equal("italy", Prefs.GetString(PrefKeys.SkinEquip(0)));
         Assert.False(Prefs.HasKey(PrefKeys.SkinEquip(1)));
@@ -48,7 +48,7 @@ public class PreferenceManagerTests
             Prefs.SetString(PrefKeys.SkinEquip(i), stored[i]);
         }
 
-        PreferenceManager.LoadPrefs();
+        PreferenceManager.LoadPrefs(SkinEquiper.skinEquips);
         host.Step();
         var nextStart = new PrefStore(Path.Combine(host.DataFolder, PrefStore.FileName));
 
@@ -79,7 +79,7 @@ public class PreferenceManagerTests
         Prefs.SetString(PrefKeys.CameraColor, cameraHex);
         Prefs.SetString(PrefKeys.PatternColor, patternHex);
 
-        PreferenceManager.LoadPrefs();
+        PreferenceManager.LoadPrefs(SkinEquiper.skinEquips);
 
         Assert.Equal(cameraChanges ? Color.FromHex("#" + cameraHex) : cameraBefore, camera.backgroundColor);
         Assert.Equal(stripeChanges ? Color.FromHex("#" + patternHex) : Color.white, stripe!.color);
@@ -94,7 +94,7 @@ public class PreferenceManagerTests
         File.WriteAllText(Path.Combine(folder, PrefStore.FileName), "{ torn");
         using var engine = new Engine(new EngineOptions { DataFolder = folder, LogToConsole = false });
 
-        PreferenceManager.LoadPrefs();
+        PreferenceManager.LoadPrefs(SkinEquiper.skinEquips);
 
         Assert.Contains("prefs.json.bad", SaveProblemNotice.Message());
         host.Engine.MakeCurrent();

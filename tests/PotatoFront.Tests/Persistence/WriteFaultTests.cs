@@ -1,10 +1,10 @@
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Tests.Platform;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Persistence;
 

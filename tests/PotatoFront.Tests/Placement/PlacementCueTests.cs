@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 

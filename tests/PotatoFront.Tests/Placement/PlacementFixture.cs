@@ -4,7 +4,6 @@ using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Placement;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PotatoFront.Content;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
@@ -38,6 +40,31 @@ public class AchievementManagerTests
         {
             if (other.name != achievement) Assert.False(Achievements.IsUnlocked(other.name), other.name);
         }
+    }
+
+    [Fact]
+    public void A_board_rule_counts_what_the_content_says()
+    {
+        using var board = new TowerFixture();
+        var game = GameContent.Of(board.Host.Engine);
+        var text = File.ReadAllText(TestContent.PathOf(AchievementCatalog.FileName));
+        const string shipped = "\"names\": [\"flamethrower_\"], \"count\": 10";
+        Assert.Contains(shipped, text);
+        board.Host.Engine.Services.Register(new GameContent
+        {
+            Root = game.Root,
+            Config = game.Config,
+            Maps = game.Maps,
+            Rockets = game.Rockets,
+            Waves = game.Waves,
+            Countryballs = game.Countryballs,
+            AchievementCatalog = AchievementCatalog.Parse(text.Replace(shipped, "\"names\": [\"smg_pol\"], \"count\": 3"), game.Countryballs),
+        });
+        Place(board, "smg_pol*3");
+        new GameObject("Achievements").AddComponent<AchievementManager>();
+
+        board.Host.StepSeconds(1.1f);
+        Assert.True(Achievements.IsUnlocked("achievement_germany"));
     }
 
     [Fact]

@@ -66,11 +66,11 @@ public class AchievementScreenTests
     public void Every_achievement_has_its_own_short_id_and_platform_identifier_and_the_table_rejects_strangers()
     {
         var ids = GameConfig.Parse("config.json", File.ReadAllText(TestContent.PathOf("config.json"))).achievements;
-        Assert.Equal(20, AchievementList.All.Length);
-        Assert.Equal(20, new HashSet<string>(Array.ConvertAll(AchievementList.All, a => a.shortId)).Count);
-        foreach (var a in AchievementList.All) Assert.True(ids.ContainsKey(a.name), a.name);
+        Assert.Equal(20, TestContent.Game.AchievementCatalog.All.Count);
+        Assert.Equal(20, new HashSet<string>(TestContent.Game.AchievementCatalog.All.Select(a => a.shortId)).Count);
+        foreach (var a in TestContent.Game.AchievementCatalog.All) Assert.True(ids.ContainsKey(a.name), a.name);
         Assert.Equal(20, new HashSet<string>(ids.Values).Count);
-        Assert.Equal("achievement_song_line", AchievementList.ByShortId("SongLine")!.name);
+        Assert.Equal("achievement_song_line", TestContent.Game.AchievementCatalog.ByShortId("SongLine")!.name);
 
         const string hash = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ!?";
         foreach (var (achievements, entry) in new[]
@@ -80,7 +80,8 @@ public class AchievementScreenTests
             ("""{"achievement_trader": "X", "achievement_recruit": "X"}""", "achievement_recruit"),
         })
         {
-            var e = Assert.Throws<ContentException>(() => GameConfig.Parse("config.json", $$"""{"hash": "{{hash}}", "achievements": {{achievements}}}"""));
+            var e = Assert.Throws<ContentException>(() => GameConfig.Parse("config.json", $$"""{"hash": "{{hash}}", "achievements": {{achievements}}}""")
+                .CheckAchievements(TestContent.Game.AchievementCatalog));
             Assert.Equal(entry, e.Entry);
             Assert.Equal("achievements", e.Field);
         }

@@ -1,8 +1,8 @@
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
-using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Progression;
 

@@ -18,8 +18,8 @@ public class StoryContentTests
         Assert.All(story.Levels, level =>
         {
             Assert.InRange(level.stages.Count, 3, 5);
-            Assert.Contains(level.stages, s => s.win == StoryModeReward.Stage.WinCondition.waves);
-            Assert.Contains(level.stages, s => s.win == StoryModeReward.Stage.WinCondition.kills);
+            Assert.Contains(level.stages, s => s.win == StoryWin.waves);
+            Assert.Contains(level.stages, s => s.win == StoryWin.kills);
         });
         Assert.True(story.Levels.Select(l => string.Join("|", l.map.waypoints)).Distinct().Count() >= 6);
         Assert.Empty(story.Chapters[1].levels.Select(l => l.map.theme).Intersect(story.Chapters[0].levels.Select(l => l.map.theme)));
@@ -45,10 +45,10 @@ public class StoryContentTests
     public void A_malformed_chapter_names_file_entry_and_field(string from, string to, string expected)
     {
         var layouts = MapCatalog.LoadFolder(TestContent.Root, StoryCatalog.MapFolder);
-        Assert.Single(StoryCatalog.Parse([("story/chapter1.json", Chapter)], layouts, Balls).Levels);
+        Assert.Single(StoryCatalog.Parse([("story/chapter1.json", Chapter)], layouts, Balls, TestContent.Game.Rockets, TestContent.Game.Waves).Levels);
         Assert.Contains(from, Chapter);
         var error = Assert.Throws<ContentException>(() =>
-            StoryCatalog.Parse([("story/chapter1.json", Chapter.Replace(from, to))], layouts, Balls));
+            StoryCatalog.Parse([("story/chapter1.json", Chapter.Replace(from, to))], layouts, Balls, TestContent.Game.Rockets, TestContent.Game.Waves));
         Assert.StartsWith("story/chapter1.json", error.Message);
         Assert.Contains(expected, error.Message);
     }
@@ -58,7 +58,7 @@ public class StoryContentTests
     {
         var layouts = MapCatalog.LoadFolder(TestContent.Root, StoryCatalog.MapFolder);
         var error = Assert.Throws<ContentException>(() => StoryCatalog.Parse(
-            [("story/chapter1.json", Chapter), ("story/chapter2.json", Chapter.Replace("SMmapX", "SMmapY"))], layouts, Balls));
+            [("story/chapter1.json", Chapter), ("story/chapter2.json", Chapter.Replace("SMmapX", "SMmapY"))], layouts, Balls, TestContent.Game.Rockets, TestContent.Game.Waves));
         Assert.Contains("story/chapter1.json, field 'levels'", error.Message);
     }
 

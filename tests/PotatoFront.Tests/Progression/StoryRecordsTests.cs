@@ -1,4 +1,5 @@
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;

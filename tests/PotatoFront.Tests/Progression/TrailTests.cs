@@ -3,6 +3,7 @@ using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Scenes;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Progression;

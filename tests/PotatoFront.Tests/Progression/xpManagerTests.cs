@@ -1,6 +1,7 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
+using PotatoFront.Tests.Match;
 
 namespace PotatoFront.Tests.Progression;
 
@@ -58,6 +59,24 @@ public class xpManagerTests
         File.WriteAllText(path, "not a save");
         Award(50);
         Assert.Equal("not a save", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("listening", 1f)]
+    [InlineData("destroyed", 0f)]
+    [InlineData("inactive", 0f)]
+    public void A_kill_pays_only_a_manager_still_in_the_scene(string manager, float paid)
+    {
+        xpManager xp = null!;
+        using var match = new MatchFixture(extra: managers => xp = new GameObject("xp").AddComponent<xpManager>());
+        DataManager.SaveProgress(4, 0);
+        if (manager == "destroyed") EngineObject.DestroyImmediate(xp);
+        if (manager == "inactive") xp.gameObject.SetActive(false);
+        var rocket = match.Spawn(MatchFixture.Rocket("r", health: 12, speed: 1));
+        match.Host.Step();
+        rocket.health = 0;
+        match.Host.Step();
+        Assert.Equal(paid, DataManager.LoadProgress()!.xp);
     }
 
     static void Award(float xp)

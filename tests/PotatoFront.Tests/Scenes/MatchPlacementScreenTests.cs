@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
@@ -110,11 +111,11 @@ public class MatchPlacementScreenTests
         var buy = tower.upgradePanel.transform.GetChild(0).GetChild(1).GetComponent<Button>()!;
         host.Click(buy);
         Assert.Equal("Not Enough Oil", Toast.Instance!.toastText!.text);
-        Shop.instance.oil = MatchHudPlacement.Upgrades[0].price;
+        Shop.instance.oil = TestContent.Game.Upgrades[0].price;
         var damage = tower.GetComponent<TowerA>()!.damage;
         host.Click(buy);
         host.Step();
-        Assert.Equal(damage * (1 + MatchHudPlacement.Upgrades[0].modifier), tower.GetComponent<TowerA>()!.damage, 4);
+        Assert.Equal(damage * (1 + TestContent.Game.Upgrades[0].modifier), tower.GetComponent<TowerA>()!.damage, 4);
         Assert.Equal("Owned", buy.GetComponentInChildren<Text>()!.text);
         Assert.True(tower.isSelected);
 

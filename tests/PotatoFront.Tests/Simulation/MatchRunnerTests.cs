@@ -95,6 +95,32 @@ public class MatchRunnerTests
     }
 
     [Fact]
+    public void A_lost_match_ends_as_a_players_does_its_save_gone_time_stopped_and_its_records_on_disk()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pf-lost-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            MatchResult result;
+            using (var runner = new MatchRunner(TestContent.Game, "Map1", new StarterBot(), 45, 1, folder))
+            {
+                result = runner.Run();
+                Assert.Equal(0, Time.timeScale);
+                Assert.True(EngineObject.FindObjectOfType<HealthManager>()!.gameOverObject!.activeSelf);
+            }
+            Assert.False(result.Won);
+            Assert.Equal(16, result.WavesReached);
+            Assert.False(File.Exists(Path.Combine(folder, "Save Data", "Match Map1.qdx")));
+            var prefs = new PrefStore(Path.Combine(folder, PrefStore.FileName));
+            Assert.Equal(15, prefs.GetInt("Map1_MaxWaves"));
+            Assert.True(prefs.GetInt("Map1_MaxKills") > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void The_match_stops_once_the_asked_waves_are_over_and_reports_them_won()
     {
         var result = Play("starter", 2, 1);

@@ -1,6 +1,6 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
@@ -33,7 +33,7 @@ public class AirstrikeTests
         public TestHost Host => Match.Host;
         public PowerupManager Manager { get; private set; } = null!;
         public PauseMenu Pause { get; private set; } = null!;
-        public string Toast => PotatoFront.Ui.Toast.Instance!.toastText!.text;
+        public string Toast => PotatoFront.Feedback.Toast.Instance!.toastText!.text;
 
         public void Dispose() => Match.Dispose();
     }

@@ -3,6 +3,7 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Scenes;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Tests.Towers;
@@ -11,12 +12,29 @@ public class CountryballContentTests
 {
     static readonly IReadOnlyList<CountryballRecord> Catalogue = TestContent.Game.Countryballs;
 
+    /// <summary>The scene builders hand each content choice on by number, so both sides must name the numbers alike.</summary>
+    [Fact]
+    public void The_records_choices_mirror_the_towers_enums()
+    {
+        static void Same<TContent, TTower>()
+            where TContent : struct, Enum
+            where TTower : struct, Enum =>
+            Assert.Equal(Enum.GetValues<TTower>().Select(v => (v.ToString(), Convert.ToInt32(v))),
+                Enum.GetValues<TContent>().Select(v => (v.ToString(), Convert.ToInt32(v))));
+
+        Same<ShooterType, TowerA.TowerType>();
+        Same<TargetPreference, TowerA.TargetType>();
+        Same<HackAction, TowerD.Action>();
+        Same<HackTarget, TowerD.Target>();
+        Same<StoryWin, PotatoFront.Match.StageRules.WinCondition>();
+    }
+
     [Fact]
     public void The_catalogue_offers_every_attack_pattern_and_every_support_kind()
     {
         foreach (var type in Enum.GetValues<TowerA.TowerType>())
         {
-            Assert.Contains(Catalogue, r => r.shooter?.towerType == type);
+            Assert.Contains(Catalogue, r => (TowerA.TowerType?)r.shooter?.towerType == type);
         }
         Assert.Contains(Catalogue, r => r.production is { oil: true });
         Assert.Contains(Catalogue, r => r.production is { oil: false });

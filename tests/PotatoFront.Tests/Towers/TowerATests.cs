@@ -1,9 +1,10 @@
 using System.Numerics;
+using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
-using UpgradeKind = PotatoFront.Placement.Upgrade.Upgradething;
+using UpgradeKind = PotatoFront.Content.Upgrade.Upgradething;
 
 namespace PotatoFront.Tests.Towers;
 

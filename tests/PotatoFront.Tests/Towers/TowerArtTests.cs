@@ -2,6 +2,7 @@ using PotatoFront.Content;
 using PotatoFront.Desktop.Art;
 using PotatoFront.Desktop.Audio;
 using PotatoFront.Platform;
+using PotatoFront.Scenes;
 using PotatoFront.Towers;
 using SkiaSharp;
 

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;

@@ -10,15 +10,15 @@ public sealed class MedalPainter(GameContent content) : ISpritePainter
 {
     private const string Prefix = "achievement/";
 
-    public bool CanPaint(string key) => key.StartsWith(Prefix, StringComparison.Ordinal) && AchievementList.ByName(key[Prefix.Length..]) is not null;
+    public bool CanPaint(string key) => key.StartsWith(Prefix, StringComparison.Ordinal) && content.AchievementCatalog.ByName(key[Prefix.Length..]) is not null;
 
     public void Paint(SKCanvas canvas, string key, int widthPx, int heightPx)
     {
-        var info = AchievementList.ByName(key[Prefix.Length..])!;
+        var info = content.AchievementCatalog.ByName(key[Prefix.Length..])!;
         var side = Math.Min(widthPx, heightPx);
         var s = side / 100f;
         var centre = new SKPoint(widthPx / 2f, heightPx / 2f + 8 * s);
-        Ribbon(canvas, centre, s, Array.IndexOf(AchievementList.All, info));
+        Ribbon(canvas, centre, s, content.AchievementCatalog.IndexOf(info));
         using (var rim = new SKPaint
         {
             IsAntialias = true,

@@ -1,0 +1,47 @@
+using System.Numerics;
+using PotatoFront.Platform;
+using PotatoFront.Platform.Ui;
+
+namespace PotatoFront.Feedback;
+
+/// <summary>
+/// Builds a scene's toast: a panel near the top of the canvas, out of sight until a message comes. It shows below
+/// the match's counters and buttons and left of its wave prompt, so a message never hides what a wave needs.
+/// </summary>
+public static class ToastPanel
+{
+    public static readonly Vector2 Size = new(800, 92);
+    public static readonly Vector2 ShownPosition = new(0, -124);
+
+    /// <summary>Hidden a little above where it shows, folded flat, so it never passes over the counters.</summary>
+    public static readonly Vector2 HiddenPosition = new(0, ShownPosition.Y + 24);
+
+    /// <summary>Call once the rest of the canvas is built, so the toast draws over it.</summary>
+    public static Toast Create(Transform canvas)
+    {
+        var backdrop = UiFactory.Panel(canvas, "Toast", new Rect(0, 0, Size.X, Size.Y));
+        var rect = backdrop.rectTransform;
+        rect.SetAnchored(new Vector2(0.5f, 1f), HiddenPosition, Size, new Vector2(0.5f, 1f));
+        // A passing message never takes a click meant for what lies under it.
+        backdrop.raycastTarget = false;
+        rect.SetAsLastSibling();
+
+        var label = UiFactory.Label(rect, "Toast Text", "", 34);
+        label.rectTransform.Stretch(28, 10, 28, 10);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 18;
+        label.resizeTextMaxSize = 34;
+
+        var go = backdrop.gameObject;
+        var anim = go.AddComponent<Animator>();
+        var slide = go.AddComponent<ToastSlide>();
+        slide.anim = anim;
+        slide.shownPosition = ShownPosition;
+        slide.hiddenPosition = HiddenPosition;
+        var toast = go.AddComponent<Toast>();
+        toast.toastText = label;
+        toast.anim = anim;
+        backdrop.color = toast.co[0];
+        return toast;
+    }
+}
