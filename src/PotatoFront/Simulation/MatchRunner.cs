@@ -31,14 +31,13 @@ public sealed class MatchRunner : IDisposable
     MatchSight sight;
     bool playing;
     readonly string dataFolder;
-    readonly bool ownsFolder;
     long waveStartFrame;
     int lastWave;
     long? resumeFrame;
 
-    // A bot's own saves are thrown away after the match, so they may live in memory where the system offers a
-    // RAM-backed folder: the game still writes them in full, with every flush, but no disk waits on it.
-    static string ThrowawayRoot() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+    // A bot's own saves are thrown away after the match, so they live in memory: the game still writes them in
+    // full, through the same writer, but no disk is touched and nothing is left to clear away.
+    static string ThrowawayFolder() => Path.Combine(Path.GetTempPath(), "pf-sim-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>
     /// A match on <paramref name="scene"/>; with <paramref name="resumeFrame"/> the map's save in the data folder is
@@ -53,10 +52,19 @@ public sealed class MatchRunner : IDisposable
         Scene = scene;
         Waves = waves;
         Seed = seed;
-        ownsFolder = dataFolder is null;
-        this.dataFolder = dataFolder ?? Path.Combine(ThrowawayRoot(), "pf-sim-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(this.dataFolder);
-        engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false });
+        IFileSystem files = dataFolder is null ? new MemoryFileSystem() : new DiskFileSystem();
+        this.dataFolder = dataFolder ?? ThrowawayFolder();
+        files.CreateDirectory(this.dataFolder);
+        engine = new Engine(new EngineOptions
+        {
+            DataFolder = this.dataFolder,
+            Clock = clock,
+            Input = input,
+            LogToConsole = false,
+            FileSystem = files,
+            // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.
+            BackgroundWrites = dataFolder is not null,
+        });
         GameSetup.Configure(engine, content);
         engine.MakeCurrent();
         Platform.Random.InitState(seed);
@@ -68,7 +76,6 @@ public sealed class MatchRunner : IDisposable
         engine.Boot(scene);
         if (EngineObject.FindObjectOfType<SpawnWaves>() is null)
         {
-            // No match to play: the throwaway folder made for it goes at once.
             Dispose();
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
@@ -287,19 +294,5 @@ public sealed class MatchRunner : IDisposable
         Prefs.SetInt(PrefKeys.PurchaseConfirmation, 1);
     }
 
-    public void Dispose()
-    {
-        engine.Dispose();
-        if (!ownsFolder)
-        {
-            return;
-        }
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => engine.Dispose();
 }
