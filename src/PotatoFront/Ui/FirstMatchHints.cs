@@ -36,8 +36,11 @@ public class FirstMatchHints : Behaviour
     public const int SelectTower = 5;
     public const int NextLevels = 6;
 
-    /// <summary>Countryballs the "place more" hint asks for before it moves on, when tiles are left for them.</summary>
-    public const int Towers = 4;
+    /// <summary>
+    /// Countryballs the "place more" hint stays for, when tiles are left for them: the map's starting potatoes pay
+    /// for them at once, and they hold the early waves even for a player who stops adding when the hint goes.
+    /// </summary>
+    public const int Towers = 8;
 
     /// <summary>
     /// The waves the play these hints teach holds on the first map with the first level's roster, every rocket

@@ -2,6 +2,7 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
@@ -65,7 +66,8 @@ public class FirstMatchHintsTests
         host.Click(Button("Speed Button"));
         host.Step();
         seen.Add(Shown);
-        foreach (var (column, row) in new[] { (1, 1), (3, 1), (9, 1) }) BuyPoland(host, column, row);
+        foreach (var (column, row) in new[] { (2, 3), (8, 3), (10, 3), (11, 3), (8, 2), (4, 4), (11, 4) }) BuyPoland(host, column, row);
+        Assert.Equal(FirstMatchHints.Towers, EngineObject.FindObjectsOfType<DeployTower>().Count(d => !d.enabled));
         seen.Add(Shown);
         host.Click(Tile(4, 2));
         host.Step(3);
