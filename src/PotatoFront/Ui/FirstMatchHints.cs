@@ -43,9 +43,9 @@ public class FirstMatchHints : Behaviour
     public const int Towers = 8;
 
     /// <summary>
-    /// The waves the play these hints teach holds on the first map with the first level's roster, every rocket
-    /// stopped: a board of the starter countryball beside the path. Later waves outgrow it, so the last hint
-    /// names the true next step, the levels.
+    /// The waves the play these hints teach holds on the first map with the first level's roster: a board of the
+    /// starter countryball beside the path stops nearly every rocket up to here and falls some five waves later.
+    /// So the last hint names the true next step, the levels.
     /// </summary>
     public const int HeldWaves = 10;
 
@@ -139,11 +139,12 @@ public class FirstMatchHints : Behaviour
         return count;
     }
 
+    // Land only: a newcomer's roster, the starter first, has no naval countryball for the water tiles.
     bool FreeTileLeft()
     {
         foreach (var tile in FindObjectsOfType(tiles, includeInactive: true))
         {
-            if (!tile._isOccupied) return true;
+            if (!tile._isOccupied && !tile.isWater) return true;
         }
         return false;
     }
