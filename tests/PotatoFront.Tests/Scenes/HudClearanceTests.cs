@@ -136,6 +136,8 @@ public class HudClearanceTests
             host.Step(4);
             Assert.True(tower.isSelected);
             var panel = ((RectTransform)GameObject.Find("Selection Column")!.transform).ScreenRect;
+            var seen = Camera.main!.WorldToScreenPoint(tower.transform.position);
+            Assert.False(panel.Contains(new Vector2(seen.X, seen.Y)), "the column hides the tower it describes");
             foreach (var name in Controls.Append("First Match Hint"))
             {
                 foreach (var control in Named(name))
