@@ -178,13 +178,16 @@ public sealed class LayoutWalker : IDisposable
             }
             // Only a face about one line tall is a caption's face; a card's title near its edge is laid out there.
             if (r.height > px * 3.6f) continue;
+            // Words set in the middle of a pill run into its round ends sooner than a figure set against one side
+            // or a caption on a button's squarer corners.
+            var pill = label.alignment == TextAnchor.MiddleCenter && face.GetComponent<Selectable>() == null;
             var inset = r.height * 0.12f;
-            var clear = MathF.Min(ink.x - r.x, r.xMax - ink.xMax);
+            var clear = MathF.Min(ink.x - r.x, r.xMax - ink.xMax) * (pill ? 0.6f : 1f);
             // A caption meant as one line that wrapped fills its face from top to bottom; one written as two may.
             // Only the face's caption spans its height; a row of a taller face (a price under a name) has room above or below.
             var caption = label.rectTransform.ScreenRect.height > r.height * 0.6f;
             if (caption && !label.text.Contains('\n')) clear = MathF.Min(clear, MathF.Min(ink.y - r.y, r.yMax - ink.yMax));
-            if (clear < inset) faults.Add($"label {Path(label.transform)} \"{label.text}\" reaches the edge of {Path(face)} ({clear:0} px clear)");
+            if (clear < inset) faults.Add($"label {Path(label.transform)} \"{label.text}\" reaches the edge of {Path(face)}");
         }
     }
 
