@@ -50,7 +50,7 @@ public static class MatchHudAirstrike
         caption.fontStyle = FontStyle.Bold;
         caption.fontSize = 26;
         caption.alignment = TextAnchor.MiddleLeft;
-        caption.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(80, 12), new Vector2(176, 44));
+        caption.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(80, 12), new Vector2(164, 44));
         caption.horizontalOverflow = HorizontalWrapMode.Overflow;
         Icon(button.transform, "Icon", "hud/airstrike", new Vector2(0, 0.5f), new Vector2(10, 0), 66);
         var coin = Icon(button.transform, "Potato", "hud/potato", new Vector2(0, 0.5f), new Vector2(80, -20), 30);
