@@ -1,6 +1,4 @@
 using System.Numerics;
-using PotatoFront.Feedback;
-using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -14,10 +12,6 @@ namespace PotatoFront.Placement;
 /// </summary>
 public partial class TacticalSelector : Behaviour
 {
-    [Phrase] public const string NoPick = "No team to pick yet: Poland is your only countryball so far. More join as you play.";
-
-    public const float NoPickSeconds = 5f;
-
     public GameObject? scrollableZone;
     public GameObject? obj;
     public GameObject[] disableOnDialouge = [];
@@ -114,9 +108,6 @@ public partial class TacticalSelector : Behaviour
                 startButton?.SetActive(false);
                 DeleteObj();
                 break;
-            case 0 when NothingToPick():
-                SkipPick(placement);
-                break;
             case 0:
                 OpenPool();
                 break;
@@ -125,7 +116,7 @@ public partial class TacticalSelector : Behaviour
     }
 
     /// <summary>Only Poland, who is always in the roster, is open to the player: the pick would offer an empty row.</summary>
-    static bool NothingToPick()
+    public static bool NothingToPick()
     {
         var zone = GameObject.FindWithTag("Scrollable Zone");
         if (zone is null || zone.transform.childCount == 0) return false;
@@ -138,16 +129,6 @@ public partial class TacticalSelector : Behaviour
             if (unlock is null || unlock.Available()) return false;
         }
         return true;
-    }
-
-    /// <summary>The match opens as without a pick; the roster shows what later levels bring, and the toast says why.</summary>
-    void SkipPick(TowerPlacement? placement)
-    {
-        placement?.EndSelection();
-        GameObject.Find("StartButton")?.SetActive(false);
-        startButton?.SetActive(false);
-        DeleteObj();
-        if (IsAlive(Toast.Instance)) Toast.Instance!.Show(NoPick, NoPickSeconds, ToastColor.Blue);
     }
 
     void OpenPool()
