@@ -2,12 +2,16 @@
 # Kills headless bot matches with SIGKILL at random moments, restarting the game on the same data folder after
 # each kill, and checks that every save survives: each file still reads, coins and progress never go backwards,
 # no file is set aside, the match save of an unfinished match is always there whole (the old one or the new one,
-# never neither), and the temporary files of cut-short writes are cleared at the next start.
-#   scripts/kill-trial.sh [KILLS]     default 100 kills; needs dotnet, openssl and python3
+# never neither), and the temporary files of cut-short writes are cleared at the next start. A match killed in
+# play writes its progress at every kill, so its progress file must have been written within the writer's
+# promise (100 ms) of the moment it was killed: the age of the file's last write at the kill is checked.
+#   scripts/kill-trial.sh [KILLS] [LATEST]   default 100 kills, each 0.3 s to LATEST s (default 4.0) after the start;
+#                                            needs dotnet, openssl and python3
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 kills=${1:-100}
+latest=${2:-4.0}
 dotnet build src/PotatoFront.Desktop -c Release -v quiet -nologo >/dev/null
 game=src/PotatoFront.Desktop/bin/Release/net10.0/PotatoFront.Desktop.dll
 data=$(mktemp -d)
@@ -61,13 +65,27 @@ restart() {
 restart 0
 last=$(read_saves) || fail 0 "the first saves do not read"
 had_match_save=0
+promise_ms=100
+worst_age=0
+aged=0
 for ((i = 1; i <= kills; i++)); do
   seed=$((RANDOM % 1000 + 1))
+  started=$(date +%s.%N)
   dotnet "$game" --headless --scene Map1 --bot greedy --waves 45 --seed "$seed" --data-dir "$data" >"$data/run.out" 2>/dev/null &
   pid=$!
-  sleep "$(python3 -c 'import random; print(round(random.uniform(0.3, 4.0), 2))')"
+  sleep "$(python3 -c 'import random, sys; print(round(random.uniform(0.3, float(sys.argv[1])), 2))' "$latest")"
+  killed=$(date +%s.%N)
   kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
+
+  # Killed in play (no summary yet, and this run has written its progress): how old was the file's last write?
+  written=$(stat -c %.9Y "$data/Save Data/Progress.qdx")
+  if [[ ! -s "$data/run.out" ]] && python3 -c 'import sys; sys.exit(0 if float(sys.argv[1]) > float(sys.argv[2]) else 1)' "$written" "$started"; then
+    age=$(python3 -c 'import sys; print(max(0, round((float(sys.argv[1]) - float(sys.argv[2])) * 1000)))' "$killed" "$written")
+    aged=$((aged + 1))
+    ((age > worst_age)) && worst_age=$age
+    ((age <= promise_ms)) || fail "$i" "the progress on the disk was last written $age ms before the kill (promise: $promise_ms ms)"
+  fi
 
   check_match_save "$i"
   restart "$i"
@@ -90,3 +108,4 @@ if find "$data" -name '.*.tmp' | grep -q .; then
   fail "$kills" "temporary files were left: $(find "$data" -name '.*.tmp' | head -3)"
 fi
 echo "all $kills kills survived: every file reads, nothing went backwards, the match save was never lost, no temporary file is left"
+echo "$aged kills came in play: the progress file's last write was at most $worst_age ms old at the kill (promise: $promise_ms ms)"

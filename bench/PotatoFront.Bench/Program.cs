@@ -14,6 +14,11 @@ public static class Program
             FrameLoop.Run(args[1..]);
             return;
         }
+        if (args.Length > 0 && args[0] == "durability")
+        {
+            DurabilityBench.Run(args[1..]);
+            return;
+        }
         if (args.Length > 0 && args[0] == "allocs")
         {
             AllocationSampler.Run(args[1..]);

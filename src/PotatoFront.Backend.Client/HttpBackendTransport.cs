@@ -99,8 +99,11 @@ public sealed class HttpBackendTransport : IBackendTransport, IDisposable
         {
             // Not one of ours (a proxy's error page): answered below by the status alone.
         }
+        // Busy or without its database, the server says to try later: to the game that is a server out of reach.
+        if (response.StatusCode == HttpStatusCode.ServiceUnavailable)
+            throw new BackendFailure(BackendError.Unreachable, error?.Message ?? BackendError.UnreachableText);
         if (error?.Error is { } code && error.Message is { } message) throw new BackendFailure(code, message);
-        if (response.StatusCode is HttpStatusCode.BadGateway or HttpStatusCode.ServiceUnavailable or HttpStatusCode.GatewayTimeout)
+        if (response.StatusCode is HttpStatusCode.BadGateway or HttpStatusCode.GatewayTimeout)
             throw new BackendFailure(BackendError.Unreachable, BackendError.UnreachableText);
         throw new BackendFailure("ServerError", $"The server answered {(int)response.StatusCode} {response.ReasonPhrase}");
     }

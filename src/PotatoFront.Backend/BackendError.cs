@@ -12,6 +12,8 @@ public enum BackendErrorCode
     StorageFull,
     Unreachable,
     ServerError,
+    Busy,
+    Unavailable,
 }
 
 /// <summary>A refused request. <see cref="Exception.Message"/> is a sentence the player can act on.</summary>
@@ -26,6 +28,8 @@ public sealed class BackendException(BackendErrorCode code, string message) : Ex
     public static BackendException NotLoggedIn() => new(BackendErrorCode.NotLoggedIn, ErrorText.NotLoggedIn);
 
     public static BackendException Invalid(string sentence) => new(BackendErrorCode.InvalidInput, sentence);
+
+    public static BackendException Busy() => new(BackendErrorCode.Busy, ErrorText.Busy);
 }
 
 /// <summary>The sentences the player reads when the backend says no.</summary>
@@ -38,6 +42,8 @@ public static class ErrorText
     public const string RecoveryLinkInvalid = "This reset link has expired or was already used";
     public const string UnknownTitle = "The server does not host this game";
     public const string ServerError = "The server could not do that, please try again later";
+    public const string Busy = "The server is busy, please try again in a moment";
+    public const string Unavailable = "The server cannot reach its database, please try again in a moment";
     public const string BadEmail = "Enter a valid e-mail address";
     public const string BadPassword = "The password must be 6 to 100 characters long";
     public const string BadDisplayName = "The display name must be 4 to 16 characters long";

@@ -18,6 +18,18 @@ public sealed class BackendOptions
 
     public RateLimits Limits { get; init; } = new();
 
+    /// <summary>Cores that hash passwords at once; see <see cref="HashingPool"/>.</summary>
+    public int HashingThreads { get; init; } = HashingPool.DefaultThreads;
+
+    /// <summary>Logins and registrations that may wait for a hashing core; more are told to try again.</summary>
+    public int? HashingQueue { get; init; }
+
+    /// <summary>
+    /// The key of the rate-limit buckets' hashes, so the store never holds the e-mails and addresses tried. Every
+    /// server on one database needs the same key to count together; without one given, each process draws its own.
+    /// </summary>
+    public byte[] RateLimitKey { get; init; } = System.Security.Cryptography.RandomNumberGenerator.GetBytes(32);
+
     public StorageQuota Storage { get; init; } = new();
 
     /// <summary>

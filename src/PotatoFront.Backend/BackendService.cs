@@ -10,9 +10,10 @@ namespace PotatoFront.Backend;
 public sealed class BackendService(IBackendStore store, IMailSender mail, BackendOptions options, TimeProvider? time = null)
 {
     private readonly TimeProvider clock = time ?? TimeProvider.System;
-    private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System);
+    private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System, options.RateLimitKey);
     private readonly StatisticChecks checks = new(store, options.Statistics);
-    private readonly LoginGuard guard = new(new RateLimiter(store, options.Limits, time ?? TimeProvider.System), options.Limits);
+    private readonly LoginGuard guard = new(new RateLimiter(store, options.Limits, time ?? TimeProvider.System, options.RateLimitKey), options.Limits);
+    private readonly HashingPool hashing = new(options.HashingThreads, options.HashingQueue ?? HashingPool.DefaultQueue(options.HashingThreads));
 
     public BackendOptions Options => options;
 
@@ -29,10 +30,12 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
     {
         var e = InputRules.Email(email);
         var p = InputRules.Password(password);
+        hashing.ThrowIfFull();
         await limiter.CheckAsync("register:address:" + address, options.Limits.RegisterPerAddress);
         await limiter.CheckAsync("register:account:" + e, options.Limits.RegisterPerAccount);
         // Hashed whether or not the e-mail is taken, so both cost the same time.
-        var account = new AccountRecord(Secrets.NewAccountId(), e, Secrets.HashPassword(p, options.PasswordIterations), null, Now);
+        var hash = await hashing.RunAsync(() => Secrets.HashPassword(p, options.PasswordIterations));
+        var account = new AccountRecord(Secrets.NewAccountId(), e, hash, null, Now);
         var created = await store.InsertAccountAsync(account);
         if (options.RegistrationMails) await mail.SendAsync(created ? RegistrationMail.Welcome(e) : RegistrationMail.Taken(e));
     }
@@ -49,16 +52,17 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         {
             throw BackendException.InvalidCredentials();
         }
+        hashing.ThrowIfFull();
         await limiter.CheckAsync("login:address:" + address, options.Limits.LoginPerAddress);
         await guard.CheckAsync(e, address);
         var pw = password ?? "";
         var account = await store.FindAccountByEmailAsync(e);
         if (account is null || pw.Length > InputRules.PasswordMax)
         {
-            Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations);
+            await hashing.RunAsync(() => Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations));
             account = null;
         }
-        if (account is null || !Secrets.Verify(pw, account.Password))
+        if (account is null || !await hashing.RunAsync(() => Secrets.Verify(pw, account.Password)))
         {
             await guard.FailedAsync(e, address);
             throw BackendException.InvalidCredentials();
@@ -93,7 +97,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         var p = InputRules.Password(newPassword);
         var accountId = string.IsNullOrEmpty(token) ? null : await store.TakeRecoveryAsync(Secrets.HashToken(token), Now);
         if (accountId is null) throw new BackendException(BackendErrorCode.RecoveryLinkInvalid, ErrorText.RecoveryLinkInvalid);
-        await store.UpdatePasswordAsync(accountId, Secrets.HashPassword(p, options.PasswordIterations));
+        await store.UpdatePasswordAsync(accountId, await hashing.RunAsync(() => Secrets.HashPassword(p, options.PasswordIterations)));
         await store.DeleteSessionsAsync(accountId);
         await store.DeleteRecoveriesAsync(accountId);
     }

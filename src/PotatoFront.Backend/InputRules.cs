@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Store;
 namespace PotatoFront.Backend;
 
 /// <summary>What the server accepts, whatever a client checked before sending.</summary>
@@ -13,8 +14,10 @@ public static class InputRules
     public const int DataValueMax = 10_000;
     public const int StatisticsMax = 16;
     public const int StatisticNameMax = 64;
-    public const int BoardResultsMax = 100;
-    public const int BoardStartMax = 10_000_000;
+    // The game shows eight rows from the top or around the player; a page of ten within the top hundred is all a
+    // client may read, so no request walks deep into a board.
+    public const int BoardResultsMax = 10;
+    public const int BoardTop = 100;
 
     /// <summary>The e-mail as it is stored and looked up: trimmed and in lower case.</summary>
     public static string Email(string? email)
@@ -65,8 +68,9 @@ public static class InputRules
 
     public static void Board(int start, int max)
     {
-        if (start is < 0 or > BoardStartMax) throw BackendException.Invalid("The board position must not be negative");
+        if (start < 0) throw BackendException.Invalid("The board position must not be negative");
         if (max is < 1 or > BoardResultsMax) throw BackendException.Invalid($"Ask for 1 to {BoardResultsMax} board entries");
+        if (start > BoardTop - max) throw BackendException.Invalid($"Only the top {BoardTop} of a board can be read");
     }
 
     private static bool HasSpaceOrControl(string s)

@@ -1,12 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
 using PotatoFront.Backend.Store;
 
 namespace PotatoFront.Backend;
 
 /// <summary>
 /// Fixed windows of attempts per bucket (an address or an account), counted in the store so that every server
-/// behind a load balancer counts together.
+/// behind a load balancer counts together. The store sees only a keyed hash of each bucket, never the e-mail or
+/// address it names.
 /// </summary>
-internal sealed class RateLimiter(IBackendStore store, RateLimits limits, TimeProvider time)
+internal sealed class RateLimiter(IBackendStore store, RateLimits limits, TimeProvider time, byte[] key)
 {
     public async Task CheckAsync(string bucket, int allowed)
     {
@@ -14,10 +17,12 @@ internal sealed class RateLimiter(IBackendStore store, RateLimits limits, TimePr
     }
 
     /// <summary>Counts one more in the bucket's current window; answers the count so far.</summary>
-    public Task<int> CountAsync(string bucket) => store.CountAttemptAsync(bucket, WindowStart());
+    public Task<int> CountAsync(string bucket) => store.CountAttemptAsync(Keyed(bucket), WindowStart());
 
     /// <summary>The count of the current window, counting nothing.</summary>
-    public Task<int> HitsAsync(string bucket) => store.PeekAttemptAsync(bucket, WindowStart());
+    public Task<int> HitsAsync(string bucket) => store.PeekAttemptAsync(Keyed(bucket), WindowStart());
+
+    private string Keyed(string bucket) => Convert.ToHexString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(bucket)));
 
     private long WindowStart()
     {

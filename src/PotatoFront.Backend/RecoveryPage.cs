@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Mail;
 namespace PotatoFront.Backend;
 
 /// <summary>The small page a recovery link opens: a form for the new password, and what became of it.</summary>

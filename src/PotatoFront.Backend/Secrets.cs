@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using PotatoFront.Backend.Store;
 
 namespace PotatoFront.Backend;
 
@@ -33,7 +34,7 @@ public static class Secrets
     }
 
     /// <summary>A login for an unknown e-mail costs as much as a wrong password, so timing tells nothing.</summary>
-    public static void BurnEquivalentTime(string password, int iterations) =>
+    public static byte[] BurnEquivalentTime(string password, int iterations) =>
         Rfc2898DeriveBytes.Pbkdf2(password, new byte[SaltBytes], iterations, HashAlgorithmName.SHA256, HashBytes);
 
     /// <summary>256 random bits, URL-safe.</summary>

@@ -29,6 +29,12 @@ public sealed class EngineOptions
 
     /// <summary>Write log lines to the console as well as the log file.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>
+    /// Files are written on the writer's own thread, so no frame waits for the disk. Off, each write is done at
+    /// once on the main thread: for tests that look at a file at an exact frame.
+    /// </summary>
+    public bool BackgroundWrites { get; init; } = true;
 }
 
 /// <summary>
@@ -82,13 +88,14 @@ public sealed class Engine : IDisposable
         Window = options.Window ?? new HeadlessWindow();
         Audio = options.Audio ?? new SilentAudio();
         TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer();
-        Files = new FileWritePolicy(options.FileSystem, () => options.Clock.Now, WriteLog);
+        Dispatcher = new MainThreadDispatcher();
+        Files = new FileWritePolicy(options.FileSystem, () => options.Clock.Now, WriteLog,
+            options.BackgroundWrites ? Dispatcher : null);
         Log = new LogSink(options.DataFolder, options.LogToConsole, Files);
         App = new AppInfo(options);
         Prefs = new PrefStore(Path.Combine(options.DataFolder, PrefStore.FileName), Files);
         ActiveScene = new Scene("Untitled", -1) { isLoaded = true };
         Ui = new UiSystem(this);
-        Dispatcher = new MainThreadDispatcher();
         clock.Start(options.Clock.Now);
     }
 
@@ -242,17 +249,20 @@ public sealed class Engine : IDisposable
         return op;
     }
 
+    /// <summary>Asks the frame loop to stop; everything handed to the writer is on the disk when this returns.</summary>
     public void Quit()
     {
         QuitRequested = true;
         Prefs.Save();
+        Files.Flush();
     }
 
+    /// <summary>The game closes (its window too): the preferences and everything waiting are written first.</summary>
     public void Dispose()
     {
         FlushPrefs(now: true);
         Files.FlushAll();
-        Log.Dispose();
+        Files.Dispose();
         if (current == this) current = null;
         if (only == this) only = null;
     }
@@ -415,7 +425,7 @@ public sealed class Engine : IDisposable
             else
             {
                 pendingAsync = null;
-                FlushPrefs(now: true);
+                FlushBeforeSceneChange();
                 LoadNow(a.index);
                 a.op.progress = 1f;
                 a.op.isDone = true;
@@ -425,8 +435,15 @@ public sealed class Engine : IDisposable
         if (pendingLoad < 0) return;
         var index = pendingLoad;
         pendingLoad = -1;
-        FlushPrefs(now: true);
+        FlushBeforeSceneChange();
         LoadNow(index);
+    }
+
+    // A scene change is a moment the player expects the game to have saved: nothing waits past it.
+    private void FlushBeforeSceneChange()
+    {
+        FlushPrefs(now: true);
+        Files.Flush();
     }
 
     private void LoadNow(int index)

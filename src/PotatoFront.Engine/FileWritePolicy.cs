@@ -15,12 +15,14 @@ public enum FileReadStatus
 public readonly record struct FileRead(FileReadStatus Status, byte[]? Bytes, string? Problem);
 
 /// <summary>
-/// The one way the game writes its files. A failed write never ends the game: the last good file stays, the
-/// failure is logged and reported once (<see cref="Failed"/>), and the new content waits in memory and is tried
+/// The one way the game writes its files. Every write is handed to the <see cref="BackgroundWriter"/>, so no
+/// frame waits for a disk; with a dispatcher it writes on its own thread and its news comes back on the main
+/// thread, without one it writes at once. A failed write never ends the game: the last good file stays, the
+/// failure is logged and reported once (<see cref="Failed"/>), and the newest content waits in memory and is tried
 /// again after a growing pause rather than every frame. Reads of a file with a write waiting see that write, so
 /// nothing the player earned meanwhile is lost.
 /// </summary>
-public sealed class FileWritePolicy
+public sealed class FileWritePolicy : IDisposable
 {
     public const double FirstRetry = 2;
     public const double LongestRetry = 60;
@@ -31,16 +33,21 @@ public sealed class FileWritePolicy
     private readonly List<string> dueNow = new();
     private readonly Func<double> now;
     private readonly Action<string> log;
+    private readonly MainThreadDispatcher? dispatcher;
 
-    public FileWritePolicy(IFileSystem fileSystem, Func<double> now, Action<string> log)
+    /// <param name="dispatcher">Where the writer's news is handed to the main thread; given, the files are written
+    /// on the writer's own thread, otherwise at once on the caller's.</param>
+    public FileWritePolicy(IFileSystem fileSystem, Func<double> now, Action<string> log, MainThreadDispatcher? dispatcher = null)
     {
         FileSystem = fileSystem;
         Atomic = new AtomicFile(fileSystem);
         this.now = now;
         this.log = log;
+        this.dispatcher = dispatcher;
+        Writer = new BackgroundWriter(fileSystem, Hear, background: dispatcher is not null);
     }
 
-    /// <summary>A policy over the real disk that logs to the running engine, for code outside one.</summary>
+    /// <summary>A policy over the real disk that logs to the running engine, for code outside one; it writes at once.</summary>
     public static FileWritePolicy OnDisk()
     {
         var clock = new RealClock();
@@ -50,6 +57,8 @@ public sealed class FileWritePolicy
     public IFileSystem FileSystem { get; }
 
     public AtomicFile Atomic { get; }
+
+    public BackgroundWriter Writer { get; }
 
     /// <summary>Raised once when a file starts failing: its name and the reason in plain words.</summary>
     public event Action<string, string>? Failed;
@@ -67,28 +76,21 @@ public sealed class FileWritePolicy
         return list;
     }
 
-    /// <summary>Replaces the file atomically; false when it could not be written now (it is tried again later).</summary>
+    /// <summary>
+    /// Hands the file's new content to the writer, which replaces the file atomically; false when the file is
+    /// known to be failing (the content waits and is tried again later).
+    /// </summary>
     public bool Write(string path, ReadOnlySpan<byte> bytes)
     {
         var key = Key(path);
-        if (faults.TryGetValue(key, out var fault))
-        {
-            fault.pending = bytes.ToArray();
-            return now() >= fault.retryAt && Retry(key, fault);
-        }
-        try
-        {
-            Atomic.WriteAllBytes(key, bytes);
-            return true;
-        }
-        catch (Exception e) when (FileFault.IsFileError(e))
-        {
-            ReportFailure(key, e).pending = bytes.ToArray();
-            return false;
-        }
+        Writer.Replace(key, bytes);
+        return !faults.ContainsKey(key);
     }
 
     public bool WriteText(string path, string text) => Write(path, Utf8.GetBytes(text));
+
+    /// <summary>Adds text to the end of a file (the log); <paramref name="fresh"/> starts the file anew first.</summary>
+    public void Append(string path, string text, bool fresh = false) => Writer.Append(Key(path), Utf8.GetBytes(text), fresh);
 
     /// <summary>A write with no second try (a screenshot at the end of a run): the reason it failed, or null.</summary>
     public string? WriteOnce(string path, ReadOnlySpan<byte> bytes)
@@ -109,9 +111,9 @@ public sealed class FileWritePolicy
     public FileRead Read(string path, long maxBytes)
     {
         var key = Key(path);
-        if (faults.TryGetValue(key, out var fault) && fault.pending is not null)
+        if (Writer.TryPending(key, out var pending))
         {
-            return new FileRead(FileReadStatus.Loaded, fault.pending, null);
+            return pending is null ? new FileRead(FileReadStatus.Missing, null, null) : new FileRead(FileReadStatus.Loaded, pending, null);
         }
         try
         {
@@ -129,38 +131,29 @@ public sealed class FileWritePolicy
         }
     }
 
-    /// <summary>Removes the file and forgets any write waiting for it.</summary>
+    /// <summary>Whether the file is there, counting the writes still waiting.</summary>
+    public bool Exists(string path)
+    {
+        var key = Key(path);
+        return Writer.TryPending(key, out var pending) ? pending is not null : FileSystem.FileExists(key);
+    }
+
+    /// <summary>The version of the newest content handed over for the file, for <see cref="IsAsWritten"/>.</summary>
+    public long Version(string path) => Writer.Version(Key(path));
+
+    /// <summary>Whether the file still holds that version of ours: still waiting, or on the disk untouched since.</summary>
+    public bool IsAsWritten(string path, long version) => Writer.IsAsWritten(Key(path), version);
+
+    /// <summary>Removes the file, after any write handed over before, and forgets a failure it had.</summary>
     public void Delete(string path)
     {
         var key = Key(path);
         faults.Remove(key);
-        try
-        {
-            if (FileSystem.FileExists(key)) FileSystem.Delete(key);
-        }
-        catch (Exception e) when (FileFault.IsFileError(e))
-        {
-            log($"Could not delete {Path.GetFileName(key)}: {e.Message}");
-        }
+        Writer.Remove(key);
     }
 
-    /// <summary>
-    /// For a file written some other way (the log, appended to): records its failure, logging and reporting only
-    /// the first one of a run of failures, and schedules the next try.
-    /// </summary>
-    public void Fail(string path, Exception e) => ReportFailure(Key(path), e);
-
-    /// <summary>For a file written some other way: whether a failing file may be tried again now.</summary>
-    public bool IsRetryDue(string path) => !faults.TryGetValue(Key(path), out var f) || now() >= f.retryAt;
-
-    /// <summary>For a file written some other way: it was written, so a failure it had is over.</summary>
-    public void Succeeded(string path)
-    {
-        var key = Key(path);
-        if (!faults.Remove(key)) return;
-        log($"{Path.GetFileName(key)} is saved again");
-        Recovered?.Invoke(Path.GetFileName(key));
-    }
+    /// <summary>Waits until everything handed over is on the disk or has failed: on quit and at a scene change.</summary>
+    public void Flush() => Writer.Flush();
 
     /// <summary>Tries again each waiting write whose pause is over; run once a frame.</summary>
     public void RetryDue()
@@ -169,57 +162,63 @@ public sealed class FileWritePolicy
         var t = now();
         dueNow.Clear();
         foreach (var (key, fault) in faults)
-            if (fault.pending is not null && t >= fault.retryAt) dueNow.Add(key);
-        foreach (var key in dueNow) Retry(key, faults[key]);
+            if (t >= fault.retryAt) dueNow.Add(key);
+        foreach (var key in dueNow) Writer.Release(key);
     }
 
-    /// <summary>One last try for every waiting write, when the game closes.</summary>
+    /// <summary>One last try for every waiting write, failed ones included, when the game closes.</summary>
     public void FlushAll()
     {
-        dueNow.Clear();
-        foreach (var (key, fault) in faults)
-            if (fault.pending is not null) dueNow.Add(key);
-        foreach (var key in dueNow)
+        Writer.Flush(failedToo: true);
+        foreach (var key in Writer.Unwritten())
         {
-            var fault = faults[key];
-            if (!Retry(key, fault))
-            {
-                log($"{Path.GetFileName(key)} could not be saved before closing ({fault.reason}); what is on the disk stays as it was");
-            }
+            var reason = faults.TryGetValue(key, out var fault) ? fault.reason : "it could not be written";
+            log($"{Path.GetFileName(key)} could not be saved before closing ({reason}); what is on the disk stays as it was");
         }
     }
 
-    private bool Retry(string key, Fault fault)
+    /// <summary>Writes what is still waiting and stops the writer.</summary>
+    public void Dispose() => Writer.Dispose();
+
+    // From the writer: on its thread when it has one, so the news goes to the main thread first.
+    private void Hear(WriteOutcome outcome)
     {
-        try
-        {
-            Atomic.WriteAllBytes(key, fault.pending!);
-        }
-        catch (Exception e) when (FileFault.IsFileError(e))
-        {
-            fault.wait = Math.Min(fault.wait * 2, LongestRetry);
-            fault.retryAt = now() + fault.wait;
-            return false;
-        }
-        Succeeded(key);
-        return true;
+        if (dispatcher is null) Settle(outcome);
+        else dispatcher.Post(() => Settle(outcome));
     }
 
-    private Fault ReportFailure(string key, Exception e)
+    private void Settle(WriteOutcome outcome)
+    {
+        var name = Path.GetFileName(outcome.Key);
+        if (outcome.Error is null)
+        {
+            if (!faults.Remove(outcome.Key)) return;
+            log($"{name} is saved again");
+            Recovered?.Invoke(name);
+        }
+        else if (outcome.WasDelete)
+        {
+            log($"Could not delete {name}: {outcome.Error.Message}");
+        }
+        else
+        {
+            ReportFailure(outcome.Key, outcome.Error);
+        }
+    }
+
+    private void ReportFailure(string key, Exception e)
     {
         if (faults.TryGetValue(key, out var known))
         {
             known.wait = Math.Min(known.wait * 2, LongestRetry);
             known.retryAt = now() + known.wait;
-            return known;
+            return;
         }
         var reason = FileFault.OfWrite(e, SafeIsFolder(key));
-        var fault = new Fault { reason = reason, wait = FirstRetry, retryAt = now() + FirstRetry };
-        faults[key] = fault;
+        faults[key] = new Fault { reason = reason, wait = FirstRetry, retryAt = now() + FirstRetry };
         var name = Path.GetFileName(key);
         log($"Could not save {name}: {reason} ({e.Message}); what is on the disk stays as it was, and it is tried again later");
         Failed?.Invoke(name, reason);
-        return fault;
     }
 
     private bool SafeIsFolder(string path)
@@ -241,7 +240,6 @@ public sealed class FileWritePolicy
 
     private sealed class Fault
     {
-        public byte[]? pending;
         public string reason = "";
         public double wait;
         public double retryAt;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PotatoFront.Backend;
+using PotatoFront.Backend.Store;
 
 namespace PotatoFront.Server;
 
@@ -73,29 +74,38 @@ internal static class Endpoints
             Board(await b.GetLeaderboardAroundPlayerAsync(Session(h), name, max ?? 10))));
     }
 
-    private static async Task<IResult> Health(Backend.Store.IBackendStore store, ILogger<ServerApp> log)
+    private static async Task<IResult> Health(HttpContext h, Backend.Store.IBackendStore store, DatabaseWatch watch)
     {
         try
         {
             await store.PingAsync();
+            watch.Answered();
             return Results.Json(new { status = "ok" });
         }
         catch (Exception e)
         {
-            log.LogError("Health check: the database cannot be reached ({Reason})", e.Message);
+            watch.Refuse(h, e);
             return Results.Json(new { status = "database unreachable" }, statusCode: 503);
         }
     }
 
     private static async Task<IResult> Run(HttpContext h, Func<Task<IResult>> handler)
     {
+        var watch = h.RequestServices.GetRequiredService<DatabaseWatch>();
         try
         {
-            return await handler();
+            var answer = await handler();
+            watch.Answered();
+            return answer;
         }
         catch (BackendException e)
         {
+            if (e.Code == BackendErrorCode.Busy) h.Response.Headers.RetryAfter = "1";
             return Results.Json(new ErrorBody(e.Code.ToString(), e.Message), statusCode: Status(e.Code));
+        }
+        catch (Exception e) when (DatabaseWatch.IsOutage(e))
+        {
+            return watch.Refuse(h, e);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -111,6 +121,7 @@ internal static class Endpoints
         BackendErrorCode.RecoveryLinkInvalid => 410,
         BackendErrorCode.StorageFull => 413,
         BackendErrorCode.ServerError or BackendErrorCode.Unreachable => 500,
+        BackendErrorCode.Busy or BackendErrorCode.Unavailable => 503,
         _ => 400,
     };
 

@@ -58,6 +58,7 @@ public sealed class ServerApp
             foreach (var u in settings.Urls.Split(';')) app.Urls.Add(u);
             Directory.CreateDirectory(settings.DataDir);
             await app.Services.GetRequiredService<IBackendStore>().MigrateAsync();
+            app.Services.GetRequiredService<BackendService>();
             Configure(app, settings);
             return app;
         }
@@ -73,7 +74,7 @@ public sealed class ServerApp
     {
         static ServerSettings Settings(IServiceProvider sp) => sp.GetRequiredService<IOptions<ServerSettings>>().Value;
         services.AddSingleton<IBackendStore>(sp => Settings(sp) is { Postgres: { } pg }
-            ? new PostgresStore(pg)
+            ? new PostgresStore(pg, Settings(sp).DbPoolSize)
             : new SqliteStore(Path.Combine(Settings(sp).DataDir, "backend.db")));
         services.AddSingleton<IMailSender>(sp => Settings(sp).Smtp is { } smtp
             ? new SmtpMailSender(smtp)
@@ -87,9 +88,13 @@ public sealed class ServerApp
                 SessionLifetime = o.SessionLifetime,
                 RecoveryLifetime = o.RecoveryLifetime,
                 Limits = o.Limits,
+                HashingThreads = Settings(sp).HashingThreads,
+                HashingQueue = Settings(sp).HashingQueue,
+                RateLimitKey = RateLimitKey.For(Settings(sp)),
                 Storage = o.Storage,
                 Statistics = o.Statistics,
             }, time));
+        services.AddSingleton(sp => new DatabaseWatch(sp.GetRequiredService<ILogger<DatabaseWatch>>(), time));
         services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
     }
 
@@ -99,6 +104,7 @@ public sealed class ServerApp
         // Only a proxy on this machine (the default known proxy is loopback) may say whom it forwards.
         app.UseForwardedHeaders();
         app.Use(RequestLog);
+        app.Use(DatabaseWatch.Middleware);
         Endpoints.Map(app);
 
         app.Lifetime.ApplicationStarted.Register(() =>

@@ -19,6 +19,9 @@ public static class ServerConfiguration
         ["--public-url"] = "PUBLIC_URL",
         ["--title-id"] = "TITLE_ID",
         ["--remote-settings"] = "REMOTE_SETTINGS",
+        ["--db-pool"] = "DB_POOL",
+        ["--hash-threads"] = "HASH_THREADS",
+        ["--hash-queue"] = "HASH_QUEUE",
     };
 
     /// <summary>

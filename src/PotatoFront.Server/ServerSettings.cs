@@ -19,11 +19,17 @@ public sealed class ServerSettings
           --public-url URL       the address players reach, for recovery links (or POTATOFRONT_PUBLIC_URL)
           --title-id ID          the game's title id (or POTATOFRONT_TITLE_ID)
           --remote-settings FILE the JSON file served at /v1/config (default DIR/remote-settings.json)
+          --db-pool N            PostgreSQL connections this server opens at most (default 20); keep
+                                 servers x N within the database's max_connections less a reserve
+          --hash-threads N       cores hashing passwords at once (default half the cores)
+          --hash-queue N         logins waiting for those cores; more get 503 (default 4 per core)
           --help                 show this and exit
 
         SMTP, when set, sends recovery e-mails; otherwise they go to DIR/outbox:
           POTATOFRONT_SMTP_HOST, POTATOFRONT_SMTP_PORT (587), POTATOFRONT_SMTP_USER,
           POTATOFRONT_SMTP_PASSWORD, POTATOFRONT_SMTP_FROM
+        POTATOFRONT_RATE_LIMIT_KEY keys the rate-limit hashes (default: drawn once into DIR/rate-limit.key);
+        servers on different machines sharing one database need the same one.
         """;
 
     public const string DefaultUrls = "http://127.0.0.1:5080";
@@ -32,6 +38,9 @@ public sealed class ServerSettings
     public const string DefaultTitleId = "9C3E1";
 
     public const string DefaultSmtpPort = "587";
+
+    /// <summary>Five servers on PostgreSQL's default 100 connections, with some left for its own tools.</summary>
+    public const int DefaultDbPool = 20;
 
     [ConfigurationKeyName("URLS")]
     public string Urls { get; set; } = DefaultUrls;
@@ -68,6 +77,28 @@ public sealed class ServerSettings
     [ConfigurationKeyName("SMTP_FROM")]
     public string? SmtpFrom { get; set; }
 
+    /// <summary>Counts are text until checked, like the port, so a wrong one is named in a sentence.</summary>
+    [ConfigurationKeyName("DB_POOL")]
+    public string? DbPool { get; set; }
+
+    [ConfigurationKeyName("HASH_THREADS")]
+    public string? HashThreads { get; set; }
+
+    [ConfigurationKeyName("HASH_QUEUE")]
+    public string? HashQueue { get; set; }
+
+    /// <summary>Only from the environment, like the SMTP password.</summary>
+    [ConfigurationKeyName("RATE_LIMIT_KEY")]
+    public string? RateLimitKey { get; set; }
+
+    public int DbPoolSize => Count(DbPool) ?? DefaultDbPool;
+
+    public int HashingThreads => Count(HashThreads) ?? Backend.HashingPool.DefaultThreads;
+
+    public int HashingQueue => Count(HashQueue) ?? Backend.HashingPool.DefaultQueue(HashingThreads);
+
+    private static int? Count(string? text) => int.TryParse(text, out var n) ? n : null;
+
     public string RemoteSettingsPath => RemoteSettings ?? Path.Combine(DataDir, "remote-settings.json");
 
     public string Outbox => Path.Combine(DataDir, "outbox");
@@ -91,6 +122,10 @@ public sealed class ServerSettings
         SmtpPort = NullIfEmpty(SmtpPort);
         SmtpUser = NullIfEmpty(SmtpUser);
         SmtpFrom = NullIfEmpty(SmtpFrom);
+        DbPool = NullIfEmpty(DbPool);
+        HashThreads = NullIfEmpty(HashThreads);
+        HashQueue = NullIfEmpty(HashQueue);
+        RateLimitKey = NullIfEmpty(RateLimitKey);
     }
 
     private static string DefaultDataDir(Func<string, string?> env)

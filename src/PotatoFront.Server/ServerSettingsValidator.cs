@@ -16,6 +16,17 @@ public sealed class ServerSettingsValidator : IValidateOptions<ServerSettings>
         var port = settings.SmtpPort ?? ServerSettings.DefaultSmtpPort;
         if (settings.SmtpHost is not null && (!int.TryParse(port, out var p) || p is < 1 or > 65535))
             failures.Add($"{ServerConfiguration.EnvironmentPrefix}SMTP_PORT: '{port}' is not a port number");
+        CheckCount(failures, "--db-pool", settings.DbPool, 1, 1000);
+        CheckCount(failures, "--hash-threads", settings.HashThreads, 1, 1024);
+        CheckCount(failures, "--hash-queue", settings.HashQueue, 0, 100_000);
+        if (settings.RateLimitKey is { Length: < 16 })
+            failures.Add($"{ServerConfiguration.EnvironmentPrefix}RATE_LIMIT_KEY: use at least 16 characters");
         return failures.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(failures);
+    }
+
+    private static void CheckCount(List<string> failures, string option, string? text, int min, int max)
+    {
+        if (text is not null && !(int.TryParse(text, out var n) && n >= min && n <= max))
+            failures.Add($"{option}: '{text}' is not a whole number from {min} to {max}");
     }
 }

@@ -86,7 +86,10 @@ public abstract partial class BackendContract<T>
     [InlineData("data key", "A data key must be 1 to 64 characters long")]
     [InlineData("data value", "A data value must be at most 10000 characters long")]
     [InlineData("statistic name", "A statistic name must be 1 to 64 characters long")]
-    [InlineData("board size", "Ask for 1 to 100 board entries")]
+    [InlineData("board size", "Ask for 1 to 10 board entries")]
+    [InlineData("around size", "Ask for 1 to 10 board entries")]
+    [InlineData("deep page", "Only the top 100 of a board can be read")]
+    [InlineData("negative page", "The board position must not be negative")]
     public async Task Input_past_its_limit_is_refused_with_a_sentence(string field, string sentence)
     {
         FreshWindow();
@@ -102,7 +105,10 @@ public abstract partial class BackendContract<T>
             "data key" => Api.SetUserDataAsync(s, new Dictionary<string, string> { [new string('k', 65)] = "v" }),
             "data value" => Api.SetUserDataAsync(s, new Dictionary<string, string> { ["Skins"] = new string('v', 10_001) }),
             "statistic name" => Api.SetStatisticsAsync(s, [new StatisticUpdate(new string('s', 65), 1)]),
-            _ => Api.GetLeaderboardAsync(s, "Level", 0, 101),
+            "board size" => Api.GetLeaderboardAsync(s, "Level", 0, 11),
+            "around size" => Api.GetLeaderboardAroundPlayerAsync(s, "Level", 11),
+            "deep page" => Api.GetLeaderboardAsync(s, "Level", 10_000_000, 8),
+            _ => Api.GetLeaderboardAsync(s, "Level", -1, 8),
         };
         var error = await Refused(call);
         Assert.Equal("InvalidInput", error.Code);

@@ -56,6 +56,9 @@ public class ServerSettingsTests
     [InlineData("--postgres", null, "--postgres needs a value")]
     [InlineData("--urls", "ftp://host", "--urls: 'ftp://host' is not an http or https address")]
     [InlineData("--public-url", "not a url", "--public-url: 'not a url' is not an absolute address")]
+    [InlineData("--db-pool", "0", "--db-pool: '0' is not a whole number from 1 to 1000")]
+    [InlineData("--hash-threads", "many", "--hash-threads: 'many' is not a whole number from 1 to 1024")]
+    [InlineData("--hash-queue", "-1", "--hash-queue: '-1' is not a whole number from 0 to 100000")]
     public void A_wrong_option_is_named_in_a_sentence_with_the_usage(string option, string? value, string message)
     {
         string[] args = value is null ? [option] : [option, value];

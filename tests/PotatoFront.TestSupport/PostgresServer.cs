@@ -29,10 +29,25 @@ public sealed class PostgresServer
         GiveToServerUser(folder);
         await Run("initdb", "-D", data, "-U", "pf", "-A", "trust", "-E", "UTF8", "--no-sync", "--no-instructions");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-        await Run("pg_ctl", "-D", data, "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60",
+        await StartAsync();
+    }
+
+    /// <summary>Starts the server again on the same port and data after <see cref="StopAsync"/>.</summary>
+    public async Task StartAsync()
+    {
+        await Run("pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "server.log"), "-w", "-t", "60",
             "-o", $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c fsync=off -c synchronous_commit=off -c full_page_writes=off -c max_connections=200",
             "start");
         running = true;
+    }
+
+    /// <summary>Stops the server as an outage would, dropping every connection; its data stays.</summary>
+    public async Task StopAsync()
+    {
+        // Fast rather than immediate: with commits not waited for, an immediate stop would lose the last ones.
+        await Run("pg_ctl", "-D", Path.Combine(folder, "data"), "-m", "fast", "-w", "stop");
+        running = false;
+        NpgsqlConnection.ClearAllPools();
     }
 
     /// <summary>A fresh, empty database for one group of tests.</summary>

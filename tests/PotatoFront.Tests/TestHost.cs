@@ -4,7 +4,6 @@ using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Services;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Simulation;
-using PotatoFront.Tests.Online;
 
 namespace PotatoFront.Tests;
 
@@ -36,7 +35,10 @@ public sealed class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
-    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null, IFileSystem? disk = null)
+    /// <param name="backgroundWrites">Files written on the writer's thread, as in the game; off, each write is on
+    /// the disk when the call that made it returns, so a test can look at the file at any frame.</param>
+    public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null,
+        IFileSystem? disk = null, bool backgroundWrites = false)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -50,6 +52,7 @@ public sealed class TestHost : IDisposable
             Platform = platform,
             TextMeasurer = measurer,
             FileSystem = disk ?? new DiskFileSystem(),
+            BackgroundWrites = backgroundWrites,
             // Tests see an English machine whatever the machine running them reads.
             SystemLanguage = SystemLanguage.English,
         });

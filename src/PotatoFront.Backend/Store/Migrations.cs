@@ -6,8 +6,11 @@ namespace PotatoFront.Backend.Store;
 /// </summary>
 /// <remarks>
 /// A board ranks by (value, rank_order, account_id), all three descending, so one index serves every query and a
-/// player's place is one range comparison of row values. rank_order is minus the time the value was reached: of
-/// equal values, the one reached first ranks higher.
+/// player's place is one range comparison of row values. Since version 3, rank_order is minus the player's arrival
+/// number at that value (1 for the first to reach it): of equal values, the one reached first ranks higher.
+/// board_values counts the players at each value and hands out arrival numbers; board_slots counts them by blocks of
+/// arrival numbers (<see cref="SqlStore.SlotSize"/> to a block), so a player's place is a sum of counts and a count
+/// within one block, however large the board.
 /// </remarks>
 internal static class Migrations
 {
@@ -56,6 +59,31 @@ internal static class Migrations
             value INTEGER NOT NULL,
             reached_at BIGINT NOT NULL,
             PRIMARY KEY (account_id, name));
+        """,
+        """
+        UPDATE statistics SET rank_order = -r.arrival
+        FROM (SELECT account_id, name,
+                     ROW_NUMBER() OVER (PARTITION BY name, value ORDER BY rank_order DESC, account_id DESC) AS arrival
+              FROM statistics) r
+        WHERE statistics.account_id = r.account_id AND statistics.name = r.name;
+        CREATE TABLE board_values (
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            players BIGINT NOT NULL,
+            next_arrival BIGINT NOT NULL,
+            PRIMARY KEY (name, value));
+        INSERT INTO board_values (name, value, players, next_arrival)
+            SELECT name, value, COUNT(*), COUNT(*) + 1 FROM statistics GROUP BY name, value;
+        CREATE TABLE board_slots (
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            slot BIGINT NOT NULL,
+            players BIGINT NOT NULL,
+            PRIMARY KEY (name, value, slot));
+        INSERT INTO board_slots (name, value, slot, players)
+            SELECT name, value, (-rank_order) / 1024, COUNT(*) FROM statistics GROUP BY name, value, (-rank_order) / 1024;
+        -- Buckets named e-mails and addresses in clear until now; from here on they are keyed hashes.
+        DELETE FROM rate_limits;
         """,
     ];
 

@@ -33,6 +33,9 @@ public sealed class SqliteStore : SqlStore
         return c;
     }
 
+    // A transaction here takes the whole file's write lock as it begins, which already holds every row it reads.
+    protected override string LockingRead => "";
+
     // A transaction here already takes SQLite's write lock as it begins.
     protected override Task LockForMigrationAsync(DbConnection connection, DbTransaction transaction) => Task.CompletedTask;
 

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 
@@ -62,7 +63,8 @@ public class Toast : Behaviour
     {
         toastColorImage = GetComponent<Image>();
         var state = Kept.Current;
-        if (state.pendingText is { } text)
+        // A scene its language loader loads once more would take the message down with it.
+        if (state.pendingText is { } text && !LocalisationLoader.ReloadsAtStart)
         {
             Show(text, state.pendingDuration, state.pendingColor);
             state.pendingText = null;

@@ -81,6 +81,14 @@ public sealed class LocalisationLoader : Behaviour
 
     static void Reload() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
 
+    /// <summary>
+    /// Asked while a scene is built and starts (before its loader, made last, starts): true when the loader will
+    /// load the scene once more before translating it, because the scene before was translated. What was handed to
+    /// "the next load" (a match to resume, a message to show) waits for that second load, or the first would use it
+    /// up and the player would never see it. Later in a scene it only says that the scene is translated.
+    /// </summary>
+    public static bool ReloadsAtStart => Engine.HasCurrent && !english.isSetEnglish;
+
     void ChangeToNonEnglish(string lan)
     {
         Language? entry = null;

@@ -23,6 +23,9 @@ public class HealthManager : Behaviour
     readonly NumberLabel label = new();
     bool endStarted;
 
+    /// <summary>The defeat sequence has begun: the match is over.</summary>
+    public bool Defeated => endStarted;
+
     public override void Awake()
     {
         if (!IsAlive(instance))

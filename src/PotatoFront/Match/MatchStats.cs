@@ -26,7 +26,7 @@ public class MatchStats : Behaviour
     /// <summary>All the health rockets lost to hits, whoever made them (an airstrike credits no tower).</summary>
     public float damageDealt;
 
-    /// <summary>Real seconds in this match, pauses and end screens included, as the map's time record counts them.</summary>
+    /// <summary>Real seconds in this match, pauses included and the end screens not, as the map's time record counts them.</summary>
     public float secondsPlayed;
 
     public int bestWaveBefore;
@@ -64,7 +64,10 @@ public class MatchStats : Behaviour
 
     public override void Update()
     {
-        secondsPlayed += Time.unscaledDeltaTime;
+        if (MatchClock.Running)
+        {
+            secondsPlayed += Time.unscaledDeltaTime;
+        }
         var running = spawner != null && spawner.waveRunning;
         if (running == waveWasRunning)
         {

@@ -1,3 +1,4 @@
+using PotatoFront.Localisation;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
@@ -12,11 +13,14 @@ public sealed class ResumeRequest
 
     public static void Ask(string scene) => Of(Engine.Current).scene = scene;
 
-    /// <summary>True once, when the map being built was asked to resume.</summary>
+    /// <summary>
+    /// True once, when the map being built was asked to resume. A load its language loader replaces at once is not
+    /// the one asked for: the request waits for the load that stays.
+    /// </summary>
     public static bool Take(string scene)
     {
         var request = Of(Engine.Current);
-        if (request.scene != scene)
+        if (request.scene != scene || LocalisationLoader.ReloadsAtStart)
         {
             return false;
         }

@@ -32,7 +32,11 @@ public class Shop : Behaviour
         {
             instance = this;
         }
+        // By now a resumed match has put back the mode it was saved in; a story level is never a sandbox.
+        Achievements.withheld = MatchRecords.IsSandbox() && !MatchRecords.IsStoryMap();
     }
+
+    public override void OnDestroy() => Achievements.withheld = false;
 
     public override void Update()
     {

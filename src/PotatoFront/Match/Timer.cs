@@ -4,8 +4,8 @@ using PotatoFront.Platform;
 namespace PotatoFront.Match;
 
 /// <summary>
-/// Time played on this map, in real seconds: pauses and end screens count. The flush runs on game
-/// time, so seconds gathered while time is stopped are written at the first flush after it runs again.
+/// Time played on this map, in real seconds: pauses count, the end screens do not (the match is over). The flush
+/// runs on game time, so seconds gathered while time is stopped are written at the first flush after it runs again.
 /// </summary>
 public class Timer : Behaviour
 {
@@ -21,7 +21,18 @@ public class Timer : Behaviour
         InvokeRepeating(nameof(ResetTimer), 1, 5);
     }
 
-    public override void Update() => timer += Time.unscaledDeltaTime;
+    public override void Update()
+    {
+        if (MatchClock.Running)
+        {
+            timer += Time.unscaledDeltaTime;
+        }
+        else if (timer > 0)
+        {
+            // The match is over: its last seconds go in now, as time may never run again in this scene.
+            ResetTimer();
+        }
+    }
 
     void ResetTimer()
     {

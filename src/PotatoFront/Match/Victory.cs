@@ -22,6 +22,16 @@ public class Victory : Behaviour
     /// </summary>
     public event Action<Victory>? won;
 
+    /// <summary>
+    /// Raised last, once the victory's rewards are written (a story level's in its step of <see cref="won"/>, a
+    /// map's coins after it). What must not outlive the match waits for this: a game killed before it may resume a
+    /// finished match, but never loses what the match paid.
+    /// </summary>
+    public event Action<Victory>? rewarded;
+
+    /// <summary>Won and not played on (yet): a map's victory screen is up, or a story stage is over.</summary>
+    public bool ended { get; private set; }
+
     public override void Start()
     {
         if (!IsAlive(instance))
@@ -32,12 +42,28 @@ public class Victory : Behaviour
 
     public void win()
     {
+        ended = true;
         won?.Invoke(this);
         if (!MatchRecords.IsStoryMap())
         {
             victoryScreen?.SetActive(true);
+            PayBonus();
             AddCoins(5);
             FindObjectOfType<TimeManager>()?.StopTime();
+        }
+        rewarded?.Invoke(this);
+    }
+
+    /// <summary>The screen's own bonus, paid now rather than when the screen first starts.</summary>
+    void PayBonus()
+    {
+        if (victoryScreen == null)
+        {
+            return;
+        }
+        foreach (var reward in victoryScreen.GetComponentsInChildren<VictoryReward>())
+        {
+            reward.Pay();
         }
     }
 
@@ -49,6 +75,7 @@ public class Victory : Behaviour
 
     public void Continue()
     {
+        ended = false;
         FindObjectOfType<TimeManager>()?.ResetTime();
         if (victoryScreen != null)
         {

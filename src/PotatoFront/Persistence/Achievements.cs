@@ -43,9 +43,23 @@ public static class Achievements
 
     public static bool IsUnlocked(string achievement) => Service.IsUnlocked(Identifiers.Of(achievement));
 
-    /// <summary>Unlocks the achievement unless it already is.</summary>
+    /// <summary>
+    /// Set while a sandbox match is on: with its free potatoes, oil and health nothing is earned there, as in any
+    /// game's sandbox, and the mode's choice says so.
+    /// </summary>
+    public static bool withheld
+    {
+        get => Engine.Current.Services.GetOrCreate<Held>().on;
+        set => Engine.Current.Services.GetOrCreate<Held>().on = value;
+    }
+
+    /// <summary>Unlocks the achievement unless it already is, or a sandbox match is on.</summary>
     public static void UnlockOnce(string achievement)
     {
+        if (withheld)
+        {
+            return;
+        }
         var s = Service;
         var id = Identifiers.Of(achievement);
         if (!s.IsUnlocked(id)) s.Unlock(id);
@@ -53,6 +67,11 @@ public static class Achievements
 
     /// <summary>Sends the unlock whether or not it is already unlocked (the theme colour pick does).</summary>
     public static void Unlock(string achievement) => Service.Unlock(Identifiers.Of(achievement));
+
+    sealed class Held
+    {
+        public bool on;
+    }
 
     public static DateTimeOffset? UnlockedAt(string achievement) => Service.UnlockedAt(Identifiers.Of(achievement));
 }

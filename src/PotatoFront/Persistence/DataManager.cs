@@ -10,7 +10,8 @@ namespace PotatoFront.Persistence;
 
 /// <summary>
 /// Coins, level and XP, kept in two encrypted files. Every change rewrites the file and every read looks at it
-/// again; a file still as we last wrote it is read as the record we wrote (see <see cref="SaveMemo"/>).
+/// again (or the change still waiting for the disk); a file still as we last wrote it is read as the record we
+/// wrote (see <see cref="SaveMemo"/>).
 /// </summary>
 public static class DataManager
 {
@@ -134,15 +135,10 @@ public static class DataManager
         {
             var sealedLength = des.EncryptEcb(plain, sealedBytes, PaddingMode.PKCS7);
             Base64.EncodeToUtf8(sealedBytes.AsSpan(0, sealedLength), text, out _, out var written);
-            // A failed write is reported by the policy and tried again; until then reads see the new record.
-            if (Files.Write(path, text.AsSpan(0, written)))
-            {
-                memo.Remember(path, StampOf(path), cipherFor!, record.Copy());
-            }
-            else
-            {
-                memo.Forget(path);
-            }
+            // The writer puts it on the disk off the main thread; a failed write is reported by the policy and
+            // tried again. Until it lands, reads see the new record.
+            Files.Write(path, text.AsSpan(0, written));
+            memo.Remember(path, Files.Version(path), cipherFor!, record.Copy());
         }
         finally
         {
@@ -162,23 +158,12 @@ public static class DataManager
         return buffer.WrittenSpan;
     }
 
-    static FileStamp StampOf(string path)
-    {
-        try
-        {
-            return Files.FileSystem.Stamp(path);
-        }
-        catch (Exception e) when (FileFault.IsFileError(e))
-        {
-            return FileStamp.None;
-        }
-    }
-
     static T? Load<T>(string path) where T : class, ISaveRecord<T>
     {
-        // A write still waiting after a failure is what the policy reads; the file on disk is older then.
-        if (!Files.IsFailing(path)
-            && SaveMemo.Of(Engine.Current).TryRecall<T>(path, StampOf(path), hash, out var kept))
+        // While the file is still what we handed the writer (waiting, or on the disk untouched since), the read is
+        // the record we wrote.
+        var memo = SaveMemo.Of(Engine.Current);
+        if (memo.TryRecall<T>(path, hash, out var kept, out var version) && Files.IsAsWritten(path, version))
         {
             return kept;
         }

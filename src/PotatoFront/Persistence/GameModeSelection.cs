@@ -8,6 +8,9 @@ public class GameModeSelection : Behaviour
 {
     public const string DropdownName = "Dropdownnnnnnnnn";
 
+    /// <summary>What the sandbox does not give, shown while it is the chosen mode.</summary>
+    public GameObject? sandboxNote;
+
     bool listening;
 
     public override void OnEnable()
@@ -29,5 +32,13 @@ public class GameModeSelection : Behaviour
         }
     }
 
-    public void SetPrefs(int value) => Prefs.SetInt(PrefKeys.GameMode, value);
+    public override void Start() => ShowNote(Prefs.GetInt(PrefKeys.GameMode, 0));
+
+    public void SetPrefs(int value)
+    {
+        Prefs.SetInt(PrefKeys.GameMode, value);
+        ShowNote(value);
+    }
+
+    void ShowNote(int mode) => sandboxNote?.SetActive(mode == 2);
 }

@@ -29,7 +29,7 @@ public static class MatchSaveFile
         return Path.Combine(DataManager.save_Directory, "Match " + safe + ".qdx");
     }
 
-    public static bool Exists(string scene) => Files.FileSystem.FileExists(PathOf(scene));
+    public static bool Exists(string scene) => Files.Exists(PathOf(scene));
 
     /// <summary>The save of a map, or null when there is none or it could not be used (then it is kept aside).</summary>
     public static MatchSave? Load(string scene)

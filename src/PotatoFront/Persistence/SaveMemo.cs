@@ -11,14 +11,15 @@ public interface ISaveRecord<T> where T : class
 }
 
 /// <summary>
-/// Per engine: the record last written to each save file, with the stamp the file had right after, and the
-/// buffers the writes and reads work in. The game reads the progress file back at every kill; while the file is
-/// still the one we wrote (same birth, size and write time, under the same passphrase) that read is the record we
-/// wrote, not a decryption of it. Any other program's change to the file gives it another stamp and is read.
+/// Per engine: the record last written to each save file, with the version the writer gave it, and the buffers
+/// the writes and reads work in. The game reads the progress file back at every kill; while the file is still the
+/// one we wrote (waiting for the disk, or there with the stamp the writer saw, under the same passphrase) that read
+/// is the record we wrote, not a decryption of it. Any other program's change to the file gives it another stamp
+/// and is read.
 /// </summary>
 internal sealed class SaveMemo
 {
-    readonly Dictionary<string, (FileStamp Stamp, string Passphrase, object Record)> written = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (long Version, string Passphrase, object Record)> written = new(StringComparer.Ordinal);
 
     public static SaveMemo Of(Engine engine) => engine.Services.GetOrCreate<SaveMemo>();
 
@@ -26,22 +27,19 @@ internal sealed class SaveMemo
 
     public Utf8JsonWriter? JsonWriter { get; set; }
 
-    public void Remember(string path, FileStamp stamp, string passphrase, object record)
-    {
-        if (stamp.Exists) written[path] = (stamp, passphrase, record);
-        else written.Remove(path);
-    }
+    public void Remember(string path, long version, string passphrase, object record) => written[path] = (version, passphrase, record);
 
-    public void Forget(string path) => written.Remove(path);
-
-    public bool TryRecall<T>(string path, FileStamp stamp, string passphrase, out T? record) where T : class, ISaveRecord<T>
+    /// <summary>A copy of the record last written, and the version to check it against the file with.</summary>
+    public bool TryRecall<T>(string path, string passphrase, out T? record, out long version) where T : class, ISaveRecord<T>
     {
         record = null;
-        if (!written.TryGetValue(path, out var last) || last.Stamp != stamp || last.Passphrase != passphrase || last.Record is not T kept)
+        version = 0;
+        if (!written.TryGetValue(path, out var last) || last.Passphrase != passphrase || last.Record is not T kept)
         {
             return false;
         }
         record = kept.Copy();
+        version = last.Version;
         return true;
     }
 }

@@ -8,7 +8,7 @@ namespace PotatoFront.Saving;
 
 /// <summary>
 /// Keeps the map's match save: written at each wave end and when the player leaves between waves, taken up again
-/// when the map was opened with "Continue", deleted when the match is won or lost.
+/// when the map was opened with "Continue", deleted when the match is lost, or won and its rewards written.
 /// </summary>
 public class MatchAutosave : Behaviour
 {
@@ -55,7 +55,7 @@ public class MatchAutosave : Behaviour
         var spawner = FindObjectOfType<SpawnWaves>();
         if (spawner is not null) spawner.waveEnded += WaveEnded;
         var victory = FindObjectOfType<Victory>();
-        if (victory is not null) victory.won += _ => MatchOver();
+        if (victory is not null) victory.rewarded += _ => Rewarded();
         var health = FindObjectOfType<HealthManager>();
         if (health is not null) health.lost += MatchOver;
     }
@@ -149,6 +149,19 @@ public class MatchAutosave : Behaviour
             return;
         }
         Write();
+    }
+
+    /// <summary>
+    /// Won, and paid: a story level's stage and unlocks live in the preferences, which otherwise reach the disk
+    /// up to a second later, so they go before the save that could replay the stage.
+    /// </summary>
+    void Rewarded()
+    {
+        if (!over)
+        {
+            Prefs.Save();
+        }
+        MatchOver();
     }
 
     /// <summary>Won or lost: there is nothing left to continue.</summary>

@@ -19,12 +19,17 @@ public static class MapSelectionModes
     public static readonly ImmutableArray<string> Modes = ["Tactical: pick ten", "All countryballs", "Sandbox"];
     public static readonly ImmutableArray<string> Directions = ["Forwards", "Reverse"];
 
+    /// <summary>Said under the mode while the sandbox is chosen: its free potatoes and oil earn nothing that lasts.</summary>
+    public const string SandboxNote = "In the sandbox: no XP, records or achievements";
+
     public static void Build()
     {
         var root = UiFactory.Canvas("Mode Canvas", CanvasOrder).transform;
         Choice(root, GameModeSelection.DropdownName, "Game Mode", Modes, -600);
         var reverse = Choice(root, ReverseName, "Rockets Fly", Directions, 600);
-        root.gameObject.AddComponent<GameModeSelection>();
+        var note = Label(root, "Sandbox Note", SandboxNote, 24, new Vector2(0.5f, 0), new Vector2(-600, 30),
+            new Vector2(600, 40), colour: new Color(0.86f, 0.89f, 0.94f));
+        root.gameObject.AddComponent<GameModeSelection>().sandboxNote = note.gameObject;
         root.gameObject.AddComponent<ReverseModeManager>().dropdown = reverse;
     }
 

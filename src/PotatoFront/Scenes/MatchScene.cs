@@ -184,8 +184,8 @@ public static class MatchScene
     }
 
     /// <summary>
-    /// What follows a victory or a defeat, after the match save (which listens from its own start) lets go of the
-    /// match: the upgrade panels keep out of the end screens, and a story level advances.
+    /// What follows a victory or a defeat: the upgrade panels keep out of the end screens, and a story level
+    /// advances. The match save lets go of a won match only once the victory's rewards are written.
     /// </summary>
     public static void EndSteps(Victory victory, HealthManager health)
     {

@@ -17,6 +17,9 @@ public sealed class MatchRunner : IDisposable
     /// <summary>A match that neither ends nor moves on for this long has stalled; it is stopped and reported lost.</summary>
     public const long MaxFramesPerWave = 60 * 60 * 10;
 
+    /// <summary>Far more than the defeat sequence takes to stop time.</summary>
+    public const int MaxEndFrames = 60 * 5;
+
     readonly ManualClock clock = new();
     readonly BotInput input = new();
     readonly StateHash hash = new();
@@ -28,14 +31,13 @@ public sealed class MatchRunner : IDisposable
     MatchSight sight;
     bool playing;
     readonly string dataFolder;
-    readonly bool ownsFolder;
     long waveStartFrame;
     int lastWave;
     long? resumeFrame;
 
-    // A bot's own saves are thrown away after the match, so they may live in memory where the system offers a
-    // RAM-backed folder: the game still writes them in full, with every flush, but no disk waits on it.
-    static string ThrowawayRoot() => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+    // A bot's own saves are thrown away after the match, so they live in memory: the game still writes them in
+    // full, through the same writer, but no disk is touched and nothing is left to clear away.
+    static string ThrowawayFolder() => Path.Combine(Path.GetTempPath(), "pf-sim-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>
     /// A match on <paramref name="scene"/>; with <paramref name="resumeFrame"/> the map's save in the data folder is
@@ -50,10 +52,19 @@ public sealed class MatchRunner : IDisposable
         Scene = scene;
         Waves = waves;
         Seed = seed;
-        ownsFolder = dataFolder is null;
-        this.dataFolder = dataFolder ?? Path.Combine(ThrowawayRoot(), "pf-sim-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(this.dataFolder);
-        engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, Clock = clock, Input = input, LogToConsole = false });
+        IFileSystem files = dataFolder is null ? new MemoryFileSystem() : new DiskFileSystem();
+        this.dataFolder = dataFolder ?? ThrowawayFolder();
+        files.CreateDirectory(this.dataFolder);
+        engine = new Engine(new EngineOptions
+        {
+            DataFolder = this.dataFolder,
+            Clock = clock,
+            Input = input,
+            LogToConsole = false,
+            FileSystem = files,
+            // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.
+            BackgroundWrites = dataFolder is not null,
+        });
         GameSetup.Configure(engine, content);
         engine.MakeCurrent();
         Platform.Random.InitState(seed);
@@ -65,7 +76,6 @@ public sealed class MatchRunner : IDisposable
         engine.Boot(scene);
         if (EngineObject.FindObjectOfType<SpawnWaves>() is null)
         {
-            // No match to play: the throwaway folder made for it goes at once.
             Dispose();
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
@@ -147,7 +157,26 @@ public sealed class MatchRunner : IDisposable
         {
             Step();
         }
-        return Result(wall.Elapsed.TotalSeconds);
+        var result = Result(wall.Elapsed.TotalSeconds);
+        PlayOutDefeat();
+        return result;
+    }
+
+    /// <summary>
+    /// A lost match ends as a player's does: the defeat sequence runs its frames, so its save goes and time stops.
+    /// They are not play, so neither the bot, the fingerprint nor the summary sees them.
+    /// </summary>
+    public void PlayOutDefeat()
+    {
+        if (!Lost)
+        {
+            return;
+        }
+        for (var i = 0; i < MaxEndFrames && (Time.timeScale > 0 || MatchSaveFile.Exists(Scene)); i++)
+        {
+            clock.Advance(FrameTime);
+            engine.Step();
+        }
     }
 
     /// <summary>The engine's frame alone, without the bot's turn or the fingerprint: what a benchmark times.</summary>
@@ -265,19 +294,5 @@ public sealed class MatchRunner : IDisposable
         Prefs.SetInt(PrefKeys.PurchaseConfirmation, 1);
     }
 
-    public void Dispose()
-    {
-        engine.Dispose();
-        if (!ownsFolder)
-        {
-            return;
-        }
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => engine.Dispose();
 }

@@ -82,7 +82,9 @@ public class TowerB : Behaviour, ISavedTower
 
     private void CountSaudiOil()
     {
-        if (GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_saudi_tycoon") is not { } rule
+        // Sandbox oil counts towards nothing, in the sandbox or after it.
+        if (Achievements.withheld
+            || GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_saudi_tycoon") is not { } rule
             || !rule.IsAbout(gameObject.name))
         {
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
@@ -15,6 +16,9 @@ namespace PotatoFront.Ui;
 public class MatchCardSave : Behaviour
 {
     [Phrase] public const string ContinueWave = "Continue wave {0}";
+
+    /// <summary>The developer start that presses a saved card's Continue, to see a resume in any language.</summary>
+    public const string PressFlag = "card-continue";
 
     public AltSceneChange? start;
     public GameObject? playButton;
@@ -45,6 +49,10 @@ public class MatchCardSave : Behaviour
         {
             play.anchoredPosition = new Vector2(saved ? -135 : 0, play.anchoredPosition.Y);
             play.sizeDelta = new Vector2(saved ? 120 : 300, play.sizeDelta.Y);
+        }
+        if (saved && DeveloperStart.Mode == PressFlag)
+        {
+            Continue();
         }
     }
 

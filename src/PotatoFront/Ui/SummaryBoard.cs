@@ -46,8 +46,9 @@ public class SummaryBoard : Behaviour
     public Text[] shares = [];
     public float barWidth = 360;
 
-    /// <summary>The board is filled again now and then while it shows: time played runs on, and a tower sold in the
-    /// frame the match ended is only counted as gone once that frame is over.</summary>
+    /// <summary>The board is filled again now and then while it shows: the defeat's last moment (time stops 0.2 s
+    /// after it) still moves the figures, and a tower sold in the frame the match ended is only counted as gone once
+    /// that frame is over.</summary>
     const float Refill = 0.5f;
 
     float nextFill;

@@ -1,4 +1,5 @@
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Simulation;
@@ -41,9 +42,22 @@ public class MatchRunnerTests
     }
 
     [Fact]
+    public void A_bots_own_saves_live_in_memory_and_never_reach_the_disk()
+    {
+        using var runner = new MatchRunner(TestContent.Game, "Map1", MatchBot.Create("greedy", ["poland"], out _)!, 2, 1);
+        runner.Run();
+        runner.Engine.Files.Flush();
+
+        Assert.IsType<MemoryFileSystem>(runner.Engine.Files.FileSystem);
+        Assert.True(runner.Engine.Files.FileSystem.FileExists(DataManager.ProgressPath));
+        Assert.True(DataManager.LoadProgress()!.xp > 0);
+        Assert.False(Directory.Exists(runner.Engine.App.persistentDataPath));
+    }
+
+    [Fact]
     public void A_scene_that_is_no_map_is_refused_and_leaves_no_throwaway_folder_behind()
     {
-        var root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        var root = Path.GetTempPath();
         var before = Directory.GetDirectories(root, "pf-sim-*").Length;
         var e = Assert.Throws<ArgumentException>(() => new MatchRunner(TestContent.Game, "Main Menu", new StarterBot(), 1, 1));
         Assert.Contains("not a map scene", e.Message);
@@ -78,6 +92,32 @@ public class MatchRunnerTests
         Assert.All(bot.rosterOpen, Assert.True);
         Assert.Equal(1, bot.tries);
         Assert.Equal(1, runner.Placed);
+    }
+
+    [Fact]
+    public void A_lost_match_ends_as_a_players_does_its_save_gone_time_stopped_and_its_records_on_disk()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pf-lost-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            MatchResult result;
+            using (var runner = new MatchRunner(TestContent.Game, "Map1", new StarterBot(), 45, 1, folder))
+            {
+                result = runner.Run();
+                Assert.Equal(0, Time.timeScale);
+                Assert.True(EngineObject.FindObjectOfType<HealthManager>()!.gameOverObject!.activeSelf);
+            }
+            Assert.False(result.Won);
+            Assert.Equal(16, result.WavesReached);
+            Assert.False(File.Exists(Path.Combine(folder, "Save Data", "Match Map1.qdx")));
+            var prefs = new PrefStore(Path.Combine(folder, PrefStore.FileName));
+            Assert.Equal(15, prefs.GetInt("Map1_MaxWaves"));
+            Assert.True(prefs.GetInt("Map1_MaxKills") > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]

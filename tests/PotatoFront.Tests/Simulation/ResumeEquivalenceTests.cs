@@ -35,6 +35,8 @@ public class ResumeEquivalenceTests
                     runner.Step();
                 }
                 savedAt = runner.Frames;
+                // The crash comes once the writer has had its moment: the save made at the wave end is on the disk.
+                runner.Engine.Files.Flush();
                 CopySaves(stoppedFolder, resumedFolder);
             }
 

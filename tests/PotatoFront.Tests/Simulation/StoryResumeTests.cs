@@ -36,6 +36,8 @@ public class StoryResumeTests
                     runner.Step();
                 }
                 savedAt = runner.Frames;
+                // The crash comes once the writer has had its moment: the save made at the wave end is on the disk.
+                runner.Engine.Files.Flush();
                 CopySaves(stoppedFolder, resumedFolder);
             }
 

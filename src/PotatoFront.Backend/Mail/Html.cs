@@ -1,4 +1,4 @@
-namespace PotatoFront.Backend;
+namespace PotatoFront.Backend.Mail;
 
 public static class Html
 {

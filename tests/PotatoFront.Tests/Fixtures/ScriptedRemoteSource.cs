@@ -1,6 +1,6 @@
 using PotatoFront.Platform.Services;
 
-namespace PotatoFront.Tests.Online;
+namespace PotatoFront.Tests;
 
 /// <summary>A server that answers each fetch only when the test says so, and as the test says.</summary>
 public sealed class ScriptedRemoteSource : IRemoteConfigSource

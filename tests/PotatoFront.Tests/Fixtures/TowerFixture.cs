@@ -2,10 +2,9 @@ using System.Numerics;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Tests.Match;
 using PotatoFront.Towers;
 
-namespace PotatoFront.Tests.Towers;
+namespace PotatoFront.Tests;
 
 /// <summary>A match scene with helpers to stand rockets and hand-made towers in it.</summary>
 internal sealed class TowerFixture : IDisposable

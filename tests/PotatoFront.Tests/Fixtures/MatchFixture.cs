@@ -3,7 +3,7 @@ using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
 
-namespace PotatoFront.Tests.Match;
+namespace PotatoFront.Tests;
 
 /// <summary>A small match scene made by hand: a route, the match managers and a spawner with one rocket kind.</summary>
 internal sealed class MatchFixture : IDisposable
