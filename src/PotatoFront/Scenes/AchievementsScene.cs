@@ -47,7 +47,7 @@ public static class AchievementsScene
 
         // Where every menu screen has its way back.
         MenuScreen.BackButton(root, back);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
         AchievementBanner.Create();
     }
 

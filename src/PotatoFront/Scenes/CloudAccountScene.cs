@@ -59,7 +59,7 @@ public static class CloudAccountScene
         pages.namePrompt = prompt;
         cloud.SetActive(false);
         prompt.SetActive(false);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     /// <summary>The catalogue the bought skins are read against, on an object that never runs.</summary>

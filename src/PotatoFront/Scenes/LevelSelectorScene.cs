@@ -46,7 +46,7 @@ public static class LevelSelectorScene
         var row = MapSelectionDifficulty.Build(selections);
         row.cards = cards.Select(c => c.card.rectTransform).ToArray();
         row.difficulties = maps.Select(m => m.difficulty).ToArray();
-        (row.step, row.y) = (CardWidth + CardGap, -10);
+        (row.step, row.y, row.cardWidth) = (CardWidth + CardGap, -10, CardWidth);
         row.Show(MapCardRow.All);
         EvenRow(root, cards, "Name");
         EvenRow(root, cards, "Difficulty/Text");
@@ -56,7 +56,7 @@ public static class LevelSelectorScene
         {
             LevelSelectorSave.Card(card, start, play, name, prompt);
         }
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     static (Image card, AltSceneChange start, Image play, string name) Card(Transform root, MapDefinition map, Vector2 position)

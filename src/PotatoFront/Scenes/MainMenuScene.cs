@@ -54,7 +54,7 @@ public static class MainMenuScene
         Entries(root, main);
         MainMenuCorners.Build(root, links, terms);
         MainMenuLevel.Build();
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtHead(root);
     }
 
     static void Title(Transform root)

@@ -195,6 +195,11 @@ public static class MatchScene
         health.lost += UpgradePanelsAtEnd.Hide;
         victory.won += _ => RateMoment.MatchFinished();
         health.lost += RateMoment.MatchFinished;
+        if (EngineObject.FindObjectOfType<TowerPlacement>() is { } placement)
+        {
+            victory.won += _ => placement.DropPending();
+            health.lost += placement.DropPending;
+        }
     }
 
     static void Marker()

@@ -46,6 +46,9 @@ public static class RocketInfoScene
         info.text.resizeTextForBestFit = true;
         info.text.resizeTextMinSize = 22;
         info.text.resizeTextMaxSize = 38;
+        var glance = view.gameObject.AddComponent<RocketGauges>();
+        glance.info = info;
+        glance.gauges = StatGaugeRow.Build(view, 660);
         EncyclopediaScene.SwitchButton(root, "Countryballs", "menu/icon-book", EncyclopediaScene.Name);
     }
 

@@ -27,10 +27,21 @@ public class CloudAccountTests
         var posted = Assert.Single(f.Fake.Posted);
         Assert.Equal([("Level", 1), ("Aspect Ratio", 178)], posted.Stats.Select(s => (s.StatisticName, s.Value)));
         Assert.StartsWith("Logged in as Ada. Click the 'Account' button", f.Manager.loggedAs!.text);
+        // The board opens filled, without a press on Top Players.
+        Assert.Equal(1, f.Fake.CallsOf("top"));
 
         // The automatic login has stopped: it sends nothing more.
         f.Host.StepSeconds(3);
         Assert.Equal(1, f.Fake.CallsOf("login"));
+    }
+
+    [Fact]
+    public void An_account_without_a_display_name_is_not_logged_in_as_nobody()
+    {
+        using var f = new CloudFixture();
+        f.Fake.Add(CloudFixture.Mail, CloudFixture.Password);
+        f.LogIn();
+        Assert.Equal(CloudAccountManager.LoggedNoName, f.Manager.loggedAs!.text);
     }
 
     [Fact]

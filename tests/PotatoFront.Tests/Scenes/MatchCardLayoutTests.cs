@@ -32,4 +32,20 @@ public sealed class MatchCardLayoutTests : IDisposable
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(LayoutTests.Sizes), MemberType = typeof(LayoutTests))]
+    public void Every_map_card_lies_inside_its_window(int width, int height)
+    {
+        using var host = walker.Host(width, height);
+        host.Boot("Level Selector");
+        host.Step(3);
+        var row = EngineObject.FindObjectOfType<MapCardRow>()!;
+        Assert.NotEmpty(row.cards);
+        foreach (var card in row.cards)
+        {
+            var rect = card.ScreenRect;
+            Assert.True(rect.x >= 0 && rect.xMax <= width, $"{card.name} spans {rect.x:0}..{rect.xMax:0} of {width}");
+        }
+    }
 }
