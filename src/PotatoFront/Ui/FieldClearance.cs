@@ -17,9 +17,13 @@ public static class FieldClearance
     /// <summary>The rectangle covers a tile or a stretch of the route.</summary>
     public static bool Covers(MapDefinition map, Vector4 rect)
     {
-        for (var row = 0; row < MapDefinition.Rows; row++)
+        // Only the cells under the rectangle (and one more round them) can overlap it; the fit asks this thousands
+        // of times for each window size.
+        var (c0, c1) = Span(rect.X + MapDefinition.Columns / 2f, rect.Z + MapDefinition.Columns / 2f, MapDefinition.Columns);
+        var (r0, r1) = Span(MapDefinition.Rows / 2f - rect.W, MapDefinition.Rows / 2f - rect.Y, MapDefinition.Rows);
+        for (var row = r0; row <= r1; row++)
         {
-            for (var column = 0; column < MapDefinition.Columns; column++)
+            for (var column = c0; column <= c1; column++)
             {
                 if (!MapDefinition.IsTile(map[column, row])) continue;
                 var tile = MapDefinition.CellCentre(column, row);
@@ -40,9 +44,12 @@ public static class FieldClearance
     /// <summary>A button at this point would take the taps meant for a tower on some tile.</summary>
     public static bool TakesTaps(MapDefinition map, Vector2 button)
     {
-        for (var row = 0; row < MapDefinition.Rows; row++)
+        var guard = SelectionManager.ButtonGuard;
+        var (c0, c1) = Span(button.X + MapDefinition.Columns / 2f - guard, button.X + MapDefinition.Columns / 2f + guard, MapDefinition.Columns);
+        var (r0, r1) = Span(MapDefinition.Rows / 2f - button.Y - guard, MapDefinition.Rows / 2f - button.Y + guard, MapDefinition.Rows);
+        for (var row = r0; row <= r1; row++)
         {
-            for (var column = 0; column < MapDefinition.Columns; column++)
+            for (var column = c0; column <= c1; column++)
             {
                 if (MapDefinition.IsTile(map[column, row])
                     && Vector2.Distance(MapDefinition.CellCentre(column, row), button) <= SelectionManager.ButtonGuard) return true;
@@ -50,6 +57,10 @@ public static class FieldClearance
         }
         return false;
     }
+
+    /// <summary>The cell indices from <paramref name="low"/> to <paramref name="high"/> (in cells from the map's edge), one wider each side, within the map.</summary>
+    static (int first, int last) Span(float low, float high, int count) =>
+        (Math.Max(0, (int)MathF.Floor(Math.Clamp(low, -1f, count + 1f)) - 1), Math.Min(count - 1, (int)MathF.Ceiling(Math.Clamp(high, -1f, count + 1f)) + 1));
 
     public static bool Overlaps(Vector4 a, Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
 
