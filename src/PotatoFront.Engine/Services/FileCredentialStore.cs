@@ -50,6 +50,7 @@ public sealed class FileCredentialStore(string folder, IFileSystem fs) : ICreden
         if (!fs.FileExists(secretsPath) || !fs.FileExists(keyPath)) return new(StringComparer.Ordinal);
         try
         {
+            SizeCap.Check(SecretsFile, fs.Length(secretsPath), SizeCap.SmallFile);
             var key = fs.ReadAllBytes(keyPath);
             var sealedBytes = fs.ReadAllBytes(secretsPath);
             if (key.Length != 32 || sealedBytes.Length < NonceBytes + TagBytes) throw new CryptographicException("the file is too short");
