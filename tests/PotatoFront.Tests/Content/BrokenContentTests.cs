@@ -124,6 +124,27 @@ public sealed class BrokenContentTests : IDisposable
         Assert.StartsWith(file + ": is not valid JSON", Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
     }
 
+    [Theory]
+    [InlineData("binary", "localisation/ru.txt, line 2: holds bytes that are not UTF-8 text")]
+    [InlineData("nul", "localisation/ru.txt, line 2: holds a NUL character")]
+    [InlineData("empty", "localisation/ru.txt: is empty")]
+    [InlineData("huge", "localisation/ru.txt: is 5,242,880 bytes, over the limit of 4,194,304")]
+    [InlineData("cut", "localisation/ru.txt, line 1, column 1: this key has no closing '}'")]
+    public void A_damaged_empty_or_huge_translation_table_stops_start_up(string damage, string expected)
+    {
+        var path = Path.Combine(root, "localisation/ru.txt");
+        byte[] bytes = damage switch
+        {
+            "binary" => [.. "key: {Play} value: {a} \n"u8, 0xC3, 0x28, 0xFF, 0xFE],
+            "nul" => [.. "key: {Play} value: {a} \n"u8, 0, 0, 0],
+            "empty" => [],
+            "huge" => new byte[5 << 20],
+            _ => File.ReadAllBytes(path)[..8],
+        };
+        File.WriteAllBytes(path, bytes);
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
     [Fact]
     public void A_missing_file_or_folder_is_named()
     {
