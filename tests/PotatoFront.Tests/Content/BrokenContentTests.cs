@@ -147,6 +147,24 @@ public sealed class BrokenContentTests : IDisposable
         Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
     }
 
+    [Theory]
+    [InlineData("maps/map3.json", "maps/map3.json: is missing; files.json lists it in \"maps\"")]
+    [InlineData("story/chapter2.json", "story/chapter2.json: is missing; files.json lists it in \"chapters\"")]
+    public void A_shipped_map_or_chapter_that_is_gone_stops_start_up(string file, string expected)
+    {
+        File.Delete(Path.Combine(root, file));
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
+    [Theory]
+    [InlineData("maps/map9.json", "maps/map1.json", "maps/map9.json: is not listed in files.json: add it to \"maps\"")]
+    [InlineData("story/chapter3.json", "story/chapter2.json", "story/chapter3.json: is not listed in files.json: add it to \"chapters\"")]
+    public void A_map_or_chapter_the_list_does_not_name_stops_start_up(string file, string copyOf, string expected)
+    {
+        File.Copy(Path.Combine(root, copyOf), Path.Combine(root, file));
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
     [Fact]
     public void A_missing_file_or_folder_is_named()
     {
