@@ -81,6 +81,8 @@ public class UnlockInfo : Behaviour
     {
         var label = gameObject.GetComponentInChildren<Text>(true);
         if (label is null) return;
+        // The lock's words take the price's place, and the potato it was paid in goes with it.
+        label.transform.Find(CategoryItem.PotatoName)?.gameObject.SetActive(false);
         if (story)
         {
             label.text = Localised.Text(Missing);

@@ -85,7 +85,9 @@ public static class LevelSelectorScene
             new Vector2(0.5f, 1), new Vector2(0, -304), new Vector2(390, 72), colour: Gold);
         var play = Panel(t, "Play", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(300, 56), new Color(0.26f, 0.63f, 0.28f));
         play.raycastTarget = false;
-        Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true);
+        // The caption follows the button as it narrows beside Continue, clear of its rounded ends.
+        OneLine(Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true), 16)
+            .rectTransform.Stretch(left: 12, bottom: 3, right: 12, top: 3);
         return (card, start, play, map.name);
     }
 

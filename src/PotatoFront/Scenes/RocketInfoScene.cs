@@ -88,6 +88,8 @@ public static class RocketInfoScene
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontSize = 26;
         label.fontStyle = FontStyle.Bold;
+        // The type names run long in translation: one line, clear of the rounded ends.
+        OneLine(label).rectTransform.Stretch(left: 12, right: 12);
         button.onClick.AddListener(info, nameof(RocketInfo.OnTypeChange), type);
         return button;
     }

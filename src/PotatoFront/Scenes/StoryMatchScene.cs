@@ -41,6 +41,7 @@ public static class StoryMatchScene
         var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
         var hud = GameObject.Find("Canvas")!;
         StoryQuestLine.Build(hud.transform);
+        MatchPlayField.Build(level.map);
         var canvas = UiFactory.Canvas("Dialogue Canvas", DialogueCanvasOrder).transform;
         tactical.dialougeBox = DialogueBox.Build(canvas, tactical);
         if (EngineObject.FindObjectOfType<SpawnWaves>()?.nextText is { } prompt)

@@ -6,7 +6,10 @@ using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;
 
-/// <summary>The quest line of a story match, under the counters: what wins the stage being played.</summary>
+/// <summary>
+/// The quest line of a story match, under the counters where the airstrike stands in a normal match: what wins the
+/// stage being played. The map is framed clear of it, so it hides neither tiles nor the route's entrance.
+/// </summary>
 public static class StoryQuestLine
 {
     public static Text Build(Transform hud)

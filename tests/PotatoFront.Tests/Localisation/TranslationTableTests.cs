@@ -63,4 +63,21 @@ public sealed class TranslationTableTests
     [InlineData("", SystemLanguage.Unknown)]
     public void A_locale_name_maps_to_the_language_it_reads(string locale, SystemLanguage expected) =>
         Assert.Equal(expected, SystemLanguageQuery.FromLocale(locale));
+
+    /// <summary>
+    /// The game writes its figures in Western digits in every language ("12", "3 of 10"): a table that spells one in
+    /// its own script ("৩") would set two kinds of digit side by side on one screen.
+    /// </summary>
+    [Fact]
+    public void Every_table_writes_its_figures_in_the_digits_the_game_writes_numbers_in()
+    {
+        foreach (var record in TestContent.Game.Localisation.Records)
+        {
+            if (record.table.Length == 0) continue;
+            var text = File.ReadAllText(TestContent.PathOf("localisation/" + record.table));
+            var native = text.Where(c => char.IsDigit(c) && c > '9').Distinct().ToArray();
+            Assert.True(native.Length == 0, $"{record.table} writes digits {new string(native)}");
+            Assert.Equal("3 12", string.Format(Localised.Numbers(record.code), "{0} {1:N0}", 3, 12));
+        }
+    }
 }

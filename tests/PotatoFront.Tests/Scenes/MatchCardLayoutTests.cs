@@ -4,7 +4,7 @@ using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Scenes;
 
-/// <summary>The map selection with a saved match: its Continue button and the question before a fresh start fit.</summary>
+/// <summary>The map selection with a saved match: its Continue button and the question before a fresh start fit, in every language.</summary>
 public sealed class MatchCardLayoutTests : IDisposable
 {
     readonly LayoutWalker walker = new();
@@ -12,13 +12,15 @@ public sealed class MatchCardLayoutTests : IDisposable
     public void Dispose() => walker.Dispose();
 
     [Theory]
-    [MemberData(nameof(LayoutTests.Sizes), MemberType = typeof(LayoutTests))]
-    public void A_card_with_a_saved_match_and_the_question_fit_their_window(int width, int height)
+    [MemberData(nameof(LocalisedLayoutTests.LanguagesAndSizes), MemberType = typeof(LocalisedLayoutTests))]
+    public void A_card_with_a_saved_match_and_the_question_fit_their_window(string code, int width, int height)
     {
         var faults = new List<string>();
         foreach (var asking in new[] { false, true })
         {
             using var host = walker.Host(width, height);
+            Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+            Prefs.SetString(PrefKeys.Language, code);
             host.Boot("Main Menu");
             // Two-digit waves make the longest caption.
             MatchSaveFile.Save(new MatchSave { scene = "Map1", wave = 45 });
