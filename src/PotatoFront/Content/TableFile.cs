@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace PotatoFront.Content;
@@ -21,7 +22,8 @@ public static class TableFile
             using var stream = File.OpenRead(Path.Combine(root, relative));
             if (stream.Length > MaxBytes)
             {
-                throw new ContentException(relative, null, null, $"is {stream.Length:N0} bytes, over the limit of {MaxBytes:N0} for a table");
+                throw new ContentException(relative, null, null,
+                    string.Create(CultureInfo.InvariantCulture, $"is {stream.Length:N0} bytes, over the limit of {MaxBytes:N0} for a table"));
             }
             bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);

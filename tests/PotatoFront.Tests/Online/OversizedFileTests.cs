@@ -68,19 +68,21 @@ public class OversizedFileTests
         }
     }
 
-    [Fact]
-    public void An_oversized_saved_login_reads_as_empty_with_a_warning_and_the_next_login_replaces_it()
+    [Theory]
+    [InlineData(FileCredentialStore.SecretsFile)]
+    [InlineData(FileCredentialStore.KeyFile)]
+    public void An_oversized_saved_login_reads_as_empty_with_a_warning_and_the_next_login_replaces_it(string file)
     {
         using var host = new TestHost();
         var fs = new MemoryFileSystem();
         var store = new FileCredentialStore("/data", fs);
         store.Write("password", "hunter22");
-        using (var s = fs.OpenWrite(Path.Combine("/data", FileCredentialStore.SecretsFile), FileMode.Create))
+        using (var s = fs.OpenWrite(Path.Combine("/data", file), FileMode.Create))
         {
             s.Write(new byte[SizeCap.SmallFile + 1]);
         }
         Assert.Null(store.Read("password"));
-        Assert.Contains(host.Logs, l => l.Contains(FileCredentialStore.SecretsFile) && l.Contains("over the limit"));
+        Assert.Contains(host.Logs, l => l.Contains(file) && l.Contains("over the limit"));
         store.Write("password", "again-1");
         Assert.Equal("again-1", store.Read("password"));
     }
