@@ -31,6 +31,13 @@ public class UnlockInfo : Behaviour
         Label(story);
     }
 
+    /// <summary>The player may take this countryball into the match now: the rule the padlock follows.</summary>
+    public bool Available()
+    {
+        var story = MatchRecords.IsStoryMap();
+        return (!story || isInStoryMode) && Unlocked(story);
+    }
+
     bool Unlocked(bool story)
     {
         if (!story) return ProgressData.StoredLevel() >= unlockLvl;

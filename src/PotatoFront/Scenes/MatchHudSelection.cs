@@ -135,7 +135,7 @@ public static class MatchHudSelection
         var rect = Rect(panel, "Row " + index, new Vector2(0.5f, 1), new Vector2(0, -64 - index * RowHeight),
             new Vector2(ColumnWidth - 24, RowHeight - 6));
         Whole(rect, upgrade, index);
-        var stat = TwoLines(Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 56), TextAnchor.MiddleLeft), 16);
+        var stat = OneLine(Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 56), TextAnchor.MiddleLeft), 16);
         var buy = UiFactory.Button(rect, "Buy", PriceText(row));
         Place(buy, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(130, 50));
         ((Image)buy.targetGraphic!).color = BuyColour;

@@ -193,6 +193,8 @@ public static class MatchScene
         victory.won += UpgradePanelsAtEnd.BelowVictoryScreen;
         victory.won += StoryVictory.Advance;
         health.lost += UpgradePanelsAtEnd.Hide;
+        victory.won += _ => RateMoment.MatchFinished();
+        health.lost += RateMoment.MatchFinished;
     }
 
     static void Marker()

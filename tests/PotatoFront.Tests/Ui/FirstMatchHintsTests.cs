@@ -80,7 +80,10 @@ public class FirstMatchHintsTests
         Assert.Null(Shown);
         Assert.Equal(FirstMatchHints.Hints.Length, Prefs.GetInt(PrefKeys.FirstMatchHints));
 
+        // The first wave still runs: R asks first.
         host.PressKey(KeyCode.R);
+        host.Step(2);
+        host.Click(Button("Yes"));
         host.StepSeconds(1);
         host.Click(Button("StartButton"));
         host.StepSeconds(1);
