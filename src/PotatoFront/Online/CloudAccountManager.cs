@@ -89,7 +89,8 @@ public partial class CloudAccountManager : Behaviour
         {
             return;
         }
-        Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, OnAutoLoginSuccess, OnFailAutoLogin);
+        AutoLoginRequest.Current.TrySend<LoginResult, BackendError>((ok, fail) =>
+            Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, ok, fail), OnAutoLoginSuccess, OnFailAutoLogin);
     }
 
     public void LoginButton()

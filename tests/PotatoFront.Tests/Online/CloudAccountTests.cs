@@ -62,6 +62,30 @@ public class CloudAccountTests
     }
 
     [Fact]
+    public void A_silent_server_has_one_automatic_login_waiting_and_the_next_goes_only_once_it_ended()
+    {
+        using var f = new CloudFixture(host =>
+        {
+            Prefs.SetString(PrefKeys.Mail, CloudFixture.Mail);
+            Credentials.Store.Write(PrefKeys.Password, CloudFixture.Password);
+        });
+        f.Fake.HoldLogins = true;
+        f.Host.StepSeconds(30);
+        Assert.Equal(1, f.Fake.CallsOf("login"));
+
+        // A reloaded scene's new account page does not start a second one beside it.
+        SceneManager.LoadScene(PotatoFront.Scenes.CloudAccountScene.Name);
+        f.Host.StepSeconds(5);
+        Assert.Equal(1, f.Fake.CallsOf("login"));
+
+        f.Fake.FailHeldLogins("Unreachable", "Cannot reach the server");
+        f.Host.StepSeconds(1);
+        Assert.Equal(2, f.Fake.CallsOf("login"));
+        Assert.Equal(1, f.Fake.LoginsWaiting);
+        Assert.Equal(CloudFixture.Password, RememberedLogin.Password);
+    }
+
+    [Fact]
     public void A_failed_automatic_login_forgets_the_password_so_later_starts_do_not_try_again()
     {
         using var f = new CloudFixture(host =>
