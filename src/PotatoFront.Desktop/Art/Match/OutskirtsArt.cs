@@ -30,6 +30,7 @@ internal static class OutskirtsArt
         }
         Blocks(c, ppu, map, theme, seed, window);
         Shadow(c, ppu);
+        OutskirtsWater.Paint(c, ppu, map, theme, seed);
         var (into, outOf) = RunOns(map);
         PathArt.Paint(c, ppu, into, theme, seed + 11);
         PathArt.Paint(c, ppu, outOf, theme, seed + 13);
