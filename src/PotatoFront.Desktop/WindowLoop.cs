@@ -78,11 +78,24 @@ internal static class WindowLoop
         }
 
         Raylib.SetWindowMinSize(640, 360);
+        FitMonitor();
         WindowIcon.Apply();
         // Escape belongs to the game (pause, back), not to Raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(RaylibWindow.DefaultFrameRate);
         return true;
+    }
+
+    /// <summary>On a screen smaller than the first window, the window takes the screen's size rather than run off it.</summary>
+    private static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (width > 0 && height > 0 && (width < Raylib.GetScreenWidth() || height < Raylib.GetScreenHeight()))
+        {
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition(0, 0);
+        }
     }
 
     private static int Loop(Engine engine, RaylibRenderer renderer, RaylibAudio audio, DesktopOptions options, FontLibrary fonts,

@@ -87,15 +87,27 @@ public static class Application
     }
 
     /// <summary>Opens a web address in the browser; anything but an absolute http(s) address with a host is refused.</summary>
-    public static void OpenURL(string url)
+    public static void OpenURL(string url) => OpenURL(url, null);
+
+    /// <summary>
+    /// Opens a web address as <see cref="OpenURL(string)"/> does; <paramref name="failed"/> runs on the main thread
+    /// when no browser took it, so the player can be told where to go by hand.
+    /// </summary>
+    public static void OpenURL(string url, Action? failed)
     {
         if (!UrlPolicy.IsSafe(url))
         {
             Debug.LogWarning($"Refused to open '{url}': only http and https addresses with a host are opened");
             return;
         }
-        if (E.Options.UrlOpener is { } opener) opener.Open(url);
-        else Debug.Log($"Open URL: {url}");
+        var engine = E;
+        if (engine.Options.UrlOpener is { } opener)
+        {
+            opener.Open(url, failed is null ? null : () => engine.Dispatcher.Post(failed));
+            return;
+        }
+        Debug.Log($"Open URL: {url}");
+        failed?.Invoke();
     }
 
     public static void Quit() => E.Quit();
@@ -122,5 +134,6 @@ public static class UrlPolicy
 /// <summary>Opens a checked web address with the system's browser.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary>Hands the address on; <paramref name="failed"/>, from any thread, when nothing could open it.</summary>
+    void Open(string url, Action? failed);
 }

@@ -95,9 +95,38 @@ internal sealed class SpriteAtlas : IDisposable
             }
         }
 
-        var (texture, x, y) = Place(width, height);
-        Gpu.Write(texture, x, y, bitmap);
-        return new AtlasRegion(texture, new Rectangle(x, y, width, height), painter?.SliceFraction(key) ?? 0f);
+        using var framed = Framed(bitmap);
+        var (texture, x, y) = Place(framed.Width, framed.Height);
+        Gpu.Write(texture, x, y, framed);
+        return new AtlasRegion(texture, new Rectangle(x + 1, y + 1, width, height), painter?.SliceFraction(key) ?? 0f);
+    }
+
+    /// <summary>
+    /// The picture with its edge pixels repeated once around it. A smoothed draw reads a little past the edge, and a
+    /// picture laid edge to edge with the next (a map's ground pieces, a tiled background) would otherwise show a
+    /// thin dark seam where it read the page's empty gap.
+    /// </summary>
+    private static SKBitmap Framed(SKBitmap picture)
+    {
+        var (w, h) = (picture.Width, picture.Height);
+        var framed = new SKBitmap(new SKImageInfo(w + 2, h + 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(framed);
+        canvas.Clear(SKColors.Transparent);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        using var image = SKImage.FromBitmap(picture);
+        void Copy(int sx, int sy, int sw, int sh, int dx, int dy, int dw, int dh) =>
+            canvas.DrawImage(image, new SKRect(sx, sy, sx + sw, sy + sh), new SKRect(dx, dy, dx + dw, dy + dh),
+                new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        Copy(0, 0, w, h, 1, 1, w, h);
+        Copy(0, 0, w, 1, 1, 0, w, 1);
+        Copy(0, h - 1, w, 1, 1, h + 1, w, 1);
+        Copy(0, 0, 1, h, 0, 1, 1, h);
+        Copy(w - 1, 0, 1, h, w + 1, 1, 1, h);
+        Copy(0, 0, 1, 1, 0, 0, 1, 1);
+        Copy(w - 1, 0, 1, 1, w + 1, 0, 1, 1);
+        Copy(0, h - 1, 1, 1, 0, h + 1, 1, 1);
+        Copy(w - 1, h - 1, 1, 1, w + 1, h + 1, 1, 1);
+        return framed;
     }
 
     private (Texture2D Texture, int X, int Y) Place(int width, int height)

@@ -30,7 +30,7 @@ internal static class OptionsParser
                                  exit 0 if FILE is a PNG with more than one colour
           --bot NAME             with --headless and --scene MAP: a bot plays the match
                                  as fast as the machine goes and a summary is printed;
-                                 NAME is starter, greedy or mono:REF (REF a countryball)
+                                 NAME is starter, greedy, hints or mono:REF (REF a countryball)
           --waves N              with --bot: stop once wave N is over (default 45)
           --backend URL          use the game server at URL (https://..., or http:// on this
                                  machine) instead of the backend built into the game

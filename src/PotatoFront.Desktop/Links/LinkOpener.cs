@@ -5,7 +5,11 @@ namespace PotatoFront.Desktop.Links;
 /// <summary>Opens a checked web link in the player's browser.</summary>
 internal static class LinkOpener
 {
-    public static bool Open(string? url, Action<string> log)
+    /// <summary>
+    /// False when the link could not be handed on at all. <paramref name="failed"/> runs then, and also later, from
+    /// the process's own thread, when the opener gives up (xdg-open with no browser to run exits with an error).
+    /// </summary>
+    public static bool Open(string? url, Action<string> log, Action? failed = null)
     {
         if (!LinkPolicy.TryNormalise(url, out var link))
         {
@@ -15,14 +19,29 @@ internal static class LinkOpener
 
         try
         {
-            using var process = Process.Start(StartInfo(link));
-            return process is not null;
+            var process = Process.Start(StartInfo(link));
+            // The shell may pass the link to a browser already running and start nothing of its own.
+            if (process is null) return true;
+            WatchExit(process, failed);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             log($"Could not open '{link}': {e.Message}");
+            failed?.Invoke();
             return false;
         }
+    }
+
+    private static void WatchExit(Process process, Action? failed)
+    {
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            var code = process.ExitCode;
+            process.Dispose();
+            if (code != 0) failed?.Invoke();
+        };
     }
 
     private static ProcessStartInfo StartInfo(string link)

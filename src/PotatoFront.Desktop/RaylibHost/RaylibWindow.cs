@@ -66,9 +66,7 @@ internal sealed class RaylibWindow : IWindow
                 Raylib.ToggleBorderlessWindowed();
                 break;
             case FullScreenMode.ExclusiveFullScreen:
-                // Exclusive mode takes the window's size as the display mode.
-                Raylib.SetWindowSize(width, height);
-                Raylib.ToggleFullscreen();
+                FullScreen(width, height);
                 break;
             case FullScreenMode.MaximizedWindow:
                 Raylib.MaximizeWindow();
@@ -81,6 +79,31 @@ internal sealed class RaylibWindow : IWindow
         }
 
         Mode = mode;
+    }
+
+    /// <summary>
+    /// Exclusive mode takes the window's size as the display mode. Entering it without a new size means the monitor's
+    /// own: the window's size would leave the game in a corner of the screen. A display that cannot take the size
+    /// asked for (it kept its own mode) gets the monitor's size too, so the picture always fills the screen.
+    /// </summary>
+    private void FullScreen(int width, int height)
+    {
+        if (Mode != FullScreenMode.ExclusiveFullScreen && width == Width && height == Height)
+        {
+            if (Mode == FullScreenMode.Windowed)
+            {
+                windowedSize = (width, height);
+            }
+
+            (width, height) = (MonitorWidth, MonitorHeight);
+        }
+
+        Raylib.SetWindowSize(width, height);
+        Raylib.ToggleFullscreen();
+        if (MonitorWidth > 0 && MonitorHeight > 0 && (MonitorWidth != width || MonitorHeight != height))
+        {
+            Raylib.SetWindowSize(MonitorWidth, MonitorHeight);
+        }
     }
 
     private static int MonitorWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());

@@ -50,6 +50,8 @@ public sealed class FileCredentialStore(string folder, IFileSystem fs) : ICreden
         if (!fs.FileExists(secretsPath) || !fs.FileExists(keyPath)) return new(StringComparer.Ordinal);
         try
         {
+            SizeCap.Check(SecretsFile, fs.Length(secretsPath), SizeCap.SmallFile);
+            SizeCap.Check(KeyFile, fs.Length(keyPath), SizeCap.SmallFile);
             var key = fs.ReadAllBytes(keyPath);
             var sealedBytes = fs.ReadAllBytes(secretsPath);
             if (key.Length != 32 || sealedBytes.Length < NonceBytes + TagBytes) throw new CryptographicException("the file is too short");
@@ -71,7 +73,7 @@ public sealed class FileCredentialStore(string folder, IFileSystem fs) : ICreden
     {
         try
         {
-            var key = fs.FileExists(keyPath) ? fs.ReadAllBytes(keyPath) : [];
+            var key = fs.FileExists(keyPath) && fs.Length(keyPath) == 32 ? fs.ReadAllBytes(keyPath) : [];
             if (key.Length != 32)
             {
                 key = RandomNumberGenerator.GetBytes(32);

@@ -28,9 +28,9 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource
 
     public async Task<IReadOnlyDictionary<string, string>> FetchAsync()
     {
-        using var response = await http.GetAsync(address).ConfigureAwait(false);
+        using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
-        return RemoteConfigFile.Parse(await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+        return RemoteConfigFile.Parse(await SizeCap.ReadAllTextAsync(response.Content, "The settings answer", SizeCap.SmallFile).ConfigureAwait(false));
     }
 }

@@ -16,7 +16,7 @@ public sealed class LocalRemoteConfigSource(string dataFolder) : IRemoteConfigSo
         if (!File.Exists(Path)) return Task.FromResult<IReadOnlyDictionary<string, string>>(new Dictionary<string, string>());
         try
         {
-            return Task.FromResult(RemoteConfigFile.Parse(File.ReadAllText(Path)));
+            return Task.FromResult(RemoteConfigFile.Parse(SizeCap.ReadAllText(Path, SizeCap.SmallFile)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

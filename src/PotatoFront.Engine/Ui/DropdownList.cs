@@ -45,6 +45,7 @@ internal sealed class DropdownList
         scroll.viewport = viewport;
         scroll.content = content;
         for (var i = 0; i < count; i++) Item(owner, content, i, h);
+        if (count > visible) ScrollSigns.Add(scroll, MathF.Min(28, h * 0.5f), UiFactory.DarkTextColor);
     }
 
     public void Close()

@@ -53,7 +53,10 @@ public sealed class ScrollRect : Behaviour
 
     public override void LateUpdate() => Move(Vector2.Zero);
 
-    /// <summary>Wheel up shows what is above; a view that scrolls one way only takes either wheel axis.</summary>
+    /// <summary>
+    /// Wheel up shows what is above; a view that scrolls one way only takes either wheel axis. A sideways view
+    /// reads the ordinary wheel as a list read left to right: down moves on to the right, up goes back.
+    /// </summary>
     internal void Scroll(Vector2 wheel)
     {
         var d = new Vector2(wheel.X, -wheel.Y);
@@ -64,7 +67,7 @@ public sealed class ScrollRect : Behaviour
         }
         if (horizontal && !vertical)
         {
-            if (MathF.Abs(d.Y) > MathF.Abs(d.X)) d.X = d.Y;
+            if (MathF.Abs(d.Y) > MathF.Abs(d.X)) d.X = wheel.Y;
             d.Y = 0;
         }
         Move(d * scrollSensitivity);

@@ -157,6 +157,8 @@ public static class UiFactory
         image.color = FieldColor;
         var caption = Label(image.transform, "Label", "", 30, DarkTextColor, TextAnchor.MiddleLeft);
         caption.rectTransform.Stretch(left: 20, right: 64);
+        // The chosen option on one line: wrapped, it would fill the field from top to bottom.
+        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
         var arrow = Child<Image>(image.transform, "Arrow");
         arrow.rectTransform.SetAnchored(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(32, 32), new Vector2(1, 0.5f));
         arrow.sprite = ArrowSprite;

@@ -66,6 +66,11 @@ public sealed class AchievementCatalog
                 if (rule.names is { } named && named.Any(string.IsNullOrWhiteSpace)) Fail("rule.names", "must not hold an empty name");
                 if (rule.count < 0) Fail("rule.count", $"must be 0 or more, not {rule.count}");
                 if (rule.scene is { } scene && string.IsNullOrWhiteSpace(scene)) Fail("rule.scene", "must name a scene, or be left out");
+                if (rule.each is { } each)
+                {
+                    if (each.Count != (rule.names?.Count ?? 0)) Fail("rule.each", "must give one number for each of rule.names");
+                    if (each.Any(n => n < 0)) Fail("rule.each", "must hold numbers of 0 or more");
+                }
             }
         }
         return new AchievementCatalog(file.achievements);

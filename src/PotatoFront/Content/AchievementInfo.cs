@@ -9,10 +9,11 @@ public sealed record AchievementInfo(string name, string shortId, string title, 
 
 /// <summary>
 /// The numbers of an achievement's rule: the towers it is about, by a part of their object name (<paramref name="names"/>,
-/// compared ignoring case; none: any tower), the count it needs (a wave, an amount of oil or health, kills or towers,
-/// as its rule reads it) and the one scene it is tested in (null: every scene).
+/// compared ignoring case; none: any tower), the count it needs (a wave, an amount of oil or health, kills, towers or a
+/// level, as its rule reads it), the one scene it is tested in (null: every scene) and, where a rule wants an exact
+/// line-up, how many towers of each of its names must stand (<paramref name="each"/>, in the order of the names).
 /// </summary>
-public sealed record AchievementRule(IReadOnlyList<string>? names = null, int count = 0, string? scene = null)
+public sealed record AchievementRule(IReadOnlyList<string>? names = null, int count = 0, string? scene = null, IReadOnlyList<int>? each = null)
 {
     /// <summary>Whether a tower of this object name is one the rule is about.</summary>
     public bool IsAbout(string objectName)

@@ -85,7 +85,7 @@ public static class CountryballCatalogue
             e.Text("object", entry.@object),
             e.Text("ballName", entry.ballName),
             e.Text("Desc", entry.Desc),
-            e.Range("price", entry.price, 0, 100000),
+            e.Whole("price", entry.price, 0, 100000),
             e.Range("unlockLevel", entry.unlockLevel, 1, 200),
             kind,
             entry.naval,

@@ -32,6 +32,17 @@ internal readonly struct EntryCheck(string file, string? entry, string? path = n
         return value;
     }
 
+    /// <summary>A count the game shows and pays in whole units (a price) though the file's field is a number.</summary>
+    public float Whole(string field, float value, float min, float max)
+    {
+        Range(field, value, min, max);
+        if (value != MathF.Round(value))
+        {
+            throw Fail(field, $"{Shown(value)} is not a whole number");
+        }
+        return value;
+    }
+
     public int Range(string field, int value, int min, int max)
     {
         if (value < min || value > max)

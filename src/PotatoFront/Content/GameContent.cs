@@ -50,6 +50,7 @@ public sealed class GameContent
         {
             throw new ContentException(root, null, null, "the content folder is missing");
         }
+        var shipped = ShippedFiles.Load(root);
         var countryballs = CountryballCatalogue.Load(root);
         var rockets = RocketCatalog.Load(root);
         var waves = WaveCatalog.Load(root, rockets);
@@ -58,14 +59,14 @@ public sealed class GameContent
         {
             Root = root,
             Config = GameConfig.Load(root).CheckAchievements(achievements),
-            Maps = MapCatalog.Load(root),
+            Maps = MapCatalog.Load(root, shipped),
             Rockets = rockets,
             Waves = waves,
             AchievementCatalog = achievements,
             Upgrades = UpgradeCatalog.Load(root),
             Localisation = LanguageCatalog.Load(root),
             Countryballs = countryballs,
-            Story = StoryCatalog.Load(root, countryballs, rockets, waves),
+            Story = StoryCatalog.Load(root, shipped, countryballs, rockets, waves),
         };
     }
 

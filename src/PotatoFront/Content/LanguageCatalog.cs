@@ -33,16 +33,7 @@ public sealed class LanguageCatalog
         {
             Check(record, seen);
             var relative = Folder + "/" + record.table;
-            string text;
-            try
-            {
-                text = File.ReadAllText(Path.Combine(root, relative));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new ContentException(relative, null, null, $"cannot be read ({e.Message})", e);
-            }
-            tables.Add(TranslationTable.Parse(relative, text));
+            tables.Add(TranslationTable.Parse(relative, TableFile.Read(root, relative)));
         }
         return new LanguageCatalog(file.languages, tables);
     }

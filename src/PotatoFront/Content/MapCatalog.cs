@@ -26,21 +26,22 @@ public static class MapCatalog
         float midpointDensity = 0,
         bool useAltTiles = false);
 
-    public static IReadOnlyList<MapDefinition> Load(string root) => LoadFolder(root, Folder, ranked: true);
+    public static IReadOnlyList<MapDefinition> Load(string root, ShippedFiles shipped) =>
+        LoadFolder(root, Folder, ranked: true, ShippedFiles.Paths(root, Folder, shipped.maps, "*.json", "maps"));
 
     /// <summary>
     /// The map files of one content folder; story layouts use the same format as the normal maps. Only the
     /// normal maps (<paramref name="ranked"/>) must say their difficulty: it files them in the map selection.
     /// </summary>
-    public static IReadOnlyList<MapDefinition> LoadFolder(string root, string relative, bool ranked = false)
+    public static IReadOnlyList<MapDefinition> LoadFolder(string root, string relative, bool ranked = false, string[]? listed = null)
     {
         var folder = Path.Combine(root, relative);
         if (!Directory.Exists(folder))
         {
             throw new ContentException(relative, null, null, "the folder of map files is missing");
         }
-        var files = Directory.GetFiles(folder, "*.json");
-        Array.Sort(files, StringComparer.Ordinal);
+        var files = listed ?? Directory.GetFiles(folder, "*.json");
+        if (listed is null) Array.Sort(files, StringComparer.Ordinal);
         if (files.Length == 0)
         {
             throw new ContentException(relative, null, null, "holds no map files");

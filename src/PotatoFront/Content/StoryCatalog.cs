@@ -57,15 +57,10 @@ public sealed class StoryCatalog
     /// <summary>A story with no chapters, for bundles made by hand in tests.</summary>
     public static readonly StoryCatalog Empty = new([], new Dictionary<string, string>());
 
-    public static StoryCatalog Load(string root, IReadOnlyList<CountryballRecord> countryballs, RocketCatalog rockets, WaveCatalog waves)
+    public static StoryCatalog Load(string root, ShippedFiles shipped, IReadOnlyList<CountryballRecord> countryballs, RocketCatalog rockets,
+        WaveCatalog waves)
     {
-        var folder = Path.Combine(root, Folder);
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "chapter*.json") : [];
-        Array.Sort(files, StringComparer.Ordinal);
-        if (files.Length == 0)
-        {
-            throw new ContentException(Folder, null, null, "holds no chapter files (chapter1.json, ...)");
-        }
+        var files = ShippedFiles.Paths(root, Folder, shipped.chapters, "chapter*.json", "chapters");
         var texts = new List<(string, string)>();
         foreach (var path in files)
         {

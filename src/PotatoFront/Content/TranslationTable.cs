@@ -24,10 +24,13 @@ public sealed class TranslationTable
 
     public static TranslationTable Parse(string file, string text)
     {
+        if (text.Trim().Length == 0) throw new ContentException(file, null, null, "is empty");
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         var at = text.IndexOf(KeyOpen, StringComparison.Ordinal);
+        var between = 0;
         while (at >= 0)
         {
+            CheckBetween(file, text, between, at);
             var keyStart = at + KeyOpen.Length;
             var keyEnd = Close(text, keyStart);
             if (keyEnd < 0) throw Fault(file, text, at, "this key has no closing '}'");
@@ -47,9 +50,32 @@ public sealed class TranslationTable
                     "with this text would find that place; move this entry above it");
             }
             if (!entries.TryAdd(key, text[valueStart..valueEnd])) throw Fault(file, text, at, $"the key '{key}' appears twice");
+            between = valueEnd + 1;
             at = text.IndexOf(KeyOpen, valueEnd + 1, StringComparison.Ordinal);
         }
+        CheckBetween(file, text, between, text.Length);
+        if (entries.Count == 0)
+        {
+            throw new ContentException(file, null, null, "holds no entries like \"key: {English} value: {translation}\"");
+        }
         return new TranslationTable(text, entries);
+    }
+
+    /// <summary>
+    /// Text between entries is free, but not a piece of one: an entry whose "key: {" was cut or misspelt would
+    /// otherwise drop out unseen and leave its label in English.
+    /// </summary>
+    static void CheckBetween(string file, string text, int from, int to)
+    {
+        foreach (var piece in (ReadOnlySpan<string>)["key:", "value:"])
+        {
+            var found = text.AsSpan(from, to - from).IndexOf(piece, StringComparison.OrdinalIgnoreCase);
+            if (found >= 0)
+            {
+                throw Fault(file, text, from + found, $"'{text.Substring(from + found, piece.Length)}' outside an entry: " +
+                    "an entry is \"key: {English} value: {translation}\" exactly");
+            }
+        }
     }
 
     /// <summary>The first '}' at or after <paramref name="from"/> that does not close a placeholder ({0}, {1:N0}); -1 when none.</summary>

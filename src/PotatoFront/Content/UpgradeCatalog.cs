@@ -29,6 +29,7 @@ public static class UpgradeCatalog
             {
                 throw new ContentException(FileName, entry, "price", $"must be a number of 0 or more, not {row.price}");
             }
+            new EntryCheck(FileName, entry).Whole("price", row.price, 0, float.MaxValue);
         }
         return file.upgrades;
     }

@@ -13,7 +13,8 @@ public sealed class DeveloperStart
 
     /// <summary>
     /// "rich" (Enable at start), "play" (automatic waves switched on), "wave=N" (rich, from wave N on, playing),
-    /// "defeat" (health at 0), "victory" (wave 45 just won), "pause", or "continue" (the map's match save taken up);
+    /// "defeat" (health at 0), "victory" (wave 45 just won), "pause", "hotkey-leave" (B pressed during wave 5), or
+    /// "continue" (the map's match save taken up);
     /// null for none.
     /// </summary>
     public string? mode;
@@ -33,5 +34,5 @@ public sealed class DeveloperStart
     /// no rocket flies while the choice is still open.
     /// </summary>
     public static bool SkipsChoice(string? mode) =>
-        mode == "play" || (mode != null && mode.StartsWith("wave=", StringComparison.Ordinal));
+        mode is "play" or "hotkey-leave" || (mode != null && mode.StartsWith("wave=", StringComparison.Ordinal));
 }

@@ -16,12 +16,27 @@ public static class ToastPanel
     /// <summary>Hidden a little above where it shows, folded flat, so it never passes over the counters.</summary>
     public static readonly Vector2 HiddenPosition = new(0, ShownPosition.Y + 24);
 
+    /// <summary>A menu screen's toast shows at its foot, clear of the screen's title at its head.</summary>
+    public static readonly Vector2 FootShownPosition = new(0, 24);
+
+    public static readonly Vector2 FootHiddenPosition = new(0, 0);
+
     /// <summary>Call once the rest of the canvas is built, so the toast draws over it.</summary>
-    public static Toast Create(Transform canvas)
+    public static Toast Create(Transform canvas) => Create(canvas, new Vector2(0.5f, 1f), ShownPosition, HiddenPosition);
+
+    /// <summary>The toast of a menu screen, whose title fills the head of the screen.</summary>
+    public static Toast CreateAtFoot(Transform canvas) =>
+        Create(canvas, new Vector2(0.5f, 0f), FootShownPosition, FootHiddenPosition);
+
+    /// <summary>The main menu's toast, at the very top: its title stands lower, its buttons fill the foot.</summary>
+    public static Toast CreateAtHead(Transform canvas) =>
+        Create(canvas, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(0, 16));
+
+    static Toast Create(Transform canvas, Vector2 edge, Vector2 shown, Vector2 hidden)
     {
         var backdrop = UiFactory.Panel(canvas, "Toast", new Rect(0, 0, Size.X, Size.Y));
         var rect = backdrop.rectTransform;
-        rect.SetAnchored(new Vector2(0.5f, 1f), HiddenPosition, Size, new Vector2(0.5f, 1f));
+        rect.SetAnchored(edge, hidden, Size, edge);
         // A passing message never takes a click meant for what lies under it.
         backdrop.raycastTarget = false;
         rect.SetAsLastSibling();
@@ -36,8 +51,8 @@ public static class ToastPanel
         var anim = go.AddComponent<Animator>();
         var slide = go.AddComponent<ToastSlide>();
         slide.anim = anim;
-        slide.shownPosition = ShownPosition;
-        slide.hiddenPosition = HiddenPosition;
+        slide.shownPosition = shown;
+        slide.hiddenPosition = hidden;
         var toast = go.AddComponent<Toast>();
         toast.toastText = label;
         toast.anim = anim;

@@ -53,8 +53,9 @@ public static class Localised
 
     /// <summary>
     /// How the language writes numbers and dates: Russian and Georgian group thousands with a space and use a decimal
-    /// comma, Bengali groups in lakhs, and month names are the language's own. A system without the language's
-    /// data writes them as English does.
+    /// comma, Bengali groups in lakhs, and month names are the language's own. Digits stay Western in every
+    /// language, as the tables write theirs, so "3" never stands beside "১২" on one screen. A system without the
+    /// language's data writes them as English does.
     /// </summary>
     public static CultureInfo Numbers(string code)
     {

@@ -41,7 +41,8 @@ public class HealthManager : Behaviour
 
     public override void Update()
     {
-        label.Show(healthText, playerHealth);
+        // The last rockets can take more than is left; the counter stops at 0 rather than show a debt.
+        label.Show(healthText, MathF.Max(0, playerHealth));
         if (playerHealth <= 0 && !endStarted)
         {
             endStarted = true;

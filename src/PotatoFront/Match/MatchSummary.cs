@@ -15,6 +15,12 @@ public class MatchSummary : Behaviour
 
     public bool defeat;
 
+    /// <summary>
+    /// The wave the rockets broke through on. The wave whose last rocket got through still ends, and its end moves
+    /// the counter on, so once it is over the lost wave is the one before the counter.
+    /// </summary>
+    public static int LostOnWave(SpawnWaves spawner) => spawner.waveRunning ? spawner.wave : Math.Max(1, spawner.wave - 1);
+
     Text? text;
 
     public override void Awake() => text = GetComponent<Text>();
@@ -27,7 +33,7 @@ public class MatchSummary : Behaviour
             return;
         }
         text.text = defeat
-            ? Localised.Format(BrokeThrough, spawner.wave)
+            ? Localised.Format(BrokeThrough, LostOnWave(spawner))
             : Localised.Count(spawner.wave - 1, WaveHeld, WavesHeld) + " · " + Localised.Count(Enemy.kills, RocketDestroyed, RocketsDestroyed);
     }
 }

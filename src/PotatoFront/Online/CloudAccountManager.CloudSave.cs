@@ -85,7 +85,8 @@ public partial class CloudAccountManager
         if (!HasAllKeys(data)) return;
         if (!int.TryParse(data![LevelKey].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
             || !float.TryParse(data[XpKey].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var xp)
-            || !int.TryParse(data[CoinsKey].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins))
+            || !int.TryParse(data[CoinsKey].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins)
+            || SaveRecordCheck.Problem(new ProgressData { level = level, xp = xp }) is not null || SaveRecordCheck.Problem(new CoinData { coins = coins }) is not null)
         {
             return;
         }

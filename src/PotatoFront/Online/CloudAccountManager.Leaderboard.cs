@@ -58,8 +58,13 @@ public partial class CloudAccountManager
         return false;
     }
 
+    // The board opens filled: once the player's own level is in, the top of the board is asked for.
     void OnLeaderboardUpdate()
     {
+        if (IsAlive(this) && Client.IsClientLoggedIn())
+        {
+            Client.GetLeaderboard(LevelStatistic, 0, BoardRows, OnLeaderboardGet, OnFail);
+        }
     }
 
     void OnLeaderboardGet(IReadOnlyList<BoardEntry> entries) => ShowBoard(entries);

@@ -18,6 +18,7 @@ public partial class CloudAccountManager : Behaviour
     [Phrase] public const string ResetSent = "Password reset Email sent";
 
     [Phrase] const string LoggedAs = "Logged in as {0}. Click the 'Account' button to login with a different account or create a new one.";
+    [Phrase] public const string LoggedNoName = "Logged in. Choose a display name to appear on the leaderboard.";
 
     public GameObject? essentials;
     public InputField? emailField;
@@ -67,7 +68,8 @@ public partial class CloudAccountManager : Behaviour
         if (loggedAs is not null && name != shownName)
         {
             shownName = name;
-            loggedAs.text = Localised.Format(LoggedAs, name);
+            // Before a name is chosen there is no one to be logged in as.
+            loggedAs.text = name.Length == 0 ? Localised.Text(LoggedNoName) : Localised.Format(LoggedAs, name);
         }
     }
 
@@ -87,7 +89,8 @@ public partial class CloudAccountManager : Behaviour
         {
             return;
         }
-        Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, OnAutoLoginSuccess, OnFailAutoLogin);
+        AutoLoginRequest.Current.TrySend<LoginResult, BackendError>((ok, fail) =>
+            Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, ok, fail), OnAutoLoginSuccess, OnFailAutoLogin);
     }
 
     public void LoginButton()

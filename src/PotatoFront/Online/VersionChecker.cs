@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
@@ -21,12 +22,18 @@ public class VersionChecker : Behaviour
     public GameObject? RateMsg;
     public bool isStopped;
 
+    /// <summary>The last moment the player arrived, moved the pointer, pressed anything or turned the wheel.</summary>
+    float stillSince;
+    Vector3 lastPointer;
+
     public override void Awake()
     {
         var remote = RemoteConfig.Service;
         remote.FetchCompleted += FetchVersion;
         remote.FetchConfigs();
         verionCurrent = Application.version;
+        stillSince = Time.realtimeSinceStartup;
+        lastPointer = Input.mousePosition;
         InvokeRepeating(nameof(SlowUpdate), 0.5f, 1f);
     }
 
@@ -44,9 +51,21 @@ public class VersionChecker : Behaviour
             return;
         }
         if (Application.internetReachability != NetworkReachability.NotReachable && !isStopped
-            && Prefs.GetInt(PrefKeys.RateNever, 0) == 0 && Platform.Random.Range(0, 100) > 85 && FirstChildActive())
+            && Prefs.GetInt(PrefKeys.RateNever, 0) == 0 && RateMoment.Current.Allows(Time.realtimeSinceStartup - stillSince)
+            && Platform.Random.Range(0, 100) > 85 && FirstChildActive() && RateMsg is not null)
         {
-            RateMsg?.SetActive(true);
+            RateMsg.SetActive(true);
+            RateMoment.Current.Shown();
+        }
+    }
+
+    public override void Update()
+    {
+        var pointer = Input.mousePosition;
+        if (pointer != lastPointer || Input.anyKey || Input.mouseScrollDelta != Vector2.Zero)
+        {
+            stillSince = Time.realtimeSinceStartup;
+            lastPointer = pointer;
         }
     }
 

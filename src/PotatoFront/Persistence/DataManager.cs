@@ -141,7 +141,7 @@ public static class DataManager
         {
             return kept;
         }
-        var result = SaveFileRead.FromBytes<T>(Files, path, MaxBytes, Decode<T>);
+        var result = SaveFileRead.FromBytes(Files, path, MaxBytes, bytes => SaveRecordCheck.Checked(Decode<T>(bytes)));
         if (result.problem != null)
         {
             Debug.LogError($"Save file {Path.GetFileName(path)} could not be read ({result.problem}); it was left as it is.");
@@ -152,7 +152,7 @@ public static class DataManager
     /// <summary>True when the file must be (re)written with its defaults.</summary>
     static bool EnsureReadable<T>(string path) where T : class
     {
-        var result = SaveFileRead.FromBytes<T>(Files, path, MaxBytes, Decode<T>);
+        var result = SaveFileRead.FromBytes(Files, path, MaxBytes, bytes => SaveRecordCheck.Checked(Decode<T>(bytes)));
         if (result.status == SaveFileStatus.Missing)
         {
             return true;

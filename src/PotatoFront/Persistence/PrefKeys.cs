@@ -43,6 +43,8 @@ public static class PrefKeys
     public const string ForceAds = "ForceAds";
     /// <summary>int, 0: 1 never offers the rating prompt again.</summary>
     public const string RateNever = "RateNever";
+    /// <summary>int, absent: 1 once the player has won or lost a match; the rating invitation waits for it.</summary>
+    public const string MatchFinished = "MatchFinished";
     /// <summary>int, created as <see cref="PrivacyShownDefault"/> by the terms screen; nothing reads it.</summary>
     public const string PrivacyShown = "PrivacyShown";
     public const int PrivacyShownDefault = 0;

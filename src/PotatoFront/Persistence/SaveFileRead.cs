@@ -52,7 +52,7 @@ public static class SaveFileRead
         {
             return new SaveFileRead<T>(SaveFileStatus.Loaded, decode(read.Bytes!), null);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or JsonException)
+        catch (Exception e) when (e is FormatException or CryptographicException or JsonException or InvalidDataException)
         {
             return new SaveFileRead<T>(SaveFileStatus.Corrupt, null, e.Message);
         }

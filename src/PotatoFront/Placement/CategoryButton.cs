@@ -11,6 +11,9 @@ public class CategoryButton : Behaviour
     public CategoryItem.TType type;
     public Color color;
     public bool selected;
+
+    /// <summary>How far a chosen category stands raised above the others, in canvas units.</summary>
+    public const float Lift = 10;
     public static CategoryButton? allButton
     {
         get => PlacementState.Current.allButton;
@@ -49,7 +52,7 @@ public class CategoryButton : Behaviour
             if (other != this) other.Deselect();
         }
         if (selected) return;
-        transform.localPosition += new Vector3(0, 10, 0);
+        transform.localPosition += new Vector3(0, Lift, 0);
         if (image is not null) image.color = new Color(0, 1, 0, color.a);
         selected = true;
     }
@@ -58,7 +61,7 @@ public class CategoryButton : Behaviour
     {
         if (!selected) return;
         selected = false;
-        transform.localPosition -= new Vector3(0, 10, 0);
+        transform.localPosition -= new Vector3(0, Lift, 0);
         if (image is not null) image.color = color;
     }
 }

@@ -41,7 +41,11 @@ public class CategoryItem : Behaviour
         var entry = placement?.GetCB(reference) ?? default;
         var label = transform.childCount > 0 ? transform.GetChild(0) : null;
         text = label?.GetComponent<Text>();
-        if (text is not null) text.text = entry.price.ToString(CultureInfo.InvariantCulture) + "p";
+        if (text is not null)
+        {
+            text.text = PriceText(entry.price);
+            BesidePotato(text);
+        }
         var sprite = GetComponent<Image>()?.sprite;
         if (sprite is not null && sprite.width > 0 && sprite.height > 0)
         {
@@ -50,6 +54,22 @@ public class CategoryItem : Behaviour
             if (label is not null) label.localScale = new Vector3(1 / aspect, 1, 1);
         }
         price = entry.price;
+    }
+
+    /// <summary>The price label's potato, a child of the label, so a lock that replaces the price takes it away too.</summary>
+    public const string PotatoName = "Potato";
+
+    /// <summary>A price as the roster writes it: the figure alone, the potato beside it says the rest.</summary>
+    public static string PriceText(float price) => price.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The potato just left of the figure, however many digits it has, the two centred together.</summary>
+    static void BesidePotato(Text label)
+    {
+        if (label.transform.Find(PotatoName) is not RectTransform potato) return;
+        var side = potato.sizeDelta.X + 3;
+        var at = label.rectTransform.anchoredPosition;
+        label.rectTransform.anchoredPosition = new Vector2(at.X + side / 2, at.Y);
+        potato.anchoredPosition = new Vector2(-label.preferredSize.X / 2 - side / 2, potato.anchoredPosition.Y);
     }
 
     public override void Update()

@@ -115,6 +115,22 @@ public partial class TacticalSelector : Behaviour
         Enemy.kills = 0;
     }
 
+    /// <summary>Only Poland, who is always in the roster, is open to the player: the pick would offer an empty row.</summary>
+    public static bool NothingToPick()
+    {
+        var zone = GameObject.FindWithTag("Scrollable Zone");
+        if (zone is null || zone.transform.childCount == 0) return false;
+        var list = zone.transform.GetChild(0);
+        for (var i = 0; i < list.childCount; i++)
+        {
+            var item = list.GetChild(i);
+            if (item.name == "poland") continue;
+            var unlock = item.GetComponent<UnlockInfo>();
+            if (unlock is null || unlock.Available()) return false;
+        }
+        return true;
+    }
+
     void OpenPool()
     {
         scrollableZone = GameObject.FindWithTag("Scrollable Zone");

@@ -34,6 +34,9 @@ public class TowerFigures : Behaviour
     public float shooterTop = -532;
     public float otherTop = -176;
 
+    /// <summary>Room between a shooter's upgrade panel and the figures under it.</summary>
+    const float UnderPanel = 14;
+
     TowerSelection? shownTower;
     float shownTotal = float.NaN;
     float shownLast = float.NaN;
@@ -55,21 +58,31 @@ public class TowerFigures : Behaviour
         var tally = tower!.GetComponent<TowerTally>();
         var total = tally == null ? 0 : MathF.Round(tally.total);
         var last = tally == null ? 0 : MathF.Round(tally.lastWave);
+        Follow(tower);
         var changed = !ReferenceEquals(tower, shownTower) || total != shownTotal || last != shownLast;
         if (!changed || (ReferenceEquals(tower, shownTower) && Time.unscaledTime < nextRefresh))
         {
             return;
-        }
-        if (!ReferenceEquals(tower, shownTower) && holder != null)
-        {
-            var top = tower.GetComponent<TowerA>() != null ? shooterTop : otherTop;
-            holder.anchoredPosition = new System.Numerics.Vector2(holder.anchoredPosition.X, top);
         }
         shownTower = tower;
         shownTotal = total;
         shownLast = last;
         nextRefresh = Time.unscaledTime + Refresh;
         Write(kind, tally);
+    }
+
+    // The upgrade panel grows while it says where oil comes from; the figures keep under it.
+    void Follow(TowerSelection tower)
+    {
+        if (holder == null) return;
+        var top = otherTop;
+        if (tower.GetComponent<TowerA>() != null)
+        {
+            top = IsAlive(tower.boost) && tower.boost!.transform is RectTransform panel && panel.parent == holder.parent
+                ? panel.anchoredPosition.Y - panel.sizeDelta.Y - UnderPanel
+                : shooterTop;
+        }
+        if (holder.anchoredPosition.Y != top) holder.anchoredPosition = new System.Numerics.Vector2(holder.anchoredPosition.X, top);
     }
 
     public enum Kind

@@ -275,6 +275,17 @@ public partial class TowerPlacement : Behaviour
         towerPlaced = false;
     }
 
+    /// <summary>
+    /// The match is over: a countryball still in the hand goes back, and the lit tiles go out at once, so neither
+    /// shows behind an end screen (the usual delay runs on game time, which has stopped).
+    /// </summary>
+    public void DropPending()
+    {
+        if (reference is null && !IsAlive(towerToPlace)) return;
+        CancelReference();
+        if (IsAlive(spawnZoneHolder)) spawnZoneHolder!.SetActive(false);
+    }
+
     public IEnumerator ToogleSpawnHolder(bool b)
     {
         yield return new WaitForSeconds(0.1f);

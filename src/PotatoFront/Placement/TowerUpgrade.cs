@@ -30,7 +30,8 @@ public class TowerUpgrade : Behaviour
     public void Upgrade(int ind)
     {
         var shop = Shop.instance;
-        if (shop is null || ind < 0 || ind >= upgrades.Length) return;
+        // A bought row greys its buy button out; the rest of the row must not buy it twice.
+        if (shop is null || ind < 0 || ind >= upgrades.Length || BuyButton(ind) is { interactable: false }) return;
         var row = upgrades[ind];
         if (IsAlive(tower) && shop.oil >= row.price)
         {

@@ -31,6 +31,13 @@ public class UnlockInfo : Behaviour
         Label(story);
     }
 
+    /// <summary>The player may take this countryball into the match now: the rule the padlock follows.</summary>
+    public bool Available()
+    {
+        var story = MatchRecords.IsStoryMap();
+        return (!story || isInStoryMode) && Unlocked(story);
+    }
+
     bool Unlocked(bool story)
     {
         if (!story) return ProgressData.StoredLevel() >= unlockLvl;
@@ -81,6 +88,8 @@ public class UnlockInfo : Behaviour
     {
         var label = gameObject.GetComponentInChildren<Text>(true);
         if (label is null) return;
+        // The lock's words take the price's place, and the potato it was paid in goes with it.
+        label.transform.Find(CategoryItem.PotatoName)?.gameObject.SetActive(false);
         if (story)
         {
             label.text = Localised.Text(Missing);

@@ -8,13 +8,14 @@ using PotatoFront.Towers;
 namespace PotatoFront.Progression;
 
 /// <summary>
-/// Once a second of game time, tests the five achievements that depend on what stands on the map.
+/// Once a second of game time, tests the achievements that depend on what stands on the map.
 /// An active tower is one whose behaviour is enabled on an object active in the scene.
 /// </summary>
 public class AchievementManager : Behaviour
 {
     readonly List<TowerA> shooters = new();
     readonly List<TowerB> producers = new();
+    readonly HashSet<string> kinds = new(StringComparer.OrdinalIgnoreCase);
 
     public override void Start() => InvokeRepeating(nameof(SlowUpdate), 1f, 1f);
 
@@ -25,6 +26,65 @@ public class AchievementManager : Behaviour
         CheckArtilleryCount();
         CheckCzechChess();
         CheckSwords();
+        CheckFirepower();
+        CheckCrudeOil();
+        CheckSevenOne();
+        CheckBritannia();
+        CheckSongLine();
+    }
+
+    public void CheckFirepower() => CheckCount("achievement_ultimate_firepower", shooters);
+
+    public void CheckCrudeOil() => CheckCount("achievement_no_renewable_energies", producers);
+
+    /// <summary>The scoreline on the board: exactly so many towers of each name, among the rule's count of shooters.</summary>
+    public void CheckSevenOne()
+    {
+        const string achievement = "achievement_71";
+        if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { names: { } names, each: { } each } rule) return;
+        FindObjectsOfType(shooters);
+        if (shooters.Count < rule.count) return;
+        for (var i = 0; i < names.Count; i++)
+        {
+            if (CountActive(shooters, names[i]) != each[i]) return;
+        }
+        Achievements.UnlockOnce(achievement);
+    }
+
+    public void CheckBritannia()
+    {
+        const string achievement = "achievement_rule_britania";
+        if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
+        var tiles = TileParent();
+        if (tiles is null) return;
+        var water = TilesOf(tiles, water: true);
+        // A map without water has no waves to rule.
+        if (water == 0) return;
+        FindObjectsOfType(shooters);
+        if (shooters.Count < water) return;
+        if (CountActive(shooters, rule) >= water) Achievements.UnlockOnce(achievement);
+    }
+
+    /// <summary>So many different shooting countryballs at once, told apart by their object names.</summary>
+    public void CheckSongLine()
+    {
+        const string achievement = "achievement_song_line";
+        if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
+        FindObjectsOfType(shooters);
+        if (shooters.Count < rule.count) return;
+        kinds.Clear();
+        foreach (var t in shooters)
+        {
+            if (t.isActiveAndEnabled && rule.IsAbout(t.gameObject.name)) kinds.Add(KindOf(t.gameObject.name));
+        }
+        if (kinds.Count >= rule.count) Achievements.UnlockOnce(achievement);
+    }
+
+    static string KindOf(string objectName)
+    {
+        const string clone = "(Clone)";
+        var end = objectName.IndexOf(clone, StringComparison.Ordinal);
+        return end < 0 ? objectName : objectName[..end];
     }
 
     public void CheckGermanyCount() => CheckCount("achievement_germany", shooters);
@@ -61,11 +121,7 @@ public class AchievementManager : Behaviour
         if (Achievements.IsUnlocked(achievement) || Rule(achievement) is not { } rule) return;
         var tiles = TileParent();
         if (tiles is null) return;
-        var land = 0;
-        for (var i = 0; i < tiles.childCount; i++)
-        {
-            if (tiles.GetChild(i).GetComponent<PlacableTile>() is { isWater: false }) land++;
-        }
+        var land = TilesOf(tiles, water: false);
         FindObjectsOfType(shooters);
         if (shooters.Count == 0 || shooters.Count < land) return;
         if (CountActive(shooters, rule) >= land) Achievements.UnlockOnce(achievement);
@@ -79,6 +135,26 @@ public class AchievementManager : Behaviour
     {
         var map = GameObject.Find("Map Sprite");
         return map is null || map.transform.childCount < 2 ? null : map.transform.GetChild(1);
+    }
+
+    static int TilesOf(Transform tiles, bool water)
+    {
+        var n = 0;
+        for (var i = 0; i < tiles.childCount; i++)
+        {
+            if (tiles.GetChild(i).GetComponent<PlacableTile>() is { } tile && tile.isWater == water) n++;
+        }
+        return n;
+    }
+
+    static int CountActive(List<TowerA> towers, string name)
+    {
+        var n = 0;
+        foreach (var t in towers)
+        {
+            if (t.isActiveAndEnabled && t.gameObject.name.Contains(name, StringComparison.OrdinalIgnoreCase)) n++;
+        }
+        return n;
     }
 
     static int CountActive<T>(List<T> towers, AchievementRule rule)

@@ -1,3 +1,4 @@
+using PotatoFront.Content;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
@@ -54,8 +55,20 @@ public class xpManager : Behaviour
             // One award raises one level at most; what lies beyond the requirement is dropped.
             DataManager.SaveProgress(lvl + 1, 0);
             Notice.Show(Localised.Format(LevelUp, lvl + 1), 3.5f, ToastColor.Blue);
+            CheckExperience(lvl + 1);
             return;
         }
         DataManager.SaveProgress(lvl, total);
+        CheckExperience(lvl);
+    }
+
+    /// <summary>Asked at every award, so a player who was past the level before the rule came still earns it.</summary>
+    static void CheckExperience(int level)
+    {
+        const string achievement = "achievement_expirenced";
+        if (GameContent.Of(Engine.Current).AchievementCatalog.RuleOf(achievement) is { } rule && level >= rule.count)
+        {
+            Achievements.UnlockOnce(achievement);
+        }
     }
 }

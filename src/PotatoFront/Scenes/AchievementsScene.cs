@@ -29,7 +29,7 @@ public static class AchievementsScene
         Label(root, "Title", "Achievements", 84, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(1000, 110), colour: Gold, bold: true);
         var pill = Panel(root, "Count", new Vector2(1, 1), new Vector2(-40, -34), new Vector2(300, 92), PillColor).transform;
         Icon(pill, "Count Icon", "ui/star", new Vector2(0, 0.5f), new Vector2(16, 0), 60);
-        Label(pill, "Count Text", "", 44, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(200, 80), TextAnchor.MiddleLeft, Gold, bold: true)
+        Label(pill, "Count Text", "", 44, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(180, 64), TextAnchor.MiddleLeft, Gold, bold: true)
             .gameObject.AddComponent<AchievementCount>();
 
         var list = Panel(root, "List", new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero, UiFactory.PanelColor);
@@ -47,7 +47,7 @@ public static class AchievementsScene
 
         // Where every menu screen has its way back.
         MenuScreen.BackButton(root, back);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
         AchievementBanner.Create();
     }
 

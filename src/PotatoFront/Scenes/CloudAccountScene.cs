@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Feedback;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Online;
 using PotatoFront.Placement;
@@ -18,6 +19,8 @@ namespace PotatoFront.Scenes;
 public static class CloudAccountScene
 {
     public const string Name = "Cloud Account Menu";
+
+    [Phrase] public const string CloudShut = "Log in or register first: Cloud Save keeps your progress in your account.";
 
     static readonly Color Green = new(0.26f, 0.63f, 0.28f);
     static readonly Color Blue = new(0.2f, 0.47f, 0.86f);
@@ -56,7 +59,7 @@ public static class CloudAccountScene
         pages.namePrompt = prompt;
         cloud.SetActive(false);
         prompt.SetActive(false);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     /// <summary>The catalogue the bought skins are read against, on an object that never runs.</summary>
@@ -94,6 +97,7 @@ public static class CloudAccountScene
         var forgot = TextButton(t, "Forgot Button", "Forgot Password", new Vector2(-178, -220), Grey, manager, nameof(CloudAccountManager.ResetPassword), 340);
         manager.cloudPageButton = TextButton(t, "Cloud Page Button", "Cloud Save", new Vector2(178, -220), Amber, pages,
             nameof(CloudPages.OpenCloudPage), 340);
+        manager.cloudPageButton.gameObject.AddComponent<ShutButtonReason>().reason = CloudShut;
         EvenCaptions(login.gameObject, login, register);
         EvenCaptions(forgot.gameObject, forgot, manager.cloudPageButton);
         Label(t, "Forgot Hint", "Forgot your password? Enter your e-mail and press Forgot Password: a reset link is sent to it.", 24,

@@ -34,8 +34,9 @@ public static class DialogueBox
 
         var tag = Panel(box.transform, "Name Tag", new Vector2(0, 1), new Vector2(318, -22), new Vector2(360, 60), Gold);
         tag.raycastTarget = false;
-        var name = Label(tag.transform, "Name", "", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340, 54),
-            colour: UiFactory.DarkTextColor, bold: true);
+        // A long name ("Саудовская Аравия") keeps off the tag's rounded ends, on one line, smaller if it must.
+        var name = OneLine(Label(tag.transform, "Name", "", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(312, 54),
+            colour: UiFactory.DarkTextColor, bold: true), 18);
         box.gameObject.AddComponent<DialogueNameTag>().label = name;
 
         var next = Panel(box.transform, "Next", new Vector2(1, 0), new Vector2(-28, 22), new Vector2(230, 62),

@@ -44,6 +44,9 @@ public static class EncyclopediaScene
         book.text.resizeTextForBestFit = true;
         book.text.resizeTextMinSize = 22;
         book.text.resizeTextMaxSize = 36;
+        var glance = screen.gameObject.AddComponent<CountryballGauges>();
+        glance.book = book;
+        glance.gauges = StatGaugeRow.Build(view, 660);
         SwitchButton(root, "Rockets", "menu/icon-rocket", RocketInfoScene.Name);
     }
 

@@ -92,13 +92,19 @@ public static class LevelRoadScene
         return content;
     }
 
-    /// <summary>One stop: a dot on the road with its label (the node's first text) above it.</summary>
+    /// <summary>
+    /// One stop: a dot on the road with its label (the node's first text) above it. A player starts at level 1, so
+    /// the stop at 0 is only where the road begins: it has no label.
+    /// </summary>
     static void Node(Transform road, int level, GameObject picture)
     {
         var dot = Icon(road, "Node " + level, "ui/circle", new Vector2(0, 0.5f), new Vector2(level * Spacing, 0), 40);
         ((RectTransform)dot.transform).pivot = new Vector2(0.5f, 0.5f);
         dot.color = NodeColour;
-        Label(dot.transform, "Label", "", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 52), new Vector2(140, 40), bold: true);
+        if (level > 0)
+        {
+            Label(dot.transform, "Label", "", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 52), new Vector2(140, 40), bold: true);
+        }
         var node = dot.gameObject.AddComponent<ProgressNode>();
         node.imagePrefab = picture;
         node.step = PictureStep;

@@ -51,11 +51,17 @@ public static class LevelSelectorSave
         var caption = button.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontStyle = FontStyle.Bold;
         caption.fontSize = fontSize;
+        // "Continue wave 45" runs long in translation: one line kept clear of the rounded ends, smaller if it must.
+        OneLine(caption, fontSize / 2).rectTransform.Stretch(left: 14, right: 14);
         button.onClick.AddListener(save, nameof(MatchCardSave.Continue));
         save.continueButton = button.gameObject;
         save.continueText = caption;
         button.gameObject.SetActive(false);
     }
+
+    /// <summary>A caption kept to one line clear of its button's rounded ends: translations run longer.</summary>
+    static void Clear(Button button) =>
+        OneLine(button.GetComponentInChildren<Text>(includeInactive: true)!, 18).rectTransform.Stretch(left: 16, right: 16);
 
     /// <summary>The question, hidden, over the whole selection.</summary>
     public static NewMatchPrompt Prompt(Transform root)
@@ -68,10 +74,10 @@ public static class LevelSelectorSave
         Label(card, "Title", "Start a New Match?", 60, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(700, 84),
             colour: Gold, bold: true);
         prompt.message = Label(card, "Message", "", 30, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(680, 110));
-        TextButton(card, "Start Afresh", "Start Afresh", new Vector2(-170, -90), new Color(0.26f, 0.63f, 0.28f), prompt,
-            nameof(NewMatchPrompt.StartAfresh), 320);
-        TextButton(card, "Continue Instead", "Continue", new Vector2(170, -90), ContinueColour, prompt,
-            nameof(NewMatchPrompt.ContinueInstead), 320);
+        Clear(TextButton(card, "Start Afresh", "Start Afresh", new Vector2(-170, -90), new Color(0.26f, 0.63f, 0.28f), prompt,
+            nameof(NewMatchPrompt.StartAfresh), 320));
+        Clear(TextButton(card, "Continue Instead", "Continue", new Vector2(170, -90), ContinueColour, prompt,
+            nameof(NewMatchPrompt.ContinueInstead), 320));
         TextButton(card, "Cancel", "Cancel", new Vector2(0, -196), new Color(0.42f, 0.46f, 0.53f), prompt,
             nameof(NewMatchPrompt.Cancel), 320);
         veil.gameObject.SetActive(false);

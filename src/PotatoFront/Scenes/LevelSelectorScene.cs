@@ -46,7 +46,7 @@ public static class LevelSelectorScene
         var row = MapSelectionDifficulty.Build(selections);
         row.cards = cards.Select(c => c.card.rectTransform).ToArray();
         row.difficulties = maps.Select(m => m.difficulty).ToArray();
-        (row.step, row.y) = (CardWidth + CardGap, -10);
+        (row.step, row.y, row.cardWidth) = (CardWidth + CardGap, -10, CardWidth);
         row.Show(MapCardRow.All);
         EvenRow(root, cards, "Name");
         EvenRow(root, cards, "Difficulty/Text");
@@ -56,7 +56,7 @@ public static class LevelSelectorScene
         {
             LevelSelectorSave.Card(card, start, play, name, prompt);
         }
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     static (Image card, AltSceneChange start, Image play, string name) Card(Transform root, MapDefinition map, Vector2 position)
@@ -85,7 +85,9 @@ public static class LevelSelectorScene
             new Vector2(0.5f, 1), new Vector2(0, -304), new Vector2(390, 72), colour: Gold);
         var play = Panel(t, "Play", new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(300, 56), new Color(0.26f, 0.63f, 0.28f));
         play.raycastTarget = false;
-        Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true);
+        // The caption follows the button as it narrows beside Continue, clear of its rounded ends.
+        OneLine(Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true), 16)
+            .rectTransform.Stretch(left: 12, bottom: 3, right: 12, top: 3);
         return (card, start, play, map.name);
     }
 

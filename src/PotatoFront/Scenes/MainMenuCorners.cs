@@ -90,7 +90,8 @@ public static class MainMenuCorners
     /// <summary>The caution before the community chat; its own join button opens the link and counts the achievement.</summary>
     static GameObject Caution(Transform root, LinkSettings links)
     {
-        var (veil, card) = Modal(root, "Community Caution", "Before you join", CautionText);
+        // A shorter card than the terms': its few lines left a wide empty band above the buttons.
+        var (veil, card) = Modal(root, "Community Caution", "Before you join", CautionText, 480);
         var join = MenuScreen.IconButton(card, "Join Button", "Join the chat", "menu/icon-chat", new Vector2(0.5f, 0),
             new Vector2(-200, 36), new Vector2(380, 84), new Color(0.26f, 0.63f, 0.28f));
         var open = join.gameObject.AddComponent<OpenLink>();
@@ -123,14 +124,15 @@ public static class MainMenuCorners
     }
 
     /// <summary>A hidden full-window veil with a card of a title and a text; the caller adds the buttons.</summary>
-    static (GameObject veil, Transform card) Modal(Transform root, string name, string title, string body)
+    static (GameObject veil, Transform card) Modal(Transform root, string name, string title, string body, float height = 620)
     {
         var veil = Veil(root, name);
         veil.color = new Color(0.02f, 0.03f, 0.06f, 0.72f);
-        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040, 620), UiFactory.PanelColor).transform;
+        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040, height), UiFactory.PanelColor).transform;
         Label(card, "Title", title, 54, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(960, 76), colour: Gold, bold: true);
-        Label(card, "Text", body, 32, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(940, 330),
-            TextAnchor.UpperLeft, Color.white);
+        // The text fills the room between the title and the buttons; a longer translation shrinks rather than run under them.
+        TwoLines(Label(card, "Text", body, 32, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(940, height - 290),
+            TextAnchor.UpperLeft, Color.white), 20);
         veil.gameObject.SetActive(false);
         return (veil.gameObject, card);
     }

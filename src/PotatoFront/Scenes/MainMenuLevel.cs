@@ -58,7 +58,8 @@ public static class MainMenuLevel
         ring.color = Gold;
         var inner = Icon(ring.transform, "Inner", "ui/circle", new Vector2(0.5f, 0.5f), Vector2.Zero, RingSize * 0.74f);
         inner.color = Disc;
-        Label(inner.transform, "Caption", "LEVEL", 18, new Vector2(0.5f, 0.5f), new Vector2(0, 24), new Vector2(90, 24),
+        // The disc narrows towards its top: the caption keeps to the width it has there.
+        Label(inner.transform, "Caption", "LEVEL", 18, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(62, 22),
             colour: new Color(0.72f, 0.77f, 0.85f), bold: true);
         Label(inner.transform, "Level", "1", 44, new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(90, 52), bold: true);
         return ring.gameObject.AddComponent<LevelCircle>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Feedback;
+using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
@@ -21,6 +22,8 @@ public static class MainMenuScene
     public const string ShopScene = "Shop Menu";
     public const string AchievementsScene = "Achievements Menu";
     public const string CloudScene = "Cloud Account Menu";
+
+    [Phrase] public const string StoryShut = "Story mode opens at level 10. Play matches to earn XP and level up.";
 
     static readonly Color ShadeColour = new(0.02f, 0.04f, 0.08f);
 
@@ -51,7 +54,7 @@ public static class MainMenuScene
         Entries(root, main);
         MainMenuCorners.Build(root, links, terms);
         MainMenuLevel.Build();
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtHead(root);
     }
 
     static void Title(Transform root)
@@ -74,8 +77,9 @@ public static class MainMenuScene
         play.onClick.AddListener(main, nameof(MainMenu.PlayGame));
 
         var story = Entry(card, main, 0, 0, "Story Button", "Story", "menu/icon-story", new Color(0.55f, 0.36f, 0.78f), StoryScene);
-        // Story mode opens at level 10; below it the entry is shut and says so.
+        // Story mode opens at level 10; below it the entry is shut and says so, and a press on it says how to open it.
         story.gameObject.AddComponent<AltSceneChange>().sceneToLoad = StoryScene;
+        story.gameObject.AddComponent<ShutButtonReason>().reason = StoryShut;
         Entry(card, main, 1, 0, "Shop Button", "Shop", "menu/icon-shop", new Color(0.9f, 0.52f, 0.16f), ShopScene);
         Entry(card, main, 2, 0, "Achievements Button", "Achievements", "menu/icon-trophy", new Color(0.78f, 0.6f, 0.12f),
             AchievementsScene);

@@ -105,6 +105,7 @@ public static class MainMenuVersion
             new Vector2(x, 36), new Vector2(width, 84), new Color(0.62f, 0.26f, 0.24f));
         never.onClick.AddListener(checker, nameof(VersionChecker.Never));
         never.onClick.AddListener(checker, nameof(VersionChecker.Stop));
+        veil.AddComponent<LateArming>();
         return veil;
     }
 

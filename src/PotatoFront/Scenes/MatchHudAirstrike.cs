@@ -28,18 +28,16 @@ public static class MatchHudAirstrike
     public static readonly Vector2 Size = new(262, 84);
 
     /// <summary>
-    /// Where the control may stand, best first: under the potato counter it is paid from (the top row itself has
-    /// no room left in a 5:4 window), or halfway down the left or the right edge. The bottom corners belong to the
-    /// roster and to the bank and hack buttons.
+    /// Where the control stands: under the potato counter it is paid from (the top row itself has no room left in a
+    /// 5:4 window). The map is framed clear of it, and the selected tower's column never reaches up to it.
     /// </summary>
-    public static readonly ImmutableArray<(Vector2 anchor, Vector2 position)> Slots =
-        [(new(0, 1), new(24, -112)), (new(0, 0.5f), new(24, 48)), (new(1, 0.5f), new(-24, 0))];
+    public static readonly ImmutableArray<(Vector2 anchor, Vector2 position)> Slots = [(new(0, 1), new(24, -112))];
 
-    public static PowerupManager Build(Transform canvas, MapDefinition? map = null)
+    public static PowerupManager Build(Transform canvas)
     {
         var manager = new GameObject("Powerup Manager").AddComponent<PowerupManager>();
         manager.austria = Plane();
-        Control(canvas, manager, Slots[map is null ? 0 : AirstrikeSlot.For(map)]);
+        Control(canvas, manager, Slots[0]);
         return manager;
     }
 
@@ -52,7 +50,7 @@ public static class MatchHudAirstrike
         caption.fontStyle = FontStyle.Bold;
         caption.fontSize = 26;
         caption.alignment = TextAnchor.MiddleLeft;
-        caption.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(80, 12), new Vector2(176, 44));
+        caption.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(80, 12), new Vector2(164, 44));
         caption.horizontalOverflow = HorizontalWrapMode.Overflow;
         Icon(button.transform, "Icon", "hud/airstrike", new Vector2(0, 0.5f), new Vector2(10, 0), 66);
         var coin = Icon(button.transform, "Potato", "hud/potato", new Vector2(0, 0.5f), new Vector2(80, -20), 30);

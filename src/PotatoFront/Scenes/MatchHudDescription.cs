@@ -41,10 +41,11 @@ public static class MatchHudDescription
     static void Text(Transform desc)
     {
         var label = UiFactory.Label(desc, "Text", "", 24, alignment: TextAnchor.MiddleLeft);
-        label.rectTransform.SetAnchored(new Vector2(1, 0.5f), new Vector2(16, 0), new Vector2(CardWidth - Picture - 236, CardHeight - 8),
+        // A margin above and below: three lines fitted edge to edge still ran past the card's rounded foot.
+        label.rectTransform.SetAnchored(new Vector2(1, 0.5f), new Vector2(16, 0), new Vector2(CardWidth - Picture - 236, CardHeight - 22),
             new Vector2(0, 0.5f));
         label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 16;
+        label.resizeTextMinSize = 13;
         label.resizeTextMaxSize = 26;
     }
 

@@ -47,8 +47,9 @@ public static class MatchHudPlacement
         placement.bottomBar = MatchHudRoster.Build(canvas, records, placement, categories);
         MatchHudDescription.Build(canvas, placement);
         MatchHudCard.Build(go, content);
-        MatchHudHints.Build(canvas, go);
+        MatchHudHints.Build(canvas, go, content);
         MatchHudSelection.Build(canvas, selection, Upgrades(content));
+        MatchHudOilNote.Build(content);
         tactical.startButton = MatchHudTactical.Build(canvas, placement, tactical);
         if (EngineObject.FindObjectOfType<BankManager>(true) == null) TowerMenus.Build(canvas);
         if (EngineObject.FindObjectOfType<Toast>(true) == null) ToastPanel.Create(UiFactory.Canvas("Toast Canvas", ToastOrder).transform);

@@ -113,7 +113,14 @@ public static class MatchHudRoster
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         label.color = Color.white;
-        label.text = record.price.ToString(System.Globalization.CultureInfo.InvariantCulture) + "p";
+        // The figure with the potato it is paid in to its left: no letter to translate.
+        label.text = CategoryItem.PriceText(record.price);
+        var potato = Child(price, CategoryItem.PotatoName);
+        potato.SetAnchored(new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(22, 22));
+        var icon = potato.gameObject.AddComponent<Image>();
+        icon.sprite = Sprite.Create("hud/potato", 1, 1);
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
 
         var name = Child(item, "Name");
         // Two short lines down to the roster's bottom edge, with a gap between neighbours: a long name

@@ -30,6 +30,7 @@ public static class MatchHudSelection
     static readonly Color SellColour = new(0.93f, 0.62f, 0.16f);
     static readonly Color BuyColour = new(0.2f, 0.47f, 0.86f);
     static readonly Color Dimmed = new(0.72f, 0.77f, 0.85f);
+    static readonly Color RowColour = new(1f, 1f, 1f, 0.06f);
 
     public static readonly ImmutableArray<string> TargetOptions = ["Closest", "Strong", "Fast"];
 
@@ -133,7 +134,8 @@ public static class MatchHudSelection
     {
         var rect = Rect(panel, "Row " + index, new Vector2(0.5f, 1), new Vector2(0, -64 - index * RowHeight),
             new Vector2(ColumnWidth - 24, RowHeight - 6));
-        var stat = TwoLines(Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 56), TextAnchor.MiddleLeft), 16);
+        Whole(rect, upgrade, index);
+        var stat = OneLine(Label(rect, "Stat", StatText(row), 26, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(200, 56), TextAnchor.MiddleLeft), 16);
         var buy = UiFactory.Button(rect, "Buy", PriceText(row));
         Place(buy, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(130, 50));
         ((Image)buy.targetGraphic!).color = BuyColour;
@@ -148,6 +150,16 @@ public static class MatchHudSelection
         buy.onClick.AddListener(upgrade, nameof(TowerUpgrade.Upgrade), index);
         Icon(rect, "Icon", StatIcon(row.type), new Vector2(0, 0.5f), new Vector2(6, 0), 46);
         return stat;
+    }
+
+    /// <summary>The whole row buys, not only its price: a press on the stat or its icon is meant the same way.</summary>
+    static void Whole(RectTransform row, TowerUpgrade upgrade, int index)
+    {
+        var face = row.gameObject.AddComponent<Image>();
+        face.color = RowColour;
+        var button = row.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.onClick.AddListener(upgrade, nameof(TowerUpgrade.Upgrade), index);
     }
 
     static string StatText(Upgrade row)

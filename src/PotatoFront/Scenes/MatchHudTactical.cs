@@ -42,21 +42,28 @@ public static class MatchHudTactical
     {
         var pill = Panel(start, "Roster Count", new Vector2(0.5f, 0), new Vector2(0, -72), new Vector2(300, 52), PillColor);
         pill.raycastTarget = false;
-        var label = Label(pill.transform, "Text", "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 48), bold: true);
+        // The pill's ends are round: the words keep to its straight middle.
+        var label = Label(pill.transform, "Text", "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(252, 48), bold: true);
         pill.gameObject.AddComponent<RosterCount>().label = label;
     }
 
     static GameObject Hint(Transform controls)
     {
         var card = Panel(controls, "Choice Card", Right, new Vector2(-40, 70), new Vector2(400, 300), UiFactory.PanelColor);
-        Label(card.transform, "Title", "Pick your team", 40, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(360, 56),
+        var title = Label(card.transform, "Title", "Pick your team", 40, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(360, 56),
             colour: Gold, bold: true);
+        title.resizeTextForBestFit = true;
+        title.resizeTextMinSize = 28;
+        title.resizeTextMaxSize = 40;
         var body = Label(card.transform, "Body",
             "Press countryballs in the top row to take them into your roster below, up to ten. Press one in your roster to send it back.",
             26, new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(356, 200), TextAnchor.UpperLeft);
         body.resizeTextForBestFit = true;
         body.resizeTextMinSize = 18;
         body.resizeTextMaxSize = 26;
+        var hint = card.gameObject.AddComponent<PickHint>();
+        hint.title = title;
+        hint.body = body;
         return card.gameObject;
     }
 }

@@ -37,16 +37,17 @@ public static class MatchScene
         var hud = MatchHud.Build(managers, spawner);
         MatchHudPlacement.Build(managers, content);
         MatchCosmetics.Build(managers);
-        MatchInfo(hud.transform, spawner, map);
+        MatchInfo(hud.transform, spawner);
+        MatchPlayField.Build(map);
         // Last, so a resumed match finds every part of the scene in place.
         new GameObject("Match Save").AddComponent<MatchAutosave>();
         EndSteps(managers.GetComponent<Victory>()!, managers.GetComponent<HealthManager>()!);
     }
 
     /// <summary>What the player reads and calls in beyond the basic counters: airstrike, wave preview, tower figures.</summary>
-    public static void MatchInfo(Transform hud, SpawnWaves spawner, MapDefinition? map = null)
+    public static void MatchInfo(Transform hud, SpawnWaves spawner)
     {
-        MatchHudAirstrike.Build(hud, map);
+        MatchHudAirstrike.Build(hud);
         MatchHudWavePreview.Build(hud, spawner);
         MatchHudTowerDamage.Build();
         var airstrike = hud.GetComponentInChildren<AirstrikeControl>(includeInactive: true);
@@ -192,6 +193,13 @@ public static class MatchScene
         victory.won += UpgradePanelsAtEnd.BelowVictoryScreen;
         victory.won += StoryVictory.Advance;
         health.lost += UpgradePanelsAtEnd.Hide;
+        victory.won += _ => RateMoment.MatchFinished();
+        health.lost += RateMoment.MatchFinished;
+        if (EngineObject.FindObjectOfType<TowerPlacement>() is { } placement)
+        {
+            victory.won += _ => placement.DropPending();
+            health.lost += placement.DropPending;
+        }
     }
 
     static void Marker()

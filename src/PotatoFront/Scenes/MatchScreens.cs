@@ -23,6 +23,7 @@ public static class MatchScreens
         // Escape pauses on an end screen too, so the pause screen draws over them.
         var pause = managers.GetComponent<PauseMenu>()!;
         pause.pausemenu = Pause(root, pause, restart, back);
+        MatchHotkeyPrompt.Build(root, managers, restart, back);
     }
 
     static GameObject Pause(Transform root, PauseMenu pause, Restart restart, BackToMainMenu back)
@@ -60,7 +61,7 @@ public static class MatchScreens
     }
 
     /// <summary>A veiled, hidden screen with a card holding a title and a subtitle; returns the card.</summary>
-    static Transform Screen(Transform root, string name, string title, string subtitle, Color accent, float height)
+    internal static Transform Screen(Transform root, string name, string title, string subtitle, Color accent, float height)
     {
         var veil = Veil(root, name);
         var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, height),

@@ -58,8 +58,8 @@ public static class MatchSummaryPanel
         cell.raycastTarget = false;
         Label(cell.transform, "Caption", caption, 22, new Vector2(0, 1), new Vector2(16, -6), new Vector2(Column - 24, 30),
             TextAnchor.MiddleLeft, Caption);
-        return Label(cell.transform, "Value", "", 32, new Vector2(0, 0), new Vector2(16, 6), new Vector2(Column - 24, 44),
-            TextAnchor.MiddleLeft, bold: true);
+        return OneLine(Label(cell.transform, "Value", "", 32, new Vector2(0, 0), new Vector2(16, 6), new Vector2(Column - 24, 44),
+            TextAnchor.MiddleLeft, bold: true), 18);
     }
 
     static void Chart(Transform root, SummaryBoard board)

@@ -49,8 +49,10 @@ public static class MenuScreen
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontStyle = FontStyle.Bold;
         label.fontSize = fontSize;
+        // One line, smaller if it must: a caption wrapped to two lines fills the button from edge to edge.
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = Math.Min(fontSize, 20);
+        label.resizeTextMinSize = Math.Min(fontSize, Math.Max(14, fontSize / 2));
         label.resizeTextMaxSize = fontSize;
         var iconSize = Math.Min(size.Y * 0.56f, 56);
         label.rectTransform.Stretch(left: iconSize + 40, right: 14);

@@ -46,6 +46,9 @@ public static class RocketInfoScene
         info.text.resizeTextForBestFit = true;
         info.text.resizeTextMinSize = 22;
         info.text.resizeTextMaxSize = 38;
+        var glance = view.gameObject.AddComponent<RocketGauges>();
+        glance.info = info;
+        glance.gauges = StatGaugeRow.Build(view, 660);
         EncyclopediaScene.SwitchButton(root, "Countryballs", "menu/icon-book", EncyclopediaScene.Name);
     }
 
@@ -88,6 +91,8 @@ public static class RocketInfoScene
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontSize = 26;
         label.fontStyle = FontStyle.Bold;
+        // The type names run long in translation: one line, clear of the rounded ends.
+        OneLine(label).rectTransform.Stretch(left: 12, right: 12);
         button.onClick.AddListener(info, nameof(RocketInfo.OnTypeChange), type);
         return button;
     }

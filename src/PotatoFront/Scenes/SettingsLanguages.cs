@@ -41,6 +41,7 @@ public static class SettingsLanguages
             var choice = button.gameObject.AddComponent<LanguageButton>();
             choice.code = code;
             choice.background = (Image)button.targetGraphic!;
+            choice.label = label;
             button.onClick.AddListener(choice, nameof(LanguageButton.Choose));
         }
     }

@@ -35,7 +35,7 @@ public static class SettingsScene
         Sound(left);
         Play(right);
         SettingsLanguages.Build(right, languages, -100 - 6 * RowHeight, PanelWidth - 72);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
     }
 
     static Transform Column(Transform root, string name, float x) =>
@@ -61,6 +61,8 @@ public static class SettingsScene
         var resolutionRow = Row(panel, "Resolution", "Resolution", 1);
         resolutionRow.parent!.gameObject.AddComponent<DisableOnAndroid>();
         var resolution = UiFactory.Dropdown(resolutionRow, "Resolution Dropdown", sizes);
+        // Every size at once: a list opened scrolled to the size in force hid the larger ones above it.
+        resolution.maxVisibleItems = sizes.Length;
         Fill(resolution);
         resolution.gameObject.AddComponent<ResolutionChoice>();
         resolution.onValueChanged.AddListener(settings, nameof(Fullscreen.SetResolution));

@@ -34,7 +34,7 @@ public static class ShopScene
         HatToy(root);
         // Where every menu screen has its way back.
         MenuScreen.BackButton(root, back);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
         AchievementBanner.Create();
     }
 

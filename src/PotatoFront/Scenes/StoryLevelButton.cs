@@ -60,8 +60,9 @@ public static class StoryLevelButton
         var disc = UiFactory.Panel(holder, name, new Rect(0, 0, size, size), colour, UiFactory.CircleSprite);
         Place(disc, Centre, Vector2.Zero, new Vector2(size, size));
         Icon(disc.transform, "Ball", TowerArt.BallPrefix + ball, Centre, new Vector2(0, 18), size * 0.55f);
-        Label(disc.transform, "Number", $"Level {level.levelIndex + 1}", 28, new Vector2(0.5f, 0), new Vector2(0, size * 0.08f),
-            new Vector2(size, 40), colour: text, bold: true);
+        // Low on the disc the circle is narrow: the number keeps to the width it has there.
+        OneLine(Label(disc.transform, "Number", $"Level {level.levelIndex + 1}", 28, new Vector2(0.5f, 0), new Vector2(0, size * 0.08f),
+            new Vector2(size * 0.6f, 40), colour: text, bold: true));
         var caption = Label(disc.transform, "Name", level.name, 26, new Vector2(0.5f, 0), new Vector2(0, -48), new Vector2(320, 40),
             colour: Color.white, bold: true);
         caption.resizeTextForBestFit = true;

@@ -41,6 +41,7 @@ public static class StoryMatchScene
         var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
         var hud = GameObject.Find("Canvas")!;
         StoryQuestLine.Build(hud.transform);
+        MatchPlayField.Build(level.map);
         var canvas = UiFactory.Canvas("Dialogue Canvas", DialogueCanvasOrder).transform;
         tactical.dialougeBox = DialogueBox.Build(canvas, tactical);
         if (EngineObject.FindObjectOfType<SpawnWaves>()?.nextText is { } prompt)
@@ -67,7 +68,8 @@ public static class StoryMatchScene
 
     /// <summary>
     /// What a dialogue hides of the match screen: its counters and controls, not its pause and end screens or its
-    /// toast, which Escape, a defeat or a message must still be able to show over the lines.
+    /// toast, which Escape, a defeat or a message must still be able to show over the lines, nor the stage's goal: a
+    /// line pressed past half-typed may be the one that said it.
     /// </summary>
     static List<GameObject> MatchControls(Transform hud, GameObject managers)
     {
@@ -81,7 +83,10 @@ public static class StoryMatchScene
         for (var i = 0; i < hud.childCount; i++)
         {
             var child = hud.GetChild(i).gameObject;
-            if (Array.IndexOf(screens, child) < 0 && child.GetComponent<Toast>() is null) controls.Add(child);
+            if (Array.IndexOf(screens, child) < 0 && child.GetComponent<Toast>() is null && child.name != StoryQuestLine.Name)
+            {
+                controls.Add(child);
+            }
         }
         return controls;
     }

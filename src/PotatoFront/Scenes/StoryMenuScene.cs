@@ -61,7 +61,7 @@ public static class StoryMenuScene
         leave.onClick.AddListener(back, nameof(BackToMainMenu.GoBack));
         // A modal panel of its own, over the whole menu.
         StoryReplayPanel.Build(UiFactory.Canvas("Replay Canvas", ReplayCanvasOrder).transform);
-        ToastPanel.Create(root);
+        ToastPanel.CreateAtFoot(root);
         // After the level buttons, so it starts once the first of them has shown the unlocked levels.
         new GameObject("Focus").AddComponent<StoryMenuFocus>();
     }

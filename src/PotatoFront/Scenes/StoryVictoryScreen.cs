@@ -68,7 +68,7 @@ public static class StoryVictoryScreen
         row.raycastTarget = false;
         Icon(row.transform, "Ball", TowerArt.BallPrefix + refer, new Vector2(0, 0.5f), new Vector2(16, 0), 100);
         Label(row.transform, "Text", $"{name} joins your story roster!", 34, new Vector2(0, 0.5f), new Vector2(130, 0),
-            new Vector2(560, 100), TextAnchor.MiddleLeft, Gold, bold: true);
+            new Vector2(550, 96), TextAnchor.MiddleLeft, Gold, bold: true);
         return row.gameObject;
     }
 }

@@ -11,6 +11,9 @@ public abstract class MatchBot
     /// <summary>The "GameMode" preference the bot plays in: 1, every unlocked countryball.</summary>
     public virtual int GameMode => 1;
 
+    /// <summary>The bot presses Play itself; otherwise the runner starts the waves as the match opens.</summary>
+    public virtual bool StartsWaves => false;
+
     public abstract void Think(BotHands hands, MatchSight sight);
 
     /// <summary>Makes a bot from its command-line name, or null with the reason.</summary>
@@ -25,6 +28,10 @@ public abstract class MatchBot
         {
             return new GreedyBot();
         }
+        if (name == "hints")
+        {
+            return new HintsBot();
+        }
         if (name.StartsWith("mono:", StringComparison.Ordinal))
         {
             var refer = name["mono:".Length..];
@@ -38,7 +45,7 @@ public abstract class MatchBot
             error = $"there is no countryball '{refer}' for {name}; the countryballs are: {string.Join(", ", refers)}";
             return null;
         }
-        error = $"there is no bot named '{name}'; the bots are: starter, greedy, mono:REF (REF a countryball)";
+        error = $"there is no bot named '{name}'; the bots are: starter, greedy, hints, mono:REF (REF a countryball)";
         return null;
     }
 }

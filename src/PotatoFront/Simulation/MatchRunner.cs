@@ -107,7 +107,7 @@ public sealed class MatchRunner : IDisposable
         }
         if (story is null)
         {
-            if (!spawner.spawnWavesRunning)
+            if (!spawner.spawnWavesRunning && !bot.StartsWaves)
             {
                 attached.Item2.PressPlay();
             }

@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using PotatoFront.Feedback;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
@@ -7,6 +9,8 @@ namespace PotatoFront.Ui;
 /// <summary>The window mode, restored from the stored setting when its scene starts, and the resolution.</summary>
 public class Fullscreen : Behaviour
 {
+    [Phrase] public const string BorderlessSize = "A borderless window always fills the screen: choose Windowed or Full screen for another size";
+
     /// <summary>The resolutions offered, by dropdown index.</summary>
     public static readonly ImmutableArray<Resolution> Resolutions =
     [
@@ -43,6 +47,12 @@ public class Fullscreen : Behaviour
             return;
         }
         var r = Resolutions[value];
+        if (Screen.fullScreenMode == FullScreenMode.FullScreenWindow && IsAlive(Toast.Instance)
+            && (r.width != Screen.width || r.height != Screen.height))
+        {
+            // The size is kept for the return to a window, but nothing on screen changes now: say why.
+            Toast.Instance!.Show(BorderlessSize, 3.5f, ToastColor.Blue);
+        }
         Screen.SetResolution(r.width, r.height, Screen.fullScreenMode);
     }
 

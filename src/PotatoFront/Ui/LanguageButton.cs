@@ -10,6 +10,7 @@ public sealed class LanguageButton : Behaviour
 {
     public string code = "en";
     public Image? background;
+    public Text? label;
     public Color chosen = new(0.96f, 0.72f, 0.2f);
     public Color other = new(0.3f, 0.36f, 0.46f);
 
@@ -26,6 +27,9 @@ public sealed class LanguageButton : Behaviour
     void Mark()
     {
         if (background is null) return;
-        background.color = Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault) == code ? chosen : other;
+        var isChosen = Prefs.GetString(PrefKeys.Language, PrefKeys.LanguageDefault) == code;
+        background.color = isChosen ? chosen : other;
+        // White on the chosen yellow washed out under the pointer's highlight; dark text reads on it either way.
+        if (label is not null) label.color = isChosen ? UiFactory.DarkTextColor : UiFactory.TextColor;
     }
 }

@@ -20,8 +20,22 @@ public class MapCardRow : Behaviour
     public int[] difficulties = [];
     public float step;
     public float y;
+    /// <summary>A card's own width; the room beside the outer cards is the rest of the step.</summary>
+    public float cardWidth;
+
+    int shown = All;
+    Vector2 shownFor;
 
     public override void Awake() => GetComponent<Dropdown>()?.onValueChanged.AddListener(Show);
+
+    // A narrower window (4:3, 5:4) has less canvas width than the row: the row shrinks to fit it again.
+    public override void Update()
+    {
+        if (CanvasScaler.ReferenceSize() != shownFor)
+        {
+            Show(shown);
+        }
+    }
 
     public void Show(int value)
     {
@@ -29,6 +43,8 @@ public class MapCardRow : Behaviour
         {
             return;
         }
+        shown = value;
+        shownFor = CanvasScaler.ReferenceSize();
         if (value == All)
         {
             foreach (var selection in selections)
@@ -41,12 +57,21 @@ public class MapCardRow : Behaviour
         {
             if (value == All || difficulties[i] == value) count++;
         }
-        var x = -(count - 1) * step / 2;
+        var scale = Fit(count);
+        var x = -(count - 1) * step * scale / 2;
         for (var i = 0; i < cards.Length; i++)
         {
             if (value != All && difficulties[i] != value) continue;
             cards[i].anchoredPosition = new Vector2(x, y);
-            x += step;
+            cards[i].localScale = new Vector3(scale, scale, 1);
+            x += step * scale;
         }
+    }
+
+    /// <summary>The scale at which <paramref name="count"/> cards, and a gap at either end, fit across the window.</summary>
+    float Fit(int count)
+    {
+        var row = (count - 1) * step + cardWidth + 2 * (step - cardWidth);
+        return row <= 0 ? 1 : MathF.Min(1, shownFor.X / row);
     }
 }

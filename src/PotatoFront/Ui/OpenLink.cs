@@ -1,3 +1,5 @@
+using PotatoFront.Feedback;
+using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
@@ -7,6 +9,11 @@ namespace PotatoFront.Ui;
 public class OpenLink : Behaviour
 {
     public const string JoinAchievement = "achievement_join_the_gang";
+
+    [Phrase] public const string NoBrowser = "No browser could open the link. Open this address by hand: {0}";
+
+    /// <summary>Long enough to copy the address down.</summary>
+    public const float NoBrowserSeconds = 8f;
 
     public string link = "";
     public GameObject? caution;
@@ -26,7 +33,16 @@ public class OpenLink : Behaviour
             }
             Achievements.UnlockOnce(JoinAchievement);
         }
-        Application.OpenURL(link);
+        Application.OpenURL(link, NoBrowserOpened);
+    }
+
+    void NoBrowserOpened()
+    {
+        Debug.LogWarning($"No browser opened '{link}'");
+        if (IsAlive(Toast.Instance))
+        {
+            Toast.Instance!.Show(Localised.Format(NoBrowser, link), NoBrowserSeconds, ToastColor.Blue);
+        }
     }
 
     bool IsInvitation() =>

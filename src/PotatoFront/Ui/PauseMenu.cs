@@ -10,8 +10,9 @@ public class PauseMenu : ModalMenu
 
     public override void Update()
     {
-        // A waiting airstrike takes Escape first: it calls the strike off rather than pausing.
-        if (Input.GetKeyDown(KeyCode.Escape) && (ispaused || !Towers.PowerupManager.HoldsEscape()))
+        // A waiting airstrike takes Escape first: it calls the strike off rather than pausing; an open hotkey
+        // question takes it too, as its No.
+        if (Input.GetKeyDown(KeyCode.Escape) && (ispaused || !Towers.PowerupManager.HoldsEscape()) && !HotkeyPrompt.HoldsEscape())
         {
             togglepause();
         }

@@ -13,17 +13,30 @@ public class ResolutionChoice : Behaviour
     int shownWidth, shownHeight;
     Dropdown? dropdown;
 
-    public override void Awake() => dropdown = GetComponent<Dropdown>();
+    int pickedFrame;
+
+    public override void Awake()
+    {
+        dropdown = GetComponent<Dropdown>();
+        // A new size takes effect a frame later: until then the box keeps the player's pick.
+        dropdown?.onValueChanged.AddListener(_ => pickedFrame = Time.frameCount);
+    }
 
     public override void Update()
     {
-        if (dropdown == null || (Screen.width == shownWidth && Screen.height == shownHeight))
+        if (dropdown == null)
+        {
+            return;
+        }
+        var index = Fullscreen.ResolutionIndex(Screen.width, Screen.height);
+        // A choice the window could not take (a borderless window keeps the screen's size) goes back to the truth.
+        var untaken = index >= 0 && dropdown.value != index && Time.frameCount > pickedFrame + 1;
+        if (Screen.width == shownWidth && Screen.height == shownHeight && !untaken)
         {
             return;
         }
         shownWidth = Screen.width;
         shownHeight = Screen.height;
-        var index = Fullscreen.ResolutionIndex(shownWidth, shownHeight);
         if (index >= 0)
         {
             dropdown.SetValueWithoutNotify(index);

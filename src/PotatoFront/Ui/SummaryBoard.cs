@@ -52,11 +52,15 @@ public class SummaryBoard : Behaviour
     const float Refill = 0.5f;
 
     float nextFill;
+    int endWave;
     int openedFrame;
     bool settled;
 
     public override void OnEnable()
     {
+        // The wave is taken as the screen opens: the counter moves on when the lost wave ends behind it.
+        var spawner = FindObjectOfType<SpawnWaves>();
+        endWave = spawner == null ? 1 : defeat ? MatchSummary.LostOnWave(spawner) : spawner.wave - 1;
         Fill();
         openedFrame = Time.frameCount;
         settled = false;
@@ -80,9 +84,7 @@ public class SummaryBoard : Behaviour
         {
             return;
         }
-        var spawner = FindObjectOfType<SpawnWaves>();
-        var wave = spawner == null ? 1 : spawner.wave;
-        Set(waves, Localised.Format(defeat ? Reached : Held, MathF.Round(defeat ? wave : wave - 1)));
+        Set(waves, Localised.Format(defeat ? Reached : Held, endWave));
         Set(rockets, stats!.rocketsLeaked > 0
             ? Localised.Format(GotThrough, stats.rocketsDestroyed, stats.rocketsLeaked)
             : Whole(stats.rocketsDestroyed));
@@ -104,7 +106,17 @@ public class SummaryBoard : Behaviour
 
     static string Whole(float value) => Localised.Number(MathF.Round(value));
 
-    static string Flow(float earned, float spent) => "+" + Whole(earned) + "  ·  −" + Whole(spent);
+    /// <summary>A side with nothing on it is a plain 0: "−0" reads as a loss.</summary>
+    static string Flow(float earned, float spent)
+    {
+        if (MathF.Round(earned) == 0 && MathF.Round(spent) == 0)
+        {
+            return Whole(0);
+        }
+        return Signed("+", earned) + "  ·  " + Signed("−", spent);
+    }
+
+    static string Signed(string sign, float value) => MathF.Round(value) == 0 ? Whole(0) : sign + Whole(value);
 
     public static string Clock(float seconds)
     {

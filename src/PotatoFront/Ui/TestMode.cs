@@ -57,8 +57,18 @@ public class TestMode : Behaviour
             case "pause":
                 FindObjectOfType<PauseMenu>()?.togglepause();
                 break;
+            case "hotkey-leave":
+                Enable();
+                var fighting = FindObjectOfType<SpawnWaves>()!;
+                fighting.wave = 5;
+                fighting.ChangeAutoSpawn();
+                Invoke(nameof(AskLeave), 1f);
+                break;
         }
     }
+
+    /// <summary>B pressed in the middle of wave 5, for a picture of the question it asks.</summary>
+    void AskLeave() => FindObjectOfType<HotkeyPrompt>()?.Open(HotkeyPrompt.Ask.Leave);
 
     public void Enable()
     {

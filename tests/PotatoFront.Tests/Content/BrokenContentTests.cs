@@ -54,6 +54,7 @@ public sealed class BrokenContentTests : IDisposable
         { Waves, "{\"wave\": 2, \"rockets\": {\"white\": 7}}", "{\"wave\": 2}", "waves.json, entry 'wave 2', field 'rockets': missing" },
         { Upgrades, "\"type\": \"range\"", "\"type\": \"armour\"", "upgrades.json, entry 'item 3', field 'type': expected one of damage, range, firerate" },
         { Upgrades, "\"price\": 140", "\"price\": -140", "upgrades.json, entry 'item 2', field 'price': must be a number of 0 or more" },
+        { Upgrades, "\"price\": 140", "\"price\": 140.5", "upgrades.json, entry 'item 2', field 'price': 140.5 is not a whole number" },
         { Upgrades, "\"modifier\": 0.25", "\"modifier\": 0", "upgrades.json, entry 'item 3', field 'modifier': must be a number above 0" },
         { Upgrades, "\"modifier\": 0.25, ", "", "upgrades.json, entry 'item 3', field 'modifier': missing" },
         { Upgrades, "", "{ \"upgrades\": [] }", "upgrades.json, field 'upgrades': must list at least one upgrade row" },
@@ -82,6 +83,7 @@ public sealed class BrokenContentTests : IDisposable
         { Balls, "\"price\": 25,", "\"price\": 25, \"pricee\": 30,", "countryballs.json, entry '0 (poland)', field 'pricee': is not a field this file knows" },
         { Balls, "\"price\": 25,", "\"price\": \"cheap\",", "countryballs.json, entry '0 (poland)', field 'price': expected a number, not the text \"cheap\"" },
         { Balls, "\"price\": 25,", "\"price\": null,", "countryballs.json, entry '0 (poland)', field 'price': expected a number, not null" },
+        { Balls, "\"price\": 25,", "\"price\": 24.99,", "countryballs.json, entry '0 (poland)', field 'price': 24.99 is not a whole number" },
         { Balls, "\"price\": 25,", "\"price\": -25,", "countryballs.json, entry '0 (poland)', field 'price': -25 is outside 0..100000" },
         { Balls, "\"weapon\": \"smg\"", "\"weapon\": \"laser\"", "countryballs.json, entry '0 (poland)', field 'weapon': \"laser\" is not one of" },
         { Balls, "\"weapon\": \"smg\"", "\"bank\": { \"interestRate\": 1 }, \"weapon\": \"smg\"", "countryballs.json, entry '0 (poland)', field 'bank': is not a field this file knows" },
@@ -122,6 +124,45 @@ public sealed class BrokenContentTests : IDisposable
 
         File.WriteAllText(path, "{ \"oops\": [1, 2 }");
         Assert.StartsWith(file + ": is not valid JSON", Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
+    [Theory]
+    [InlineData("binary", "localisation/ru.txt, line 2: holds bytes that are not UTF-8 text")]
+    [InlineData("nul", "localisation/ru.txt, line 2: holds a NUL character")]
+    [InlineData("empty", "localisation/ru.txt: is empty")]
+    [InlineData("huge", "localisation/ru.txt: is 5,242,880 bytes, over the limit of 4,194,304")]
+    [InlineData("cut", "localisation/ru.txt, line 1, column 1: this key has no closing '}'")]
+    public void A_damaged_empty_or_huge_translation_table_stops_start_up(string damage, string expected)
+    {
+        var path = Path.Combine(root, "localisation/ru.txt");
+        byte[] bytes = damage switch
+        {
+            "binary" => [.. "key: {Play} value: {a} \n"u8, 0xC3, 0x28, 0xFF, 0xFE],
+            "nul" => [.. "key: {Play} value: {a} \n"u8, 0, 0, 0],
+            "empty" => [],
+            "huge" => new byte[5 << 20],
+            _ => File.ReadAllBytes(path)[..8],
+        };
+        File.WriteAllBytes(path, bytes);
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
+    [Theory]
+    [InlineData("maps/map3.json", "maps/map3.json: is missing; files.json lists it in \"maps\"")]
+    [InlineData("story/chapter2.json", "story/chapter2.json: is missing; files.json lists it in \"chapters\"")]
+    public void A_shipped_map_or_chapter_that_is_gone_stops_start_up(string file, string expected)
+    {
+        File.Delete(Path.Combine(root, file));
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
+    }
+
+    [Theory]
+    [InlineData("maps/map9.json", "maps/map1.json", "maps/map9.json: is not listed in files.json: add it to \"maps\"")]
+    [InlineData("story/chapter3.json", "story/chapter2.json", "story/chapter3.json: is not listed in files.json: add it to \"chapters\"")]
+    public void A_map_or_chapter_the_list_does_not_name_stops_start_up(string file, string copyOf, string expected)
+    {
+        File.Copy(Path.Combine(root, copyOf), Path.Combine(root, file));
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => GameContent.Load(root)).Message);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public class MatchScreenTests
         host.Step();
         Assert.Equal("12.5", Shop.instance.potatotext!.text);
         Assert.Equal("150", Shop.instance.oiltext!.text);
-        Assert.Equal("-3", HealthManager.instance.healthText!.text);
+        // Health past zero reads 0: there is no such thing as a health debt.
+        Assert.Equal("0", HealthManager.instance.healthText!.text);
         Assert.Equal("1", EngineObject.FindObjectOfType<SpawnWaves>()!.waveTracker!.text);
     }
 

@@ -48,10 +48,11 @@ public class MatchSummaryTests
         Assert.InRange(kills, 1, 4);
         var board = EngineObject.FindObjectOfType<SummaryBoard>()!;
         Assert.True(board.gameObject.activeInHierarchy);
-        Assert.Equal("2 reached", board.waves!.text);
+        // Lost between waves: the wave the match ended on is the one just over.
+        Assert.Equal("1 reached", board.waves!.text);
         Assert.Equal($"{kills} · {5 - kills} got through", board.rockets!.text);
         Assert.Equal($"+{4 * kills + 12}  ·  −25", board.potatoes!.text);
-        Assert.Equal("+0  ·  −0", board.oil!.text);
+        Assert.Equal("0", board.oil!.text);
         Assert.Equal("+" + MathF.Round(kills * 10 / 12f), board.xp!.text);
         Assert.Equal($"New records: wave 1 and {kills} rockets!", board.record!.text);
         var clock = board.time!.text.Split(':');
@@ -80,5 +81,48 @@ public class MatchSummaryTests
         Assert.Equal("Sandbox matches keep no records", board.record!.text);
         Assert.Equal("none in sandbox", board.xp!.text);
         Assert.True(board.noDamage!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_wave_that_breaks_through_is_the_one_wave_the_defeat_screen_names_and_health_stops_at_zero()
+    {
+        using var host = MatchPlacementScreenTests.Game(level: 1, mode: 1);
+        var spawner = EngineObject.FindObjectOfType<SpawnWaves>()!;
+        var health = HealthManager.instance!;
+        // The wave's last rocket takes more than the health left, and its wave ends behind the screen.
+        spawner.startwave();
+        host.Step(2);
+        while (spawner.enemyCount > 0 || EngineObject.FindObjectsOfType<Enemy>().Length > 1)
+        {
+            host.Step();
+        }
+        health.playerHealth = 0.5f;
+        host.StepSeconds(30);
+
+        Assert.Equal(2, spawner.wave);
+        Assert.True(health.playerHealth < 0);
+        var board = EngineObject.FindObjectOfType<SummaryBoard>()!;
+        Assert.True(board.gameObject.activeInHierarchy);
+        Assert.Equal("1 reached", board.waves!.text);
+        Assert.Equal("The rockets broke through on wave 1.", EngineObject.FindObjectOfType<MatchSummary>()!.GetComponent<Text>()!.text);
+        Assert.Contains("wave 1", board.record!.text);
+        Assert.Equal("0", health.healthText!.text);
+    }
+
+    [Fact]
+    public void A_countryball_still_in_the_hand_goes_back_when_the_match_is_won()
+    {
+        using var host = MatchPlacementScreenTests.Game(level: 1, mode: 1);
+        var roster = GameObject.FindWithTag("Scrollable Zone")!.transform.GetChild(0);
+        host.Click(roster.Find("poland")!.GetComponent<Button>()!);
+        host.Step(2);
+        var placement = EngineObject.FindObjectOfType<TowerPlacement>()!;
+        Assert.NotNull(placement.reference);
+
+        Victory.instance!.win();
+        host.Step(2);
+        Assert.Null(placement.reference);
+        Assert.False(EngineObject.IsAlive(placement.towerToPlace));
+        Assert.False(placement.spawnZoneHolder!.activeSelf);
     }
 }

@@ -27,10 +27,21 @@ public class CloudAccountTests
         var posted = Assert.Single(f.Fake.Posted);
         Assert.Equal([("Level", 1), ("Aspect Ratio", 178)], posted.Stats.Select(s => (s.StatisticName, s.Value)));
         Assert.StartsWith("Logged in as Ada. Click the 'Account' button", f.Manager.loggedAs!.text);
+        // The board opens filled, without a press on Top Players.
+        Assert.Equal(1, f.Fake.CallsOf("top"));
 
         // The automatic login has stopped: it sends nothing more.
         f.Host.StepSeconds(3);
         Assert.Equal(1, f.Fake.CallsOf("login"));
+    }
+
+    [Fact]
+    public void An_account_without_a_display_name_is_not_logged_in_as_nobody()
+    {
+        using var f = new CloudFixture();
+        f.Fake.Add(CloudFixture.Mail, CloudFixture.Password);
+        f.LogIn();
+        Assert.Equal(CloudAccountManager.LoggedNoName, f.Manager.loggedAs!.text);
     }
 
     [Fact]
@@ -48,6 +59,30 @@ public class CloudAccountTests
         Assert.True(f.OnCloudPage);
         f.Host.StepSeconds(2);
         Assert.Equal(1, f.Fake.CallsOf("login"));
+    }
+
+    [Fact]
+    public void A_silent_server_has_one_automatic_login_waiting_and_the_next_goes_only_once_it_ended()
+    {
+        using var f = new CloudFixture(host =>
+        {
+            Prefs.SetString(PrefKeys.Mail, CloudFixture.Mail);
+            Credentials.Store.Write(PrefKeys.Password, CloudFixture.Password);
+        });
+        f.Fake.HoldLogins = true;
+        f.Host.StepSeconds(30);
+        Assert.Equal(1, f.Fake.CallsOf("login"));
+
+        // A reloaded scene's new account page does not start a second one beside it.
+        SceneManager.LoadScene(PotatoFront.Scenes.CloudAccountScene.Name);
+        f.Host.StepSeconds(5);
+        Assert.Equal(1, f.Fake.CallsOf("login"));
+
+        f.Fake.FailHeldLogins("Unreachable", "Cannot reach the server");
+        f.Host.StepSeconds(1);
+        Assert.Equal(2, f.Fake.CallsOf("login"));
+        Assert.Equal(1, f.Fake.LoginsWaiting);
+        Assert.Equal(CloudFixture.Password, RememberedLogin.Password);
     }
 
     [Fact]

@@ -29,6 +29,18 @@ public sealed class FakeBackend : IBackendTransport
 
     public int CallsOf(string operation) => Calls.Count(c => c == operation);
 
+    readonly List<TaskCompletionSource<SessionReply>> heldLogins = new();
+
+    /// <summary>Logins get no answer, as from a server gone silent, until <see cref="FailHeldLogins"/>.</summary>
+    public bool HoldLogins { get; set; }
+
+    public int LoginsWaiting => heldLogins.Count(t => !t.Task.IsCompleted);
+
+    public void FailHeldLogins(string code, string report)
+    {
+        foreach (var t in heldLogins) t.TrySetException(new BackendFailure(code, report));
+    }
+
     Task<T> Answer<T>(string operation, Func<T> answer)
     {
         Calls.Add(operation);
@@ -52,10 +64,18 @@ public sealed class FakeBackend : IBackendTransport
         return new SessionReply(id, token, name);
     }
 
-    public Task<SessionReply> LoginAsync(string email, string password) => Answer("login", () =>
+    public Task<SessionReply> LoginAsync(string email, string password) => HoldLogins ? Held() : Answer("login", () =>
         accounts.TryGetValue(email, out var a) && a.Password == password
             ? Session(a.Id, a.Name)
             : throw new BackendFailure("InvalidCredentials", "Invalid e-mail or password"));
+
+    Task<SessionReply> Held()
+    {
+        Calls.Add("login");
+        var t = new TaskCompletionSource<SessionReply>();
+        heldLogins.Add(t);
+        return t.Task;
+    }
 
     public Task<SessionReply> RegisterAsync(string email, string password) => Answer("register", () =>
         accounts.ContainsKey(email) ? throw new BackendFailure("EmailTaken", "This e-mail is already registered") : Session(Add(email, password), null));

@@ -11,6 +11,8 @@ public class VersionCheckerTests
     {
         var host = new TestHost(game: true);
         host.Boot();
+        // The invitation only ever comes to a player who has finished a match.
+        Prefs.SetInt(PrefKeys.MatchFinished, 1);
         host.Step();
         var checker = EngineObject.FindObjectOfType<VersionChecker>()!;
         checker.verionCurrent = current;

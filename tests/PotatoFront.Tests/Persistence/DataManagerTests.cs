@@ -158,6 +158,32 @@ public class DataManagerTests
         Assert.True(Toast.Instance.anim!.GetBool("isToastUp"));
     }
 
+    [Theory]
+    [InlineData("Coin.qdx", """{"coins":-5}""", "coins -5 is outside")]
+    [InlineData("Coin.qdx", """{"coins":2000000000}""", "coins 2000000000 is outside")]
+    [InlineData("Progress.qdx", """{"level":-3,"xp":100}""", "level -3 is outside")]
+    [InlineData("Progress.qdx", """{"level":0,"xp":0}""", "level 0 is outside")]
+    [InlineData("Progress.qdx", """{"level":3,"xp":-62.5}""", "xp -62.5 is outside")]
+    [InlineData("Progress.qdx", """{"level":3,"xp":1e30}""", "is outside 0..")]
+    public void A_save_holding_values_the_game_never_writes_is_a_damaged_save(string file, string record, string logged)
+    {
+        using var host = new TestHost();
+        var path = file == "Coin.qdx" ? DataManager.CoinPath : DataManager.ProgressPath;
+        Directory.CreateDirectory(DataManager.save_Directory);
+        File.WriteAllText(path, DataManager.Encrypt(record));
+        Assert.Null(file == "Coin.qdx" ? DataManager.LoadCoins() : DataManager.LoadProgress());
+        Assert.Contains(host.Logs, l => l.Contains(logged));
+
+        DataManager.CreateSaveFiles();
+
+        Assert.Equal(record, DataManager.Decrypt(File.ReadAllText(path + ".bad")));
+        Assert.Equal(10, DataManager.LoadCoins()!.coins);
+        Assert.Equal(1, DataManager.LoadProgress()!.level);
+        host.LoadScene(_ => ToastPanel.Create(UiFactory.Canvas("Canvas").transform), "Main Menu");
+        host.Step();
+        Assert.Equal($"Could not read {file}. The old file was kept as {file}.bad and a new one was started.", Toast.Instance!.toastText!.text);
+    }
+
     [Fact]
     public void A_crash_between_write_and_rename_leaves_the_old_save_readable()
     {

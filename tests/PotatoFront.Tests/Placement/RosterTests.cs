@@ -134,7 +134,7 @@ public class RosterTests
         f.Placement.countryballs[0].price = 150;
         zone.GetComponentInChildren<CategoryItem>()!.price = 150;
         f.Host.Step();
-        Assert.Equal("25p", label.text);
+        Assert.Equal("25", label.text);
         Assert.Equal(white ? Color.white : Color.red, label.color);
     }
 }

@@ -20,12 +20,24 @@ public class AchievementManagerTests
     [InlineData("achievement_gangladesh", "Map1", 12, 3, "farm_bng*9 pump_sau*5 !farm", false)]
     [InlineData("achievement_gangladesh", "Map1", 12, 3, "farm_bng*10 !farm", true)]
     [InlineData("achievement_artillery_only", "Map1", 12, 3, "artillery_india*11 smg_pol*4", false)]
-    [InlineData("achievement_artillery_only", "Map1", 12, 3, "artillery_india*12 sub_uk*3", true)]
+    [InlineData("achievement_artillery_only", "Map1", 12, 3, "artillery_india*12 frigate_nor*3", true)]
     [InlineData("achievement_czechmate", "Map3", 12, 3, "smg_cze*14", false)]
     [InlineData("achievement_czechmate", "Map3", 12, 3, "smg_cze*15", true)]
     [InlineData("achievement_czechmate", "Map1", 12, 3, "smg_cze*15", false)]
     [InlineData("achievement_swords_swinging", "Map1", 12, 3, "shuriken_georgia*6 saber_hungary*5 smg_pol*3", false)]
     [InlineData("achievement_swords_swinging", "Map1", 12, 3, "shuriken_georgia*6 saber_hungary*6", true)]
+    [InlineData("achievement_ultimate_firepower", "Map1", 12, 3, "mg_pak*9 smg_pol*5", false)]
+    [InlineData("achievement_ultimate_firepower", "Map1", 12, 3, "mg_pak*10", true)]
+    [InlineData("achievement_no_renewable_energies", "Map1", 12, 3, "pump_sau*10 venezuela_oil_rig*4 farm_bng*5 !farm", false)]
+    [InlineData("achievement_no_renewable_energies", "Map1", 12, 3, "pump_sau*10 venezuela_oil_rig*5 !farm", true)]
+    [InlineData("achievement_71", "Map1", 12, 3, "Flamethrower_ger*7 ar_brazil*1 smg_pol*6", false)]
+    [InlineData("achievement_71", "Map1", 12, 3, "Flamethrower_ger*8 ar_brazil*1 smg_pol*6", false)]
+    [InlineData("achievement_71", "Map1", 12, 3, "Flamethrower_ger*7 ar_brazil*1 smg_pol*7", true)]
+    [InlineData("achievement_rule_britania", "Map1", 12, 3, "sub_uk*2 smg_pol*12", false)]
+    [InlineData("achievement_rule_britania", "Map1", 12, 3, "sub_uk*3", true)]
+    [InlineData("achievement_rule_britania", "Map1", 12, 0, "sub_uk*3", false)]
+    [InlineData("achievement_song_line", "Map1", 12, 3, "smg_pol*3 ar_brazil smg_cze shotgun_spa Flamethrower_ger grenade_tur mg_pak", false)]
+    [InlineData("achievement_song_line", "Map1", 12, 3, "smg_pol ar_brazil smg_cze shotgun_spa Flamethrower_ger grenade_tur mg_pak sub_uk", true)]
     public void A_board_achievement_unlocks_within_a_second_once_the_board_meets_it(string achievement, string scene, int land, int water,
         string towers, bool unlocked)
     {
@@ -119,7 +131,7 @@ public class AchievementManagerTests
         foreach (var part in towers.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (part.StartsWith('!')) continue;
-            var (name, count) = (part.Split('*')[0], int.Parse(part.Split('*')[1]));
+            var (name, count) = part.Contains('*') ? (part.Split('*')[0], int.Parse(part.Split('*')[1])) : (part, 1);
             for (var i = 0; i < count; i++)
             {
                 if (farms) Farm(name, 30 + i);

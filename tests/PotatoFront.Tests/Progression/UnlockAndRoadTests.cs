@@ -46,7 +46,7 @@ public class UnlockAndRoadTests
         host.Step();
         Assert.Equal(locked, !spain.GetComponent<Button>()!.interactable);
         Assert.Equal(locked ? 2 : 0, spain.transform.GetSiblingIndex());
-        Assert.Equal(locked ? "level 15" : "0p", spain.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(locked ? "level 15" : "0", spain.GetComponentInChildren<Text>()!.text);
         Assert.Equal(locked, spain.transform.Find("Lock") is not null);
         Assert.Equal(locked ? new Color(0.125f, 0.125f, 0.125f) : Color.white, spain.GetComponent<Image>()!.color);
     }

@@ -50,6 +50,19 @@ public class xpManagerTests
         Assert.Contains(host.Logs, l => l.Contains("You have reached level 2!"));
     }
 
+    [Theory]
+    // level, xp, award, "Old Hand" unlocked
+    [InlineData(49, 0f, 1f, false)]
+    [InlineData(49, 3570f, 10f, true)]
+    [InlineData(62, 0f, 1f, true)]
+    public void Old_Hand_comes_with_the_level_its_rule_names_or_any_award_past_it(int level, float xp, float award, bool unlocked)
+    {
+        using var host = new TestHost(game: true);
+        DataManager.SaveProgress(level, xp);
+        Award(award);
+        Assert.Equal(unlocked, Achievements.IsUnlocked("achievement_expirenced"));
+    }
+
     [Fact]
     public void Unreadable_save_is_left_alone()
     {

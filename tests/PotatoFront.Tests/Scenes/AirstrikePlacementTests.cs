@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
@@ -44,7 +45,7 @@ public class AirstrikePlacementTests
                     var tile = MapDefinition.CellCentre(column, row);
                     var under = min.X < tile.X + 0.5f && tile.X - 0.5f < max.X && min.Y < tile.Y + 0.5f && tile.Y - 0.5f < max.Y;
                     Assert.False(under, $"{width}x{height}: the control lies over the tile at {tile}");
-                    Assert.True(Vector2.Distance(tile, centre) > AirstrikeSlot.TapReach,
+                    Assert.True(Vector2.Distance(tile, centre) > SelectionManager.ButtonGuard,
                         $"{width}x{height}: the tile at {tile} is {Vector2.Distance(tile, centre):0.00} from the control");
                 }
             }

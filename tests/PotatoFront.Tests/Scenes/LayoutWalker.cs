@@ -62,6 +62,7 @@ public sealed class LayoutWalker : IDisposable
         }
         Collisions(shown, faults);
         IconsUnderText(shown, faults);
+        OffTheirFace(shown, faults);
         Overlaps(host, faults);
         return faults;
     }
@@ -154,6 +155,53 @@ public sealed class LayoutWalker : IDisposable
                 if (w > 2 && h > 2) faults.Add($"label {Path(label.transform)} \"{label.text}\" runs over the icon {Path(icon.transform)}");
             }
         }
+    }
+
+    /// <summary>
+    /// A caption on a button or a pill whose letters reach its rounded ends or its top and bottom, though they fit
+    /// their own box: the box was drawn as wide as the face. On a round face (the level ring's disc) the letters
+    /// keep inside the circle.
+    /// </summary>
+    static void OffTheirFace(List<(Text label, Rect ink)> shown, List<string> faults)
+    {
+        foreach (var (label, ink) in shown)
+        {
+            if (label.transform.parent is not RectTransform face || face.GetComponent<Image>() is not { } image
+                || !image.isActiveAndEnabled || image.DrawColor.a <= 0f) continue;
+            var r = face.ScreenRect;
+            var px = label.fontSizeUsed * MathF.Abs(label.transform.lossyScale.Y);
+            if (!Within(r, ink.center)) continue;
+            if (image.sprite?.key == "ui/circle")
+            {
+                if (!InsideCircle(r, ink)) faults.Add($"label {Path(label.transform)} \"{label.text}\" runs off the round {Path(face)}");
+                continue;
+            }
+            // Only a face about one line tall is a caption's face; a card's title near its edge is laid out there.
+            if (r.height > px * 3.6f) continue;
+            // Words set in the middle of a pill run into its round ends sooner than a figure set against one side
+            // or a caption on a button's squarer corners.
+            var pill = label.alignment == TextAnchor.MiddleCenter && face.GetComponent<Selectable>() == null;
+            var inset = r.height * 0.12f;
+            var clear = MathF.Min(ink.x - r.x, r.xMax - ink.xMax) * (pill ? 0.6f : 1f);
+            // A caption meant as one line that wrapped fills its face from top to bottom; one written as two may.
+            // Only the face's caption spans its height; a row of a taller face (a price under a name) has room above or below.
+            var caption = label.rectTransform.ScreenRect.height > r.height * 0.6f;
+            if (caption && !label.text.Contains('\n')) clear = MathF.Min(clear, MathF.Min(ink.y - r.y, r.yMax - ink.yMax));
+            if (clear < inset) faults.Add($"label {Path(label.transform)} \"{label.text}\" reaches the edge of {Path(face)}");
+        }
+    }
+
+    static bool Within(Rect r, Vector2 p) => p.X >= r.x && p.X <= r.xMax && p.Y >= r.y && p.Y <= r.yMax;
+
+    static bool InsideCircle(Rect circle, Rect ink)
+    {
+        var (cx, cy, rx, ry) = (circle.center.X, circle.center.Y, circle.width / 2, circle.height / 2);
+        foreach (var (x, y) in new[] { (ink.x, ink.y), (ink.xMax, ink.y), (ink.x, ink.yMax), (ink.xMax, ink.yMax) })
+        {
+            var (dx, dy) = ((x - cx) / rx, (y - cy) / ry);
+            if (dx * dx + dy * dy > 1.02f) return false;
+        }
+        return true;
     }
 
     static Transform RootOf(Transform t) => t.parent == null ? t : RootOf(t.parent);

@@ -60,4 +60,19 @@ public sealed class LocalisedLayoutTests : IDisposable
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_team_pick_and_its_count_fit_their_window_in_each_language(string code, int width, int height)
+    {
+        using var host = Host(code, width, height);
+        // Far enough along for a team to pick from.
+        DataManager.SaveProgress(12, 0);
+        Prefs.SetInt(PrefKeys.GameMode, 0);
+        host.Boot("Map2");
+        host.Step(30);
+        Assert.True(GameObject.Find("Roster Count") is { activeInHierarchy: true }, "the team pick is not up");
+        var faults = walker.Faults(host);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

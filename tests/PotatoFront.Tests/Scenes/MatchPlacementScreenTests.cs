@@ -48,7 +48,7 @@ public class MatchPlacementScreenTests
         {
             var item = list.GetChild(i);
             Assert.Equal("ball/" + unlocked[i].refer, item.GetComponent<Image>()!.sprite!.key);
-            Assert.Equal(unlocked[i].price + "p", item.GetChild(0).GetComponent<Text>()!.text);
+            Assert.Equal(unlocked[i].price.ToString(System.Globalization.CultureInfo.InvariantCulture), item.GetChild(0).GetComponent<Text>()!.text);
             Assert.Equal(i < MatchHudRoster.PerPage, item.gameObject.activeSelf);
         }
         host.Click(Named<Button>("Page Next"));

@@ -45,7 +45,8 @@ public class MenuLevelScreenTests
         Assert.Equal(10 / bar.maxLvl, bar.render!.fillAmount, 4);
         foreach (var node in nodes)
         {
-            Assert.Equal("lvl " + node.lvl, node.GetComponentInChildren<Text>()!.text);
+            // The stop at 0 is where the road begins: a player starts at level 1.
+            Assert.Equal(node.lvl == 0 ? null : "lvl " + node.lvl, node.GetComponentInChildren<Text>()?.text);
             var unlocked = records.Where(r => r.unlockLevel == node.lvl).Select(r => "ball/" + r.refer);
             Assert.Equal(unlocked, node.spriteList.Select(s => s.key));
             var pictures = node.GetComponentsInChildren<Image>().Skip(1).Where(i => i.name != "Lock").ToList();

@@ -57,7 +57,10 @@ public class NewPlayerJourneyTests
         Assert.Equal(2, DataManager.LoadProgress()!.level);
         Assert.Contains(host.Logs, l => l.Contains("You have reached level 2!"));
 
+        // The wave still runs: B asks first.
         host.PressKey(KeyCode.B);
+        host.Step(2);
+        host.Click(Button("Yes"));
         host.StepSeconds(1.5f);
         var ring = EngineObject.FindObjectOfType<LevelCircle>()!;
         Assert.Equal("2", ring.transform.GetChild(0).GetChild(1).GetComponent<Text>()!.text);

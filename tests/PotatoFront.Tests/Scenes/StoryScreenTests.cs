@@ -119,6 +119,9 @@ public class StoryScreenTests
         Assert.Equal("ball/poland", box.transform.GetChild(0).GetComponent<Image>()!.sprite!.key);
         Assert.Equal("Poland", box.GetComponentInChildren<DialogueNameTag>()!.label!.text);
         Assert.StartsWith("I have placed", box.transform.GetChild(1).GetComponent<Text>()!.text);
+        // The goal stays readable over the lines, so pressing past the one that says it loses nothing.
+        Assert.True(GameObject.Find("Quest Text") is { activeInHierarchy: true });
+        Assert.Equal("Survive 3 Waves", Named("Quest Text").text);
 
         host.PressKey(KeyCode.Escape);
         host.Step(2);

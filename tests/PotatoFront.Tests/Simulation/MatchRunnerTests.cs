@@ -133,6 +133,7 @@ public class MatchRunnerTests
     [Theory]
     [InlineData("starter", true)]
     [InlineData("greedy", true)]
+    [InlineData("hints", true)]
     [InlineData("mono:poland", true)]
     [InlineData("mono:atlantis", false)]
     [InlineData("lazy", false)]

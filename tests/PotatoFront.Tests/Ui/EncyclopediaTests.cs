@@ -31,6 +31,36 @@ public class EncyclopediaTests
         Assert.StartsWith("Poland\n", book.text!.text);
     }
 
+    [Fact]
+    public void A_shooter_shows_its_figures_as_bars_among_all_shooters_and_a_producer_shows_none()
+    {
+        using var host = new TestHost(game: true);
+        var book = Open(host);
+        var gauges = EngineObject.FindObjectOfType<StatGauges>()!;
+        host.Step();
+        Assert.All(gauges.rows, row => Assert.True(row.activeSelf));
+        Assert.Equal(["Damage", "Fire rate", "Range"], gauges.captions.Select(c => c.text));
+        // Finland hits harder than Poland, Poland fires faster.
+        var poland = gauges.bars.Select(b => b.sizeDelta.X).ToArray();
+        Choose(book, "Finland");
+        host.Step();
+        var finland = gauges.bars.Select(b => b.sizeDelta.X).ToArray();
+        Assert.True(finland[0] > poland[0]);
+        Assert.True(finland[1] < poland[1]);
+
+        Choose(book, "Saudi Arabia");
+        host.Step();
+        Assert.All(gauges.rows, row => Assert.False(row.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0.75f)]
+    [InlineData(9f, 1f)]
+    [InlineData(0f, StatGauges.SmallestShare)]
+    public void A_bar_is_the_share_of_the_catalogue_at_or_below_the_figure(float value, float share) =>
+        Assert.Equal(share, StatGauges.Share(value, [1, 2, 2, 9]), 3);
+
     [Theory]
     [InlineData("Poland", "Poland\nDamage: 2.5\nFirerate: 150\nRange: 3\nCan Pierce: False\nBlind Range: 0\nUnlocks At: Level 1\n")]
     [InlineData("Finland", "Finland\nDamage: 20\nFirerate: 25\nRange: 6\nCan Pierce: True\nBlind Range: 1\nUnlocks At: Level 40\n")]

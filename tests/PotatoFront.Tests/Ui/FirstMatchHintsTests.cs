@@ -1,6 +1,8 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Match;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
@@ -24,14 +26,25 @@ public class FirstMatchHintsTests
         return host;
     }
 
-    static Vector2 Tile(int column, int row)
+    internal static Vector2 Tile(int column, int row)
     {
         var s = Camera.main!.WorldToScreenPoint(new Vector3(MapDefinition.CellCentre(column, row), 0));
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>Chooses Poland in the roster and buys it on a tile, as a player clicks.</summary>
+    internal static void BuyPoland(TestHost host, int column, int row)
+    {
+        host.Click(GameObject.FindWithTag("Scrollable Zone")!.transform.GetChild(0).Find("poland")!.GetComponent<Button>()!);
+        host.StepSeconds(0.2f);
+        host.PointerAt(Tile(column, row));
+        host.Step(2);
+        host.Click(Tile(column, row));
+        host.Step(3);
+    }
+
     [Fact]
-    public void The_hints_walk_a_new_player_through_the_first_wave_in_turn_and_never_return()
+    public void The_hints_walk_a_new_player_through_the_first_waves_in_turn_and_never_return()
     {
         var host = FirstMatch();
         Assert.Null(Shown);
@@ -53,19 +66,45 @@ public class FirstMatchHintsTests
         host.Click(Button("Speed Button"));
         host.Step();
         seen.Add(Shown);
-        Assert.Equal(FirstMatchHints.Hints, seen);
-
+        foreach (var (column, row) in new[] { (2, 3), (8, 3), (10, 3), (11, 3), (8, 2), (4, 4), (11, 4) }) BuyPoland(host, column, row);
+        Assert.Equal(FirstMatchHints.Towers, EngineObject.FindObjectsOfType<DeployTower>().Count(d => !d.enabled));
+        seen.Add(Shown);
         host.Click(Tile(4, 2));
         host.Step(3);
+        seen.Add(Shown);
+        // The map starts with no oil: the selected tower's hint names what the player can do with it instead of upgrades.
+        Assert.Equal([.. FirstMatchHints.Hints.Take(FirstMatchHints.SelectTower), FirstMatchHints.SelectWithoutOil,
+            "Levels unlock countryballs for your next match: Brazil at level 2"], seen);
+
+        for (var i = 0; i < 300 && Shown != null; i++) host.StepSeconds(1);
         Assert.Null(Shown);
         Assert.Equal(FirstMatchHints.Hints.Length, Prefs.GetInt(PrefKeys.FirstMatchHints));
 
+        // The first wave still runs: R asks first.
         host.PressKey(KeyCode.R);
+        host.Step(2);
+        host.Click(Button("Yes"));
         host.StepSeconds(1);
         host.Click(Button("StartButton"));
         host.StepSeconds(1);
         Assert.Null(Shown);
         host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0f, FirstMatchHints.SelectWithoutOil)]
+    [InlineData(60f, "Press one of your countryballs to upgrade or sell it")]
+    public void The_selected_tower_s_hint_speaks_of_upgrades_only_while_the_oil_pays_for_one(float oil, string said)
+    {
+        using var host = new TestHost(game: true);
+        Prefs.SetInt(PrefKeys.FirstMatchHints, FirstMatchHints.SelectTower);
+        host.Boot("Map1");
+        host.StepSeconds(0.5f);
+        host.Click(Button("StartButton"));
+        host.StepSeconds(0.5f);
+        Shop.instance!.oil = oil;
+        host.Step();
+        Assert.Equal(said, Shown);
     }
 
     [Fact]

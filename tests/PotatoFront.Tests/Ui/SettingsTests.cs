@@ -73,6 +73,21 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_size_picked_for_a_borderless_window_says_why_it_changes_nothing_and_the_list_shows_every_size()
+    {
+        using var host = Settings(() => Prefs.SetInt(PrefKeys.Screen, 1));
+        Assert.Equal(FullScreenMode.FullScreenWindow, Screen.fullScreenMode);
+        var resolution = Control<Dropdown>("Resolution Dropdown");
+        host.Click(resolution);
+        host.Step();
+        Assert.True(resolution.IsExpanded);
+        Assert.Null(GameObject.Find("List")!.transform.Find("More Above"));
+        host.Click(GameObject.Find("Item 3: " + ResolutionChoice.Caption(1366, 768))!.GetComponent<Button>()!);
+        host.Step();
+        Assert.Equal(Fullscreen.BorderlessSize, PotatoFront.Feedback.Toast.Instance!.toastText!.text);
+    }
+
+    [Fact]
     public void The_settings_open_at_sixty_frames_and_a_chosen_cap_applies_at_once()
     {
         using var host = new TestHost(game: true);

@@ -117,6 +117,41 @@ public class WidgetTests
     }
 
     [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(5, true, true)]
+    [InlineData(11, true, false)]
+    public void A_list_that_scrolls_shows_an_arrow_at_each_edge_with_more_beyond_it(int chosen, bool above, bool below)
+    {
+        using var host = new TestHost();
+        Dropdown dropdown = null!;
+        host.LoadScene(_ =>
+        {
+            var options = Enumerable.Range(1, 12).Select(i => "Size " + i).ToList();
+            dropdown = UiFactory.Dropdown(UiFactory.Canvas("Canvas").transform, "Sizes", options, chosen);
+            dropdown.rectTransform.anchoredPosition = new Vector2(0, 300);
+        });
+        host.Step();
+        host.Click(dropdown);
+        host.Step();
+        var list = GameObject.Find("List")!.transform;
+        Assert.Equal(above, list.Find("More Above")!.gameObject.activeSelf);
+        Assert.Equal(below, list.Find("More Below")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_list_that_shows_every_item_has_no_scroll_arrows()
+    {
+        using var host = new TestHost();
+        Dropdown dropdown = null!;
+        host.LoadScene(_ => dropdown = UiFactory.Dropdown(UiFactory.Canvas("Canvas").transform, "Target", ["Close", "Strong"], 1));
+        host.Step();
+        host.Click(dropdown);
+        host.Step();
+        Assert.True(dropdown.IsExpanded);
+        Assert.Null(GameObject.Find("List")!.transform.Find("More Above"));
+    }
+
+    [Theory]
     [InlineData(InputField.ContentType.Standard, 0, "hello world", "hello worl", "hello worl")]
     [InlineData(InputField.ContentType.Standard, 5, "hello world", "hell", "hell")]
     [InlineData(InputField.ContentType.Password, 8, "secret!!?", "secret!", "*******")]
