@@ -23,7 +23,7 @@ public static class MatchOutskirts
     [
         new(MapDefinition.Columns / 2f, MapDefinition.Rows / 2f),
         new(MapDefinition.Columns, MapDefinition.Rows),
-        new(50, 25),
+        new(50, 32),
     ];
 
     /// <summary>The whole of the land around the map: its left, top, right and bottom edges in world units.</summary>
