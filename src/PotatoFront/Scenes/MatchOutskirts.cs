@@ -18,6 +18,12 @@ public static class MatchOutskirts
 
     public const int Rings = 2;
 
+    /// <summary>
+    /// The land outside is drawn a little dimmer and bluer than the map, so the play field reads as the lit part of
+    /// one landscape without a border; a tint costs nothing to draw, where dimming the pictures would cost painting.
+    /// </summary>
+    public static readonly Color Dusk = new(0.74f, 0.77f, 0.82f);
+
     /// <summary>How far each ring reaches from the middle of the map, in world units, halfway across and up.</summary>
     static readonly Vector2[] Reach =
     [
@@ -42,6 +48,7 @@ public static class MatchOutskirts
             var sprite = piece.AddComponent<SpriteRenderer>();
             sprite.sprite = Sprite.Create($"outskirts/{map.scene}/{i}", size.X, size.Y);
             sprite.sortingOrder = Order;
+            sprite.color = Dusk;
         }
     }
 

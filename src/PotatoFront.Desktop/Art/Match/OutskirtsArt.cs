@@ -8,8 +8,8 @@ namespace PotatoFront.Desktop.Art.Match;
 
 /// <summary>
 /// The land around a map, in the map's own pixel coordinates (its top-left corner at the origin): more of its ground,
-/// the route running on straight to where the rockets come from and go, a few of its trees and rocks, and a dusk over
-/// all of it so the play field stands out as the lit part of the landscape.
+/// the route running on straight to where the rockets come from and go, a few of its trees and rocks, and the map's
+/// soft shadow at its edge. The pieces are dimmed as they are drawn (see <see cref="MatchOutskirts.Dusk"/>).
 /// </summary>
 internal static class OutskirtsArt
 {
@@ -20,40 +20,55 @@ internal static class OutskirtsArt
     const float MapMargin = 1.2f;
     const float RouteMargin = 1f;
 
-    public static void Paint(SKCanvas c, float ppu, MapDefinition map, SKRect window)
+    /// <summary>How finely the ground's patches and marks are painted once for the whole surroundings.</summary>
+    public const float TilePixelsPerUnit = 48;
+
+    /// <summary>The map's ground, its patches and marks, one map in size: laid mirrored all around the map.</summary>
+    public static SKImage GroundTile(MapDefinition map)
+    {
+        var theme = GroundTheme.Of(map.theme);
+        var w = MapDefinition.Columns * TilePixelsPerUnit;
+        var h = MapDefinition.Rows * TilePixelsPerUnit;
+        using var bitmap = new SKBitmap(new SKImageInfo((int)w, (int)h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var ground = Fill(theme.ground))
+        {
+            canvas.DrawRect(0, 0, w, h, ground);
+            var random = new Random(MapGroundPainter.Seed(map.scene) + 17);
+            GroundTexture.Paint(canvas, random, w, h, TilePixelsPerUnit, theme);
+            StorySceneryArt.Ground(canvas, TilePixelsPerUnit, map, random);
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    public static void Paint(SKCanvas c, float ppu, MapDefinition map, SKImage tile, SKRect window)
     {
         var theme = GroundTheme.Of(map.theme);
         var seed = MapGroundPainter.Seed(map.scene);
-        using (var ground = Fill(theme.ground))
-        {
-            c.DrawRect(window, ground);
-        }
-        Blocks(c, ppu, map, theme, seed, window);
+        Ground(c, ppu, tile, window);
         Shadow(c, ppu);
         OutskirtsWater.Paint(c, ppu, map, theme, seed);
         var (into, outOf) = RunOns(map);
         PathArt.Paint(c, ppu, into, theme, seed + 11);
         PathArt.Paint(c, ppu, outOf, theme, seed + 13);
         Scenery(c, ppu, map, seed, window, into, outOf);
-        Dusk(c, ppu, window);
     }
 
-    /// <summary>The ground's patches and marks, laid as map-sized blocks around the map, each its own scatter.</summary>
-    static void Blocks(SKCanvas c, float ppu, MapDefinition map, GroundTheme theme, int seed, SKRect window)
+    /// <summary>The ground tile laid over the window, every other one mirrored so their edges meet.</summary>
+    static void Ground(SKCanvas c, float ppu, SKImage tile, SKRect window)
     {
         var w = MapDefinition.Columns * ppu;
         var h = MapDefinition.Rows * ppu;
-        for (var by = -3; by <= 3; by++)
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        for (var by = (int)MathF.Floor(window.Top / h); by * h < window.Bottom; by++)
         {
-            for (var bx = -3; bx <= 3; bx++)
+            for (var bx = (int)MathF.Floor(window.Left / w); bx * w < window.Right; bx++)
             {
-                var block = SKRect.Create(bx * w, by * h, w, h);
-                if ((bx == 0 && by == 0) || !SKRect.Inflate(block, ppu * 2, ppu * 2).IntersectsWith(window)) continue;
-                var random = new Random((int)(Scatter.Of(seed, bx, by) >> 1));
                 c.Save();
-                c.Translate(block.Left, block.Top);
-                GroundTexture.Paint(c, random, w, h, ppu, theme);
-                StorySceneryArt.Ground(c, ppu, map, random);
+                c.Translate(bx * w + (bx % 2 != 0 ? w : 0), by * h + (by % 2 != 0 ? h : 0));
+                c.Scale(bx % 2 != 0 ? -1 : 1, by % 2 != 0 ? -1 : 1);
+                c.DrawImage(tile, SKRect.Create(0, 0, w, h), sampling);
                 c.Restore();
             }
         }
@@ -133,24 +148,6 @@ internal static class OutskirtsArt
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ppu * 0.3f);
         paint.MaskFilter = blur;
         c.DrawRect(SKRect.Create(-ppu * 0.05f, ppu * 0.04f, (MapDefinition.Columns + 0.1f) * ppu, (MapDefinition.Rows + 0.06f) * ppu), paint);
-    }
-
-    /// <summary>Greyed a little and dimmed, deeper away from the map: the play field reads as the lit part, no border.</summary>
-    static void Dusk(SKCanvas c, float ppu, SKRect window)
-    {
-        using var paint = Fill(new SKColor(128, 128, 128, 70));
-        paint.BlendMode = SKBlendMode.Saturation;
-        c.DrawRect(window, paint);
-        paint.BlendMode = SKBlendMode.SrcOver;
-        paint.Color = new SKColor(18, 24, 32, 48);
-        c.DrawRect(window, paint);
-        var w = MapDefinition.Columns * ppu;
-        var h = MapDefinition.Rows * ppu;
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 1.4f,
-            [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 120)], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
-        paint.Shader = shader;
-        paint.Color = SKColors.Black;
-        c.DrawRect(window, paint);
     }
 
     /// <summary>A fixed hash of a cell, so the scatter is the same on every run without any shared randomness.</summary>

@@ -13,6 +13,10 @@ public sealed class OutskirtsPainter(GameContent content) : ISpritePainter
 {
     public bool CanPaint(string key) => Parse(key, out _, out _);
 
+    // The pieces of one map are asked for one after another: its ground is painted once and laid under each.
+    SKImage? tile;
+    string? tileOf;
+
     public void Paint(SKCanvas canvas, string key, int widthPx, int heightPx)
     {
         Parse(key, out var map, out var index);
@@ -23,7 +27,13 @@ public sealed class OutskirtsPainter(GameContent content) : ISpritePainter
         canvas.Translate(-topLeft.X, -topLeft.Y);
         var window = SKRect.Create(topLeft.X, topLeft.Y, size.X * ppu, size.Y * ppu);
         canvas.ClipRect(window);
-        OutskirtsArt.Paint(canvas, ppu, map!, window);
+        if (tile is null || tileOf != map!.scene)
+        {
+            tile?.Dispose();
+            tile = OutskirtsArt.GroundTile(map!);
+            tileOf = map!.scene;
+        }
+        OutskirtsArt.Paint(canvas, ppu, map, tile, window);
     }
 
     bool Parse(string key, out MapDefinition? map, out int index)
