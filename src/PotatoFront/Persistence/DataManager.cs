@@ -22,7 +22,7 @@ public static class DataManager
 
     // Every kill rewrites the progress file: the cipher made from the passphrase is kept, per thread, for as long
     // as the passphrase stays the same, rather than hashed and set up again for each read and write.
-    [ThreadStatic] static TripleDES? cipher;
+    [ThreadStatic] static SaveCipher? cipher;
     [ThreadStatic] static string? cipherFor;
 
     /// <summary>Follows the engine's data folder, so each run (and each test host) has its own.</summary>
@@ -75,14 +75,14 @@ public static class DataManager
         Files.Delete(ProgressPath);
     }
 
-    public static string Encrypt(string input) => Convert.ToBase64String(Cipher().EncryptEcb(Encoding.UTF8.GetBytes(input), PaddingMode.PKCS7));
+    public static string Encrypt(string input) => Convert.ToBase64String(Cipher().Encrypt(Encoding.UTF8.GetBytes(input)));
 
     /// <summary>Throws <see cref="FormatException"/> for text that is not Base64 and
     /// <see cref="CryptographicException"/> when the padding does not verify.</summary>
     public static string Decrypt(string input) =>
-        Encoding.UTF8.GetString(Cipher().DecryptEcb(Convert.FromBase64String(input), PaddingMode.PKCS7));
+        Encoding.UTF8.GetString(Cipher().Decrypt(Convert.FromBase64String(input)));
 
-    static TripleDES Cipher()
+    static SaveCipher Cipher()
     {
         var passphrase = hash;
         if (cipher is not null && cipherFor == passphrase)
@@ -90,35 +90,9 @@ public static class DataManager
             return cipher;
         }
         cipher?.Dispose();
-        cipher = CreateCipher(passphrase);
+        cipher = SaveCipher.For(passphrase);
         cipherFor = passphrase;
         return cipher;
-    }
-
-    static TripleDES CreateCipher(string hash)
-    {
-        // Two-key Triple-DES: the 16-byte digest is K1 then K2, and the third key is K1 again. Spelled out
-        // as 24 bytes because the one-shot ECB calls reject a 16-byte key on OpenSSL 3.
-        var digest = MD5.HashData(Encoding.UTF8.GetBytes(hash));
-        var key = new byte[24];
-        digest.CopyTo(key, 0);
-        digest.AsSpan(0, 8).CopyTo(key.AsSpan(16));
-        CryptographicOperations.ZeroMemory(digest);
-        var des = TripleDES.Create();
-        try
-        {
-            des.Key = key;
-            return des;
-        }
-        catch
-        {
-            des.Dispose();
-            throw;
-        }
-        finally
-        {
-            CryptographicOperations.ZeroMemory(key);
-        }
     }
 
     static void Write<T>(string path, T record) where T : class, ISaveRecord<T>
@@ -129,11 +103,11 @@ public static class DataManager
         var plain = Serialize(memo, record);
         var des = Cipher();
         var pool = ArrayPool<byte>.Shared;
-        var sealedBytes = pool.Rent(des.GetCiphertextLengthEcb(plain.Length, PaddingMode.PKCS7));
+        var sealedBytes = pool.Rent(SaveCipher.CiphertextLength(plain.Length));
         var text = pool.Rent(Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length));
         try
         {
-            var sealedLength = des.EncryptEcb(plain, sealedBytes, PaddingMode.PKCS7);
+            var sealedLength = des.Encrypt(plain, sealedBytes);
             Base64.EncodeToUtf8(sealedBytes.AsSpan(0, sealedLength), text, out _, out var written);
             // The writer puts it on the disk off the main thread; a failed write is reported by the policy and
             // tried again. Until it lands, reads see the new record.
@@ -225,7 +199,7 @@ public static class DataManager
                 // Spaces or line breaks (a file copied by hand) are still Base64 to the lenient text decoder.
                 return DecodeText<T>(Encoding.UTF8.GetString(fileBytes));
             }
-            var length = Cipher().DecryptEcb(sealedBytes.AsSpan(0, sealedLength), plain, PaddingMode.PKCS7);
+            var length = Cipher().Decrypt(sealedBytes.AsSpan(0, sealedLength), plain);
             return JsonSerializer.Deserialize<T>(plain.AsSpan(0, length), json) ?? throw new JsonException("the record is null");
         }
         finally
