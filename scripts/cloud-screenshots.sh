@@ -29,8 +29,11 @@ server_pid=$!
 for _ in $(seq 60); do curl -sf "http://127.0.0.1:$port/health" >/dev/null && break; sleep 0.5; done
 post() { # post NAME LEVEL
     local token
-    token=$(curl -sf -H 'content-type: application/json' -d "{\"email\":\"$1@example.org\",\"password\":\"potato-$1\"}" \
-        "http://127.0.0.1:$port/v1/register" | sed -E 's/.*"sessionToken":"([^"]+)".*/\1/')
+    local login="{\"email\":\"$1@example.org\",\"password\":\"potato-$1\"}"
+    # Registering answers the same whether or not the address was free; the session comes from logging in.
+    curl -sf -H 'content-type: application/json' -d "$login" "http://127.0.0.1:$port/v1/register" >/dev/null
+    token=$(curl -sf -H 'content-type: application/json' -d "$login" \
+        "http://127.0.0.1:$port/v1/login" | sed -E 's/.*"sessionToken":"([^"]+)".*/\1/')
     curl -sf -H 'content-type: application/json' -H "authorization: Bearer $token" -d "{\"displayName\":\"$1\"}" \
         "http://127.0.0.1:$port/v1/display-name" >/dev/null
     curl -sf -H 'content-type: application/json' -H "authorization: Bearer $token" \

@@ -30,18 +30,18 @@ public sealed class BackendClient(IBackendTransport transport, Action<Action> po
             onResult(new RegisterResult(reply.AccountId));
         }, onError);
 
-    public void LogOut(bool everywhere, Action onDone)
+    public void LogOut(bool everywhere, Action onResult, Action<BackendError> onError)
     {
         var s = session;
         session = null;
         account = null;
         if (s is null)
         {
-            post(onDone);
+            post(onResult);
             return;
         }
-        // Best effort: logged out here whatever the backend answers, and the token is forgotten either way.
-        Call(() => transport.LogoutAsync(s, everywhere), onDone, _ => onDone());
+        // Logged out here whatever the backend answers, and the token is forgotten either way.
+        Call(() => transport.LogoutAsync(s, everywhere), onResult, onError);
     }
 
     /// <summary>A new login takes the place of the old one, whose session the backend then ends.</summary>

@@ -19,9 +19,9 @@ public interface IBackendClient
 
     /// <summary>
     /// Logs out here at once and asks the backend to end the session (with <paramref name="everywhere"/>, every
-    /// session of the account); <paramref name="onDone"/> follows whatever the backend answers.
+    /// session of the account); <paramref name="onError"/> says only that the backend was not told.
     /// </summary>
-    void LogOut(bool everywhere, Action onDone);
+    void LogOut(bool everywhere, Action onResult, Action<BackendError> onError);
 
     void SendAccountRecoveryEmail(string email, string titleId, Action onResult, Action<BackendError> onError);
 

@@ -33,6 +33,7 @@ public partial class CloudAccountManager : Behaviour
     public DataPreview? dataPreview;
     public Transform? leaderboardsParentLvl;
     public GameObject? leaderboardItem;
+    public GameObject? logOutButtons;
 
     string? shownName;
 
@@ -63,6 +64,11 @@ public partial class CloudAccountManager : Behaviour
         if (cloudPageButton is not null && cloudPageButton.interactable != loggedIn)
         {
             cloudPageButton.interactable = loggedIn;
+        }
+        // A session the server ended leaves the cloud page up, but nothing there to log out of.
+        if (logOutButtons is not null && logOutButtons.activeSelf != loggedIn)
+        {
+            logOutButtons.SetActive(loggedIn);
         }
         var name = Prefs.GetString(PrefKeys.Username, "");
         if (loggedAs is not null && name != shownName)
@@ -209,17 +215,6 @@ public partial class CloudAccountManager : Behaviour
             return;
         }
         RememberedLogin.ForgetPassword();
-    }
-
-    /// <summary>Logs out and forgets the remembered password; logged out here even when the server cannot be told.</summary>
-    public void LogOut()
-    {
-        RememberedLogin.ForgetPassword();
-        Prefs.SetString(PrefKeys.Username, "");
-        accountId = "";
-        Client.LogOut(everywhere: false, () => { });
-        cloudPage?.SetActive(false);
-        accountPage?.SetActive(true);
     }
 
     void OnFail(BackendError error)

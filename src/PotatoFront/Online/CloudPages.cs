@@ -2,12 +2,13 @@ using PotatoFront.Platform;
 
 namespace PotatoFront.Online;
 
-/// <summary>Moves between the account page and the cloud page, and closes the display-name prompt.</summary>
+/// <summary>Moves between the account page and the cloud page, and opens and closes its prompts.</summary>
 public class CloudPages : Behaviour
 {
     public GameObject? accountPage;
     public GameObject? cloudPage;
     public GameObject? namePrompt;
+    public GameObject? logOutPrompt;
 
     public void OpenCloudPage()
     {
@@ -23,4 +24,9 @@ public class CloudPages : Behaviour
     }
 
     public void CloseNamePrompt() => namePrompt?.SetActive(false);
+
+    /// <summary>The question before every device of the account is logged out.</summary>
+    public void OpenLogOutPrompt() => logOutPrompt?.SetActive(true);
+
+    public void CloseLogOutPrompt() => logOutPrompt?.SetActive(false);
 }

@@ -26,6 +26,7 @@ public static class CloudAccountScene
     static readonly Color Blue = new(0.2f, 0.47f, 0.86f);
     static readonly Color Grey = new(0.42f, 0.46f, 0.53f);
     static readonly Color Amber = new(0.86f, 0.55f, 0.13f);
+    static readonly Color Red = new(0.8f, 0.3f, 0.27f);
     static readonly Color Soft = new(0.72f, 0.77f, 0.85f);
     static readonly Color Card = new(0.07f, 0.1f, 0.15f, 0.9f);
 
@@ -50,6 +51,7 @@ public static class CloudAccountScene
         // Top left, where every menu screen has its way back, clear of both pages.
         MenuScreen.BackButton(root, back);
         var prompt = NamePrompt(root, manager, pages);
+        pages.logOutPrompt = LogOutPrompt(root, manager, pages);
 
         manager.accountPage = account;
         manager.cloudPage = cloud;
@@ -111,6 +113,7 @@ public static class CloudAccountScene
         manager.loggedAs = Label(page, "Logged As", "", 30, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1700, 50));
         CloudSave(page, manager, pages);
         Leaderboard(page, manager);
+        LogOutButtons(page, manager, pages);
         return page.gameObject;
     }
 
@@ -125,10 +128,48 @@ public static class CloudAccountScene
         preview.localTxt = PreviewCard(panel, "Local", "This computer", -205);
         preview.cloudTxt = PreviewCard(panel, "Cloud", "In the cloud", 205);
         manager.dataPreview = preview;
-        TextButton(panel, "Save Button", "Save to Cloud", new Vector2(-205, -165), Green, manager, nameof(CloudAccountManager.Save), 380);
-        TextButton(panel, "Load Button", "Load from Cloud", new Vector2(205, -165), Blue, manager, nameof(CloudAccountManager.Load), 380);
-        TextButton(panel, "Name Button", "Change Name", new Vector2(-205, -280), Grey, manager, nameof(CloudAccountManager.ChangeName), 380);
-        TextButton(panel, "Account Button", "Account", new Vector2(205, -280), Grey, pages, nameof(CloudPages.OpenAccountPage), 380);
+        var save = TextButton(panel, "Save Button", "Save to Cloud", new Vector2(-205, -165), Green, manager, nameof(CloudAccountManager.Save), 380);
+        var load = TextButton(panel, "Load Button", "Load from Cloud", new Vector2(205, -165), Blue, manager, nameof(CloudAccountManager.Load), 380);
+        var name = TextButton(panel, "Name Button", "Change Name", new Vector2(-205, -280), Grey, manager, nameof(CloudAccountManager.ChangeName), 380);
+        var account = TextButton(panel, "Account Button", "Account", new Vector2(205, -280), Grey, pages, nameof(CloudPages.OpenAccountPage), 380);
+        EvenCaptions(panel.gameObject, save, load, name, account);
+    }
+
+    /// <summary>Under both panels, lower than the buttons of either, so they read as leaving the whole page.</summary>
+    static void LogOutButtons(Transform page, CloudAccountManager manager, CloudPages pages)
+    {
+        var row = Rect(page, "Log Out Buttons", new Vector2(0.5f, 0.5f), new Vector2(0, -452), new Vector2(920, 72));
+        var here = TextButton(row, "Log Out Button", "Log Out", new Vector2(-235, 0), Grey, manager, nameof(CloudAccountManager.LogOut));
+        var everywhere = TextButton(row, "Log Out Everywhere Button", "Log Out Everywhere", new Vector2(235, 0), Red, pages,
+            nameof(CloudPages.OpenLogOutPrompt));
+        // Lower than the panels' buttons: the strip under the panels is all there is at 16:9.
+        foreach (var button in new[] { here, everywhere })
+        {
+            ((RectTransform)button.transform).sizeDelta = new Vector2(440, 72);
+        }
+        EvenCaptions(row.gameObject, here, everywhere);
+        manager.logOutButtons = row.gameObject;
+    }
+
+    /// <summary>The question before other devices are logged out too, in the look of the other menu questions.</summary>
+    static GameObject LogOutPrompt(Transform root, CloudAccountManager manager, CloudPages pages)
+    {
+        var veil = Veil(root, "Log Out Prompt");
+        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980, 440), MenuColor).transform;
+        var band = Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(920, 10), Gold);
+        band.raycastTarget = false;
+        var title = Label(card, "Title", "Log Out Everywhere?", 60, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(920, 84),
+            colour: Gold, bold: true);
+        OneLine(title, 30);
+        Label(card, "Message", "Every device logged in to this account will be logged out, this one too.", 30,
+            new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(860, 110));
+        var confirm = TextButton(card, "Confirm Button", "Log Out Everywhere", new Vector2(-230, -120), Red, pages,
+            nameof(CloudPages.CloseLogOutPrompt), 440);
+        confirm.onClick.AddListener(manager, nameof(CloudAccountManager.LogOutEverywhere));
+        var cancel = TextButton(card, "Cancel Button", "Cancel", new Vector2(230, -120), Grey, pages, nameof(CloudPages.CloseLogOutPrompt), 440);
+        EvenCaptions(card.gameObject, confirm, cancel);
+        veil.gameObject.SetActive(false);
+        return veil.gameObject;
     }
 
     static Text PreviewCard(Transform panel, string name, string title, float x)

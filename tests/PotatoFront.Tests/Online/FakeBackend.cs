@@ -82,7 +82,18 @@ public sealed class FakeBackend : IBackendTransport
 
     public Task SendRecoveryAsync(string email, string titleId) => Answer("recovery", () => titleId);
 
-    public Task LogoutAsync(string session, bool everywhere) => Answer("logout", () => sessions.Remove(session));
+    public Task LogoutAsync(string session, bool everywhere) => Answer("logout", () =>
+    {
+        var id = Account(session);
+        foreach (var (token, account) in sessions.ToArray())
+            if (token == session || (everywhere && account == id)) sessions.Remove(token);
+        return true;
+    });
+
+    /// <summary>A login from another device: a session of its own for the account.</summary>
+    public void LogInElsewhere(string email) => sessions[Guid.NewGuid().ToString("N")] = accounts[email].Id;
+
+    public int SessionsOf(string accountId) => sessions.Values.Count(a => a == accountId);
 
     public Task<string> SetDisplayNameAsync(string session, string displayName) => Answer("name", () =>
     {

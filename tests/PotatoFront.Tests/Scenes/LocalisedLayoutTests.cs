@@ -1,3 +1,4 @@
+using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
@@ -57,6 +58,30 @@ public sealed class LocalisedLayoutTests : IDisposable
             open(host);
             host.Step(10);
             foreach (var fault in walker.Faults(host)) faults.Add($"{name}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void The_cloud_page_and_the_log_out_question_fit_their_window_in_each_language(string code, int width, int height)
+    {
+        using var host = Host(code, width, height);
+        host.Boot(CloudAccountScene.Name);
+        host.Step(5);
+        // Laid out as when logged in; the log-out row hides itself only once the manager sees no login.
+        var pages = EngineObject.FindObjectOfType<CloudPages>()!;
+        pages.accountPage!.SetActive(false);
+        pages.cloudPage!.SetActive(true);
+        var faults = new List<string>();
+        foreach (var prompt in new[] { false, true })
+        {
+            // The question is walked alone: the page under its veil is dimmed and out of reach.
+            pages.cloudPage.SetActive(!prompt);
+            pages.logOutPrompt!.SetActive(prompt);
+            EngineObject.FindObjectOfType<CloudAccountManager>()!.logOutButtons!.SetActive(true);
+            host.Step(2);
+            foreach (var fault in walker.Faults(host)) faults.Add($"{(prompt ? "Log Out Prompt" : "Cloud Page")}: {fault}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
