@@ -50,7 +50,7 @@ internal sealed partial class RaylibCanvas : IDisposable
     {
         var w = MathF.Abs(size.X);
         var h = MathF.Abs(size.Y);
-        if (w < 0.5f || h < 0.5f || tint.A == 0)
+        if (w < 0.5f || h < 0.5f || tint.A == 0 || OffScreen(centre, MathF.Sqrt(w * w + h * h) / 2))
         {
             return;
         }
@@ -70,6 +70,13 @@ internal sealed partial class RaylibCanvas : IDisposable
         var dest = new Rectangle(centre.X, Height - centre.Y, w, h);
         Raylib.DrawTexturePro(region.Texture, source, dest, new Vector2(w / 2, h / 2), -rotationCcw, tint);
     }
+
+    /// <summary>
+    /// Wholly outside the window at any rotation: not drawn, and so not painted either; the land far around a map
+    /// is painted only once a window is wide or tall enough to show it.
+    /// </summary>
+    private bool OffScreen(Vector2 centre, float radius) =>
+        centre.X + radius < 0 || centre.X - radius > Width || centre.Y + radius < 0 || centre.Y - radius > Height;
 
     /// <summary>A box of the interface: a sprite stretched (or nine-sliced) over it, or a flat colour.</summary>
     public void Box(Rectangle rectBl, string? key, Color colour)

@@ -29,6 +29,8 @@ public static class MatchScene
         var mapSprite = new GameObject("Map Sprite");
         Ground(map, mapSprite.transform);
         Tiles(map, mapSprite.transform);
+        // After the tiles: the match finds its tiles as the map picture's second child.
+        MatchOutskirts.Build(map, mapSprite.transform);
         var route = Route(map);
         var managers = Managers(map, route);
         managers.GetComponent<AdManager>()!.Configure(content.Config.ads);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PotatoFront.Content;
 using SkiaSharp;
 using static PotatoFront.Desktop.Art.Common.Paint;
@@ -8,13 +9,17 @@ namespace PotatoFront.Desktop.Art.Match;
 /// <summary>The rockets' route as a worn track with a rim, ruts and pebbles.</summary>
 internal static class PathArt
 {
-    public static void Paint(SKCanvas c, float ppu, MapDefinition map, GroundTheme t)
+    public static void Paint(SKCanvas c, float ppu, MapDefinition map, GroundTheme t) =>
+        Paint(c, ppu, map.waypoints, t, MapGroundPainter.Seed(map.scene) + 9);
+
+    /// <summary>A track through these world points; its pebbles scattered from <paramref name="seed"/>.</summary>
+    public static void Paint(SKCanvas c, float ppu, IReadOnlyList<Vector2> points, GroundTheme t, int seed)
     {
         using var builder = new SKPathBuilder();
-        builder.MoveTo(MapGroundPainter.ToPixels(map.waypoints[0], ppu));
-        for (var i = 1; i < map.waypoints.Count; i++)
+        builder.MoveTo(MapGroundPainter.ToPixels(points[0], ppu));
+        for (var i = 1; i < points.Count; i++)
         {
-            builder.LineTo(MapGroundPainter.ToPixels(map.waypoints[i], ppu));
+            builder.LineTo(MapGroundPainter.ToPixels(points[i], ppu));
         }
         using var route = builder.Detach();
         using var paint = Stroke(new SKColor(0, 0, 0, 50), ppu * 1.02f);
@@ -36,7 +41,7 @@ internal static class PathArt
             Band(c, route, paint, t.pathEdge.WithAlpha(60), ppu * 0.05f);
             paint.PathEffect = null;
         }
-        Pebbles(c, route, ppu, map, t);
+        Pebbles(c, route, ppu, seed, t);
     }
 
     static void Band(SKCanvas c, SKPath route, SKPaint paint, SKColor color, float width)
@@ -46,9 +51,9 @@ internal static class PathArt
         c.DrawPath(route, paint);
     }
 
-    static void Pebbles(SKCanvas c, SKPath route, float ppu, MapDefinition map, GroundTheme t)
+    static void Pebbles(SKCanvas c, SKPath route, float ppu, int seed, GroundTheme t)
     {
-        var random = new Random(MapGroundPainter.Seed(map.scene) + 9);
+        var random = new Random(seed);
         using var dots = Fill(t.pathEdge.WithAlpha(90));
         using var measure = new SKPathMeasure(route);
         for (float d = 0; d < measure.Length; d += ppu * 0.23f)

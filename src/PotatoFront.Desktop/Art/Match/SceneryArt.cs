@@ -29,7 +29,7 @@ internal static class SceneryArt
         }
     }
 
-    static void Tree(SKCanvas c, SKPoint at, float ppu, string theme, Random random)
+    public static void Tree(SKCanvas c, SKPoint at, float ppu, string theme, Random random)
     {
         SoftShadow(c, at.X + ppu * 0.08f, at.Y + ppu * 0.28f, ppu * 0.36f, ppu * 0.14f);
         if (StorySceneryArt.Owns(theme))
@@ -87,7 +87,7 @@ internal static class SceneryArt
         }
     }
 
-    static void Rock(SKCanvas c, SKPoint at, float ppu, string theme)
+    public static void Rock(SKCanvas c, SKPoint at, float ppu, string theme)
     {
         if (StorySceneryArt.Owns(theme))
         {
