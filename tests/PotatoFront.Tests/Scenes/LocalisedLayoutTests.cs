@@ -45,13 +45,13 @@ public sealed class LocalisedLayoutTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The narrowest canvases the game offers: 4:3 windows are less wide than the 16:9 layout.</summary>
+    /// <summary>The narrowest canvases the game offers: 5:4 and 4:3 windows are less wide than the 16:9 layout.</summary>
     public static TheoryData<string, int, int> LanguagesAndNarrowSizes()
     {
         var data = new TheoryData<string, int, int>();
         foreach (var record in TestContent.Game.Localisation.Records)
         {
-            foreach (var (w, h) in new[] { (1024, 768), (800, 600) }) data.Add(record.code, w, h);
+            foreach (var (w, h) in new[] { (1280, 1024), (1024, 768), (800, 600) }) data.Add(record.code, w, h);
         }
         return data;
     }
