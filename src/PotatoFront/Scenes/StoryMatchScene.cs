@@ -38,17 +38,15 @@ public static class StoryMatchScene
             Preplace(level, placement);
         }
 
-        var tactical = EngineObject.FindObjectOfType<TacticalSelector>()!;
         var hud = GameObject.Find("Canvas")!;
         StoryQuestLine.Build(hud.transform);
         MatchPlayField.Build(level.map);
-        var canvas = UiFactory.Canvas("Dialogue Canvas", DialogueCanvasOrder).transform;
-        tactical.dialougeBox = DialogueBox.Build(canvas, tactical);
-        if (EngineObject.FindObjectOfType<SpawnWaves>()?.nextText is { } prompt)
+        // A developer start that opens the roster at once (`play`, `wave=N`) leaves no pre-match choice, and with it
+        // no one to speak the stage's lines: the stage then plays without its dialogue.
+        if (EngineObject.FindObjectOfType<TacticalSelector>() is { } tactical)
         {
-            tactical.dialougeBox.AddComponent<DialogueCover>().keepHidden = [prompt];
+            Dialogue(tactical, hud.transform, managers);
         }
-        tactical.disableOnDialouge = [.. MatchControls(hud.transform, managers), GameObject.Find("Placement Canvas")!];
         var victory = managers.GetComponent<Victory>()!;
         var top = UiFactory.Canvas("Story Victory Canvas", VictoryCanvasOrder).transform;
         victory.victoryScreenStoryMode = StoryVictoryScreen.Build(top, level, story, reward);
@@ -57,6 +55,17 @@ public static class StoryMatchScene
             managers.AddComponent<StoryShowcase>().win = TestMode.developerStart == StoryShowcase.VictoryFlag;
         }
         autosave.ApplyStory();
+    }
+
+    static void Dialogue(TacticalSelector tactical, Transform hud, GameObject managers)
+    {
+        var canvas = UiFactory.Canvas("Dialogue Canvas", DialogueCanvasOrder).transform;
+        tactical.dialougeBox = DialogueBox.Build(canvas, tactical);
+        if (EngineObject.FindObjectOfType<SpawnWaves>()?.nextText is { } prompt)
+        {
+            tactical.dialougeBox.AddComponent<DialogueCover>().keepHidden = [prompt];
+        }
+        tactical.disableOnDialouge = [.. MatchControls(hud, managers), GameObject.Find("Placement Canvas")!];
     }
 
     /// <summary>The stage the level is at, as the pre-match set-up picks it.</summary>

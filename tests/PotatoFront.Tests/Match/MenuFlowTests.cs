@@ -122,6 +122,19 @@ public class MenuFlowTests
         Assert.True(EngineObject.FindObjectOfType<SpawnWaves>()!.waveRunning);
     }
 
+    [Theory]
+    [InlineData("play")]
+    [InlineData("wave=3")]
+    public void On_a_story_level_the_test_modes_that_send_waves_play_the_stage_without_its_lines(string mode)
+    {
+        using var host = new TestHost(game: true);
+        TestMode.developerStart = mode;
+        host.Boot("SMmap1");
+        host.StepSeconds(2);
+        Assert.Null(EngineObject.FindObjectOfType<TacticalSelector>(true));
+        Assert.True(EngineObject.FindObjectOfType<SpawnWaves>()!.waveRunning);
+    }
+
     [Fact]
     public void The_demo_scene_leads_back_to_the_main_menu()
     {
