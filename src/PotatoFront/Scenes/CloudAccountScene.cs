@@ -114,6 +114,8 @@ public static class CloudAccountScene
         CloudSave(page, manager, pages);
         Leaderboard(page, manager);
         LogOutButtons(page, manager, pages);
+        // Both panels, 1770 wide, and a margin at either side; a 16:10 window still has room for them whole.
+        page.gameObject.AddComponent<FitToCanvasWidth>().width = 1810;
         return page.gameObject;
     }
 

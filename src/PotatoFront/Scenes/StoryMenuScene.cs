@@ -21,6 +21,8 @@ public static class StoryMenuScene
 
     public const int ReplayCanvasOrder = 10;
     public const float SlotSpacing = 290;
+    /// <summary>From the outer edge of one arrow to the other's, with a little room at either side.</summary>
+    const float RoadWidth = 1850;
     public const float SlotSize = 210;
 
     static readonly Color LevelColour = new(0.2f, 0.47f, 0.86f);
@@ -46,13 +48,17 @@ public static class StoryMenuScene
         for (var i = 0; i < pages.Length; i++)
         {
             pages[i] = Page(root, story.Chapters[i], story, prompt);
+            pages[i].AddComponent<FitToCanvasWidth>().width = RoadWidth;
             pages[i].SetActive(i == 0);
         }
         var turner = root.gameObject.AddComponent<ChapterPages>();
         turner.pages = pages;
         turner.chapterText = chapterText;
-        Arrow(root, "Previous Chapter", "hud/page-left", -860, turner, nameof(ChapterPages.Previous));
-        Arrow(root, "Next Chapter", "hud/page-right", 860, turner, nameof(ChapterPages.Next));
+        // The arrows shrink with the road between them, so a 4:3 window keeps both whole and clear of its levels.
+        var arrows = Rect(root, "Chapter Arrows", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        arrows.gameObject.AddComponent<FitToCanvasWidth>().width = RoadWidth;
+        Arrow(arrows, "Previous Chapter", "hud/page-left", -860, turner, nameof(ChapterPages.Previous));
+        Arrow(arrows, "Next Chapter", "hud/page-right", 860, turner, nameof(ChapterPages.Next));
 
         var back = root.gameObject.AddComponent<BackToMainMenu>();
         var leave = UiFactory.Button(root, "Back", "Back");

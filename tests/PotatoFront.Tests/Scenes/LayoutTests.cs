@@ -162,7 +162,7 @@ public sealed class LayoutTests : IDisposable
                 var h = MathF.Min(panel.yMax, back.yMax) - MathF.Max(panel.y, back.y);
                 if (w > 0 && h > 0) faults.Add($"{page}: Back overlaps {name} by {w:0}x{h:0} px");
             }
-            foreach (var fault in walker.Faults(host)) faults.Add($"{page}: {fault}");
+            foreach (var fault in walker.Faults(host, inWindow: true)) faults.Add($"{page}: {fault}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

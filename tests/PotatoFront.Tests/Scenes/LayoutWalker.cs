@@ -11,7 +11,8 @@ namespace PotatoFront.Tests.Scenes;
 
 /// <summary>
 /// Opens screens in window sizes the game offers and lists what a player would see wrong: a label whose text
-/// runs out of its box, or two controls the pointer can reach that lie over each other. Text is measured with
+/// runs out of its box, two controls the pointer can reach that lie over each other, or a panel, control or
+/// label that runs past an edge of the window. Text is measured with
 /// the fonts the game draws with, at the pixel size it draws at.
 /// </summary>
 public sealed class LayoutWalker : IDisposable
@@ -48,8 +49,11 @@ public sealed class LayoutWalker : IDisposable
         return host;
     }
 
-    /// <summary>The faults of the screen as it stands, each naming the object and the sizes.</summary>
-    public List<string> Faults(TestHost host)
+    /// <summary>
+    /// The faults of the screen as it stands, each naming the object and the sizes; with
+    /// <paramref name="inWindow"/>, also what runs past the window's edges.
+    /// </summary>
+    public List<string> Faults(TestHost host, bool inWindow = false)
     {
         var faults = new List<string>();
         var shown = new List<(Text label, Rect ink)>();
@@ -64,6 +68,7 @@ public sealed class LayoutWalker : IDisposable
         IconsUnderText(shown, faults);
         OffTheirFace(shown, faults);
         Overlaps(host, faults);
+        if (inWindow) OffTheWindow(shown, faults);
         return faults;
     }
 
@@ -189,6 +194,54 @@ public sealed class LayoutWalker : IDisposable
             if (caption && !label.text.Contains('\n')) clear = MathF.Min(clear, MathF.Min(ink.y - r.y, r.yMax - ink.yMax));
             if (clear < inset) faults.Add($"label {Path(label.transform)} \"{label.text}\" reaches the edge of {Path(face)}");
         }
+    }
+
+    /// <summary>
+    /// A panel, a control or a label's letters that run past an edge of the window: at 4:3 the canvas is
+    /// narrower than the 16:9 layout, and a row laid out for the wider window is cut at both sides. A picture
+    /// that covers the whole window (a backdrop, a veil) is meant to reach past it, as are the rows of a scroll
+    /// view scrolled out of sight and the achievement banner sliding in from past the right edge.
+    /// </summary>
+    static void OffTheWindow(List<(Text label, Rect ink)> shown, List<string> faults)
+    {
+        var window = new Rect(0, 0, Math.Max(1, Screen.width), Math.Max(1, Screen.height));
+        foreach (var image in EngineObject.FindObjectsOfType<Image>())
+        {
+            if (!image.isActiveAndEnabled || image.DrawColor.a <= 0f || MeantToRunPast(image.transform)) continue;
+            var r = Unmasked(image.transform, image.rectTransform.ScreenRect);
+            if (r.width < 1 || r.height < 1 || Covers(r, window)) continue;
+            var past = Past(r, window);
+            if (past != null) faults.Add($"{Path(image.transform)} runs past the window's {past}");
+        }
+        foreach (var (label, ink) in shown)
+        {
+            if (MeantToRunPast(label.transform)) continue;
+            var past = Past(ink, window);
+            if (past != null) faults.Add($"label {Path(label.transform)} \"{label.text}\" runs past the window's {past}");
+        }
+    }
+
+    static bool MeantToRunPast(Transform t)
+    {
+        for (var p = t; p != null; p = p.parent)
+        {
+            if (p.name == "Achievement Banner") return true;
+            if (p.parent?.GetComponent<ScrollRect>() is { } scroll && scroll.content != null && t.IsChildOf(scroll.content)) return true;
+        }
+        return false;
+    }
+
+    static bool Covers(Rect r, Rect window) => r.x <= window.x + 1 && r.y <= window.y + 1 && r.xMax >= window.xMax - 1 && r.yMax >= window.yMax - 1;
+
+    /// <summary>The edges of the window the rect runs past, by more than a pixel's rounding.</summary>
+    static string? Past(Rect r, Rect window)
+    {
+        var edges = new List<string>();
+        if (r.x < window.x - 1) edges.Add($"left edge by {window.x - r.x:0} px");
+        if (r.xMax > window.xMax + 1) edges.Add($"right edge by {r.xMax - window.xMax:0} px");
+        if (r.y < window.y - 1) edges.Add($"bottom edge by {window.y - r.y:0} px");
+        if (r.yMax > window.yMax + 1) edges.Add($"top edge by {r.yMax - window.yMax:0} px");
+        return edges.Count == 0 ? null : string.Join(" and ", edges);
     }
 
     static bool Within(Rect r, Vector2 p) => p.X >= r.x && p.X <= r.xMax && p.Y >= r.y && p.Y <= r.yMax;

@@ -45,6 +45,36 @@ public sealed class LocalisedLayoutTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The narrowest canvases the game offers: 5:4 and 4:3 windows are less wide than the 16:9 layout.</summary>
+    public static TheoryData<string, int, int> LanguagesAndNarrowSizes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var record in TestContent.Game.Localisation.Records)
+        {
+            foreach (var (w, h) in new[] { (1280, 1024), (1024, 768), (800, 600) }) data.Add(record.code, w, h);
+        }
+        return data;
+    }
+
+    public static readonly string[] MenuScenes =
+        [MainMenuScene.Name, SettingsScene.Name, ShopScene.Name, AchievementsScene.Name, StoryMenuScene.Name, LevelRoadScene.Name, EncyclopediaScene.Name,
+            RocketInfoScene.Name, LevelSelectorScene.Name];
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndNarrowSizes))]
+    public void The_menu_screens_stay_inside_a_narrow_window_in_each_language(string code, int width, int height)
+    {
+        var faults = new List<string>();
+        foreach (var scene in MenuScenes)
+        {
+            using var host = Host(code, width, height);
+            host.Boot(scene);
+            host.Step(30);
+            foreach (var fault in walker.Faults(host, inWindow: true)) faults.Add($"{scene}: {fault}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [MemberData(nameof(LanguagesAndSizes))]
     public void The_screens_over_a_match_fit_their_window_in_each_language(string code, int width, int height)
@@ -81,7 +111,7 @@ public sealed class LocalisedLayoutTests : IDisposable
             pages.logOutPrompt!.SetActive(prompt);
             EngineObject.FindObjectOfType<CloudAccountManager>()!.logOutButtons!.SetActive(true);
             host.Step(2);
-            foreach (var fault in walker.Faults(host)) faults.Add($"{(prompt ? "Log Out Prompt" : "Cloud Page")}: {fault}");
+            foreach (var fault in walker.Faults(host, inWindow: true)) faults.Add($"{(prompt ? "Log Out Prompt" : "Cloud Page")}: {fault}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
