@@ -5,6 +5,7 @@ using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
+using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;
@@ -149,6 +150,8 @@ public static class MatchHudRoster
     static void Categories(Transform bar)
     {
         var row = Rect(bar, "Categories", Vector2.Zero, new Vector2(0, ZoneHeight + 10), new Vector2(CategoryRowWidth, CategoryHeight));
+        // A 4:3 or 5:4 window's canvas is narrower than the row with its margins: the row shrinks with it.
+        row.gameObject.AddComponent<FitToCanvasWidth>().width = CategoryRowWidth + 40;
         var kinds = Enum.GetValues<CategoryItem.TType>();
         const float gap = 8;
         var width = (CategoryRowWidth - gap * (kinds.Length - 1)) / kinds.Length;
