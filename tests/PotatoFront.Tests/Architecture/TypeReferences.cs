@@ -140,9 +140,9 @@ internal static class TypeReferences
                     else Type(parent);
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Member(spec.Method);
-                    spec.DecodeSignature(this, null);
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Member(instantiation.Method);
+                    instantiation.DecodeSignature(this, null);
                     break;
                 default:
                     Type(handle);
