@@ -73,7 +73,7 @@ public sealed class AudioSource : Behaviour
         Play();
     }
 
-    private static Host.IAudioOutput Out => Engine.Current.Audio;
+    private static IAudioOutput Out => Engine.Current.Audio;
 }
 
 /// <summary>The ears of the scene. Disabling it silences the game; <see cref="volume"/> is the master volume.</summary>

@@ -1,6 +1,4 @@
 using System.Collections;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Platform;
 
 /// <summary>

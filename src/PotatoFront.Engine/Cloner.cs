@@ -3,8 +3,6 @@ using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
-using PotatoFront.Platform.Ui;
-
 // [Serializable] and [NonSerialized] mark which values a clone copies deeply and which it leaves out; nothing
 // here uses formatter serialization itself.
 #pragma warning disable SYSLIB0050

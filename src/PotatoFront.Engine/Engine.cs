@@ -1,6 +1,3 @@
-using PotatoFront.Platform.Host;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Platform;
 
 /// <summary>What an engine is made with: where time, input, drawing and sound come from, and where files go.</summary>

@@ -1,5 +1,3 @@
-using PotatoFront.Platform.Host;
-
 namespace PotatoFront.Platform;
 
 /// <summary>Draws the world through the main camera in sorting order, then the canvases on top.</summary>

@@ -1,5 +1,3 @@
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Platform;
 
 /// <summary>A named object of a scene (or of a template) holding a transform and components.</summary>

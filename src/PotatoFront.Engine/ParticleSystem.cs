@@ -1,6 +1,4 @@
 using System.Numerics;
-using PotatoFront.Platform.Host;
-
 namespace PotatoFront.Platform;
 
 /// <summary>

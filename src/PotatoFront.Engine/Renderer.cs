@@ -1,6 +1,4 @@
 using System.Numerics;
-using PotatoFront.Platform.Host;
-
 namespace PotatoFront.Platform;
 
 /// <summary>Something drawn in the world; lower sorting orders are drawn first.</summary>

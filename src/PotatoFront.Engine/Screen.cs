@@ -16,7 +16,7 @@ public readonly record struct Resolution(int width, int height, int refreshRate 
 /// <summary>The window: its size, mode and the resolutions it offers.</summary>
 public static class Screen
 {
-    private static Host.IWindow W => Engine.Current.Window;
+    private static IWindow W => Engine.Current.Window;
 
     public static int width => W.Width;
     public static int height => W.Height;

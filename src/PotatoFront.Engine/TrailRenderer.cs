@@ -1,6 +1,4 @@
 using System.Numerics;
-using PotatoFront.Platform.Host;
-
 namespace PotatoFront.Platform;
 
 /// <summary>A fading line behind a moving object, kept for <see cref="time"/> seconds of game time.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Platform;
 
 /// <summary>

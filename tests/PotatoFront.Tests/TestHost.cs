@@ -1,8 +1,6 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
 using PotatoFront.Platform.Services;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests;

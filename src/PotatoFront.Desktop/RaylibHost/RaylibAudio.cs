@@ -2,7 +2,6 @@ using PotatoFront.Desktop.Art;
 using PotatoFront.Desktop.Audio;
 using PotatoFront.Desktop.Audio.Music;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.RaylibHost;

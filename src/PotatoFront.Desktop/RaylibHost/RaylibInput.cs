@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.RaylibHost;

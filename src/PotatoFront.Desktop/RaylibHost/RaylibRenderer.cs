@@ -1,8 +1,6 @@
 using System.Numerics;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
-using PotatoFront.Platform.Ui;
 using Raylib_cs;
 using Rect = PotatoFront.Platform.Rect;
 

@@ -1,5 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop.RaylibHost;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using PotatoFront.Desktop.Text;
-using PotatoFront.Platform.Host;
-using PotatoFront.Platform.Ui;
-
+using PotatoFront.Platform;
 namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>Sizes labels with the same shaping the painter uses, so best-fit text fits what is drawn.</summary>

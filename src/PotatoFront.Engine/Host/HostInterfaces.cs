@@ -1,7 +1,5 @@
 using System.Numerics;
-using PotatoFront.Platform.Ui;
-
-namespace PotatoFront.Platform.Host;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// Draws a frame. Every position and size arrives in screen pixels with the origin at the bottom-left of the

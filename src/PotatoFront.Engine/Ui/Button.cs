@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>A widget that runs <see cref="onClick"/> when pressed and released over it.</summary>
 public class Button : Selectable

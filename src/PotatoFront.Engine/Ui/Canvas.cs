@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>The root of a scene's screen-space interface; canvases draw in sorting order over the world.</summary>
 public sealed class Canvas : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>Scales the 1920 x 1080 reference layout to the window, weighing width and height equally.</summary>
 public static class CanvasScaler

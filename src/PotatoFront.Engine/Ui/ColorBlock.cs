@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// The tints a widget gives its graphic in each state. The game's one look: under the pointer a widget brightens

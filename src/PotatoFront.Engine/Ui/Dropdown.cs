@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// A choice among <see cref="options"/>. Clicking opens the list of items over everything; clicking an item

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// The open list of a dropdown: a canvas of its own above every other, a clear blocker over the whole window that

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>The pointer queries of the interface, for game rules that must not act through a widget.</summary>
 public sealed class EventSystem

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>A typeface by family name, which the desktop finds among the system's fonts. A text without one uses the default sans font.</summary>
 public sealed class Font

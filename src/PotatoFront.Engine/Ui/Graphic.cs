@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>Something drawn on a canvas that can also catch the pointer.</summary>
 public abstract class Graphic : Behaviour
@@ -55,7 +55,7 @@ public abstract class Graphic : Behaviour
 
     internal bool Drawable => shown && isActiveAndEnabled && !pendingDestroy && transform is RectTransform;
 
-    internal abstract void Draw(Host.IRenderer renderer);
+    internal abstract void Draw(IRenderer renderer);
 
     /// <summary>The point, in screen pixels, lies inside the rect (rotation included).</summary>
     internal bool Contains(Vector2 screen)

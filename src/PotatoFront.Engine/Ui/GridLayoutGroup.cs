@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// Lays out its active children in cells, row by row from the top left, every frame. The number of columns is

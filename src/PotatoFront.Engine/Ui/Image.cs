@@ -1,6 +1,4 @@
-using PotatoFront.Platform.Host;
-
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>A picture on a canvas: a sprite (or a plain rectangle without one), stretched, nine-sliced or partly filled.</summary>
 public sealed class Image : Graphic

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// A one-line text entry. A click focuses it; typed characters come from Input.inputString, Backspace deletes,

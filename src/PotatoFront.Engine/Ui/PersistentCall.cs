@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// A wiring made when the scene or template is built: call <see cref="methodName"/> on <see cref="target"/>.

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>Margins inside a rect, in canvas units.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// A scroll view: moves <see cref="content"/> inside <see cref="viewport"/> (its own rect when unset) with the wheel

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// Two small arrows at the top and bottom edge of a vertical scroll view, each shown while there is more of the

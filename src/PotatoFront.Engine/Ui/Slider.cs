@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> that the player drags. The fill and the handle

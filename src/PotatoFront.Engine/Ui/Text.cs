@@ -1,7 +1,5 @@
 using System.Numerics;
-using PotatoFront.Platform.Host;
-
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// A label. With best fit on, the largest size from <see cref="resizeTextMinSize"/> to

@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>An on/off widget; its <see cref="graphic"/> (the check mark) shows while it is on. In a group only one is on.</summary>
 public sealed class Toggle : Selectable

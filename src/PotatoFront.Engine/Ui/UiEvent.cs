@@ -1,4 +1,4 @@
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// What both kinds of interface event share: the persistent calls, which a clone keeps (pointed at its own

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// Builders for the interface pieces every scene uses, with the game's default look: rounded panels and buttons
@@ -177,7 +177,7 @@ public static class UiFactory
 
     /// <summary>A 480 x 72 text field with its text (child 0) and a grey placeholder (child 1).</summary>
     public static InputField InputField(Transform parent, string name, string placeholder = "",
-        InputField.ContentType contentType = Ui.InputField.ContentType.Standard, int characterLimit = 0)
+        InputField.ContentType contentType = PotatoFront.Platform.InputField.ContentType.Standard, int characterLimit = 0)
     {
         var image = Child<Image>(parent, name);
         image.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 72));

@@ -1,7 +1,5 @@
 using System.Numerics;
-using PotatoFront.Platform.Host;
-
-namespace PotatoFront.Platform.Ui;
+namespace PotatoFront.Platform;
 
 /// <summary>
 /// Routes the pointer to the topmost interactable widget under it and draws the canvases over the world.

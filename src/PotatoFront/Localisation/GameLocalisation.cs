@@ -1,7 +1,5 @@
 using PotatoFront.Content;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Localisation;
 
 /// <summary>Authoring tools: the list of English labels a translator works from, and a count of unfinished sprites.</summary>

@@ -1,7 +1,5 @@
 using PotatoFront.Content;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Localisation;
 
 /// <summary>Gives a scene its loader, added last so the scene's labels all exist when it translates them.</summary>

@@ -1,8 +1,6 @@
 using System.Collections;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>A rocket: flies the route, takes hits, and pays out or hurts the player when it ends.</summary>

@@ -1,7 +1,5 @@
 using System.Collections;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>The player's health; its fall to zero starts the defeat sequence.</summary>

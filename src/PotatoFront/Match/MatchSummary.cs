@@ -1,7 +1,5 @@
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>The line on an end screen that says how far the match went.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
-using PotatoFront.Platform.Ui;
-
+using PotatoFront.Platform;
 namespace PotatoFront.Match;
 
 /// <summary>

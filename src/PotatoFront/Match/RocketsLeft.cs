@@ -1,7 +1,5 @@
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>Rockets left in the running wave: those still to be released and those in the air.</summary>

@@ -1,8 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>The two in-match currencies and their counters.</summary>

@@ -4,8 +4,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>Composes each wave, releases its rockets one by one at the route's entry, and ends it.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>The speed button: alternates normal and double speed, never while time is stopped.</summary>

@@ -2,8 +2,6 @@ using System.Globalization;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Match;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Online;
 
 /// <summary>The display-name prompt's set button works only for names of 4 to 16 characters.</summary>

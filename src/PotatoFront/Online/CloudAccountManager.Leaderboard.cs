@@ -4,8 +4,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Online;
 
 // The level leaderboard: posting the player's level and showing the top and the part around the player.

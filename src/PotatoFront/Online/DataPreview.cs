@@ -1,8 +1,6 @@
 using PotatoFront.Backend.Client;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Online;
 
 /// <summary>The local progress and the cloud copy side by side, refreshed every five seconds.</summary>

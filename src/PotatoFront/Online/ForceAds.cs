@@ -1,7 +1,5 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Online;
 
 /// <summary>The settings toggle by which a player asks to see interstitials even while ads are switched off.</summary>

@@ -4,8 +4,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Online;
 
 /// <summary>

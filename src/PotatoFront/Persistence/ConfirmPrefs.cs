@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Persistence;
 
 /// <summary>The purchase-confirmation toggle; on by default only where a tap is easy to misplace.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Persistence;
 
 /// <summary>Shows the map list of one difficulty; it stores nothing.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Persistence;
 
 /// <summary>The reverse-mode dropdown of the map selection.</summary>

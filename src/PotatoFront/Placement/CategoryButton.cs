@@ -1,8 +1,6 @@
 using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>One category filter of the roster; the chosen one stands 10 units higher and turns green.</summary>

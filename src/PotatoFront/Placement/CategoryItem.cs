@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>A roster item: its reference, its categories and its price label, red while unaffordable.</summary>

@@ -1,7 +1,5 @@
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>The speaker's name over the dialogue box, following the line on screen.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>A note in a roster list's place while the list shows nothing (an empty pool, a category with no one in it).</summary>

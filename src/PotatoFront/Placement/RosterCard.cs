@@ -2,8 +2,6 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Placement;

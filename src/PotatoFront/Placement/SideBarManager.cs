@@ -1,8 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>A paged roster list: C items per page, C being the grid's constraint count.</summary>

@@ -1,8 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>The dialogue box: lines typed one character at a time, with a pop on every third.</summary>

@@ -1,7 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Placement;

@@ -1,6 +1,5 @@
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Placement;

@@ -5,7 +5,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Placement;

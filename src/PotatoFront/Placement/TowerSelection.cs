@@ -3,7 +3,6 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 
 namespace PotatoFront.Placement;

@@ -3,8 +3,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Placement;
 
 /// <summary>The padlock over a roster item that is not yet available: by level on normal maps, by story unlock on story maps.</summary>

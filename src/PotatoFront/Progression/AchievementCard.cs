@@ -1,8 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>One achievement on the achievements screen: bright with its date once unlocked, greyed and padlocked before.</summary>

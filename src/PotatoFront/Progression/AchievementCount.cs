@@ -1,7 +1,5 @@
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>"N of 20" in the label of its own object.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>Shows the coin balance in the label of its own object, read from the save file once a second.</summary>

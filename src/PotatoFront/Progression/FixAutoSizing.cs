@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>Developer utility: turns automatic text sizing off on every label of the scene; no game flow calls it.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>The menu's level ring: filled by the XP gathered in the current level, with the level in its middle.</summary>

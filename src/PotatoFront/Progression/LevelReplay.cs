@@ -1,8 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>The replay panel of a completed story level: a dropdown of its stages and a play control.</summary>

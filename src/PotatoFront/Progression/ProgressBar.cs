@@ -1,8 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>The level road: nodes from level 0 to <see cref="maxLvl"/>, each with the countryballs that level unlocks.</summary>

@@ -2,8 +2,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>The line in a story match that says what wins the stage.</summary>

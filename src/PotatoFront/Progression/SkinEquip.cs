@@ -2,8 +2,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>A button of a skin shop entry: buy or apply the skin, or remove it. Each returns to the shop's list.</summary>

@@ -1,8 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>A skin in the shop's list: shows whether it is for sale, bought or worn, and opens its page.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>How theme colours are kept: six upper-case hex digits RRGGBB, alpha dropped, read back as "#" + digits.</summary>

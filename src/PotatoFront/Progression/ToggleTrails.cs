@@ -1,7 +1,5 @@
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Progression;
 
 /// <summary>The trails switch: on when "Trails" is missing or non-zero.</summary>

@@ -6,7 +6,6 @@ using PotatoFront.Match;
 using PotatoFront.Online;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 

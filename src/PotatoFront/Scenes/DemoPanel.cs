@@ -1,7 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Scenes;
 
 /// <summary>The demo's interface: one panel with a widget of each kind, wired to the world behind it.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Scenes;
 
 /// <summary>Keeps the demo panel's status line up to date with the gate and the button.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;

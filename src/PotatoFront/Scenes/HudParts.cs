@@ -1,7 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Scenes;
 
 /// <summary>Placing and dressing the interface pieces that the match screen and the menus share.</summary>

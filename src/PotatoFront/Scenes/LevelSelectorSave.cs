@@ -1,7 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;

@@ -3,7 +3,6 @@ using PotatoFront.Content;
 using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;

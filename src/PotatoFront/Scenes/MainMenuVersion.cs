@@ -2,7 +2,6 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Online;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 

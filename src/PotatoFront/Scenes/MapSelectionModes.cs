@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;

@@ -2,7 +2,6 @@ using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;

@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 using static PotatoFront.Scenes.HudParts;
 

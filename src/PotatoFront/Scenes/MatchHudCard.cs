@@ -2,7 +2,6 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;

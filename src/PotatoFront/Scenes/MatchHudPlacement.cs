@@ -3,7 +3,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Towers;
 using PotatoFront.Ui;
 

@@ -5,7 +5,6 @@ using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;

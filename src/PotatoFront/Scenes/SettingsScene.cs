@@ -5,7 +5,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 

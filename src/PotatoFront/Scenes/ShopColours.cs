@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using static PotatoFront.Scenes.HudParts;
 

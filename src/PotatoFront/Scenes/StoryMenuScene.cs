@@ -4,7 +4,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;

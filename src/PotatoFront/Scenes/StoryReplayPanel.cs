@@ -1,6 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using static PotatoFront.Scenes.HudParts;
 

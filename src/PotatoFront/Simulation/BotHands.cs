@@ -49,7 +49,7 @@ public sealed class BotHands
     public void PressPlay() => Spawner.ChangeAutoSpawn();
 
     /// <summary>The speed button beside Play: double speed, or back to normal.</summary>
-    public static void PressSpeed() => GameObject.Find("Speed Button")?.GetComponent<Platform.Ui.Button>()?.onClick.Invoke();
+    public static void PressSpeed() => GameObject.Find("Speed Button")?.GetComponent<Platform.Button>()?.onClick.Invoke();
 
     /// <summary>Chooses the countryball in the roster and points at the tile; the purchase completes in a few frames.</summary>
     public void Place(string refer, PlacableTile tile)

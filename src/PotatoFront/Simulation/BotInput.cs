@@ -1,7 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
-
 namespace PotatoFront.Simulation;
 
 /// <summary>The bot's pointer: it only ever moves, and the engine reads it like a player's mouse.</summary>

@@ -2,7 +2,6 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 
 namespace PotatoFront.Simulation;

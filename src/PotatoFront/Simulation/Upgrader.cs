@@ -37,7 +37,7 @@ public sealed class Upgrader
             return true;
         }
         var line = panel.transform.GetChild(row);
-        var button = line.childCount > 1 ? line.GetChild(1).GetComponent<Platform.Ui.Button>() : null;
+        var button = line.childCount > 1 ? line.GetChild(1).GetComponent<Platform.Button>() : null;
         return button is null || button.interactable;
     }
 }

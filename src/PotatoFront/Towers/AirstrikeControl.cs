@@ -3,8 +3,6 @@ using System.Numerics;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Towers;
 
 /// <summary>

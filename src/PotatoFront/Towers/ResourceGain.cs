@@ -1,7 +1,5 @@
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Towers;
 
 /// <summary>The net income per wave of the production towers, next to a currency counter.</summary>

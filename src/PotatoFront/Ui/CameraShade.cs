@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>Gives its canvas the scene's camera, which is made with the scene rather than with the canvas.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>The player's coins on a menu, read from the coin file when the menu opens.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using PotatoFront.Localisation;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Towers;
 

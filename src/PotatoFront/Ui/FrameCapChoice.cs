@@ -1,8 +1,6 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>The frame-rate dropdown: one option per cap, handed to the scene's frame limiter.</summary>

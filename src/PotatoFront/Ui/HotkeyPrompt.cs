@@ -2,7 +2,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Saving;
 
 namespace PotatoFront.Ui;

@@ -1,8 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>One language's button on the settings screen: it hands its code to the scene's loader and marks the chosen one.</summary>

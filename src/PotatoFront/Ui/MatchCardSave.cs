@@ -4,7 +4,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 
 namespace PotatoFront.Ui;

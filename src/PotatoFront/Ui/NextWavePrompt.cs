@@ -2,8 +2,6 @@ using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>

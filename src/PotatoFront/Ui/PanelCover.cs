@@ -1,8 +1,6 @@
 using System.Numerics;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>

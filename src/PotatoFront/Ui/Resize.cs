@@ -1,7 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>Scales an element of unit size so it covers the screen's longer side, whatever the window's shape.</summary>

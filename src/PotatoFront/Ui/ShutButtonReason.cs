@@ -1,7 +1,5 @@
 using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>

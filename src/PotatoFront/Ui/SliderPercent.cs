@@ -1,7 +1,5 @@
 using System.Globalization;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>A label showing a 0 to 1 slider as a percentage.</summary>

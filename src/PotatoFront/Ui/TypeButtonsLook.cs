@@ -1,7 +1,5 @@
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>Marks the rocket type on show: its button in the bright colour, the others dimmed.</summary>

@@ -1,6 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Ui;
 
 /// <summary>The music button: switches the scene's music off and on and shows which.</summary>

@@ -46,7 +46,7 @@ public class DemoSceneTests
         using var host = new TestHost();
         host.LoadScene(DemoScene.Build);
         host.Step();
-        var button = GameObject.Find("Button")!.GetComponent<PotatoFront.Platform.Ui.Button>()!;
+        var button = GameObject.Find("Button")!.GetComponent<PotatoFront.Platform.Button>()!;
 
         host.Click(button);
         host.Click(button);

@@ -1,6 +1,5 @@
 using PotatoFront.Feedback;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 using PotatoFront.Ui;

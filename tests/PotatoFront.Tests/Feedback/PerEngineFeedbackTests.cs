@@ -1,6 +1,5 @@
 using PotatoFront.Feedback;
-using PotatoFront.Platform.Ui;
-
+using PotatoFront.Platform;
 namespace PotatoFront.Tests.Feedback;
 
 public class PerEngineFeedbackTests

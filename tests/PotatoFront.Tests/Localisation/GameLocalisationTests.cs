@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using PotatoFront.Content;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Localisation;

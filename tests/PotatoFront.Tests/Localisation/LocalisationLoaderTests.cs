@@ -1,8 +1,6 @@
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Localisation;
 
 /// <summary>A two-scene build whose scenes carry three labels and a loader with Russian and Bengali tables.</summary>

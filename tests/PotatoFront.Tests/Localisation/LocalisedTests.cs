@@ -2,8 +2,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Localisation;
 
 /// <summary>Texts with numbers and counts, said in the chosen language with the numbers put in after translation.</summary>

@@ -3,7 +3,6 @@ using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Simulation;
 using PotatoFront.Ui;
 

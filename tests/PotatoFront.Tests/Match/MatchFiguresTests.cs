@@ -55,7 +55,7 @@ public class MatchFiguresTests
         var left = new GameObject("Rockets Left").AddComponent<RocketsLeft>();
         left.spawner = match.Spawner;
         left.pill = new GameObject("Pill");
-        left.label = left.gameObject.AddComponent<PotatoFront.Platform.Ui.Text>();
+        left.label = left.gameObject.AddComponent<PotatoFront.Platform.Text>();
         match.Host.Step();
         Assert.False(left.pill.activeSelf);
 
@@ -87,12 +87,12 @@ public class MatchFiguresTests
         using var host = MatchPlacementScreenTests.Game(level: 1, mode: 1);
         var spawner = EngineObject.FindObjectOfType<SpawnWaves>()!;
         var left = EngineObject.FindObjectOfType<RocketsLeft>()!;
-        var prompt = ((PotatoFront.Platform.Ui.RectTransform)spawner.nextText!.transform).ScreenRect;
+        var prompt = ((PotatoFront.Platform.RectTransform)spawner.nextText!.transform).ScreenRect;
         spawner.startwave();
         host.Step(2);
         Assert.True(left.pill!.activeSelf);
         Assert.False(spawner.nextText.activeInHierarchy);
-        var pill = ((PotatoFront.Platform.Ui.RectTransform)left.pill.transform).ScreenRect;
+        var pill = ((PotatoFront.Platform.RectTransform)left.pill.transform).ScreenRect;
         Assert.Equal(prompt.xMax, pill.xMax, 1);
         Assert.Equal(prompt.center.Y, pill.center.Y, 1);
     }

@@ -1,7 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 using PotatoFront.Ui;

@@ -1,7 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Match;

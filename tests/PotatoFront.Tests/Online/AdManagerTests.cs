@@ -4,7 +4,6 @@ using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Online;

@@ -3,8 +3,6 @@ using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Online;
 
 public class CloudAccountTests

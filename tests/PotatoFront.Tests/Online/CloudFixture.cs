@@ -2,7 +2,6 @@ using PotatoFront.Backend.Client;
 using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Online;

@@ -2,7 +2,6 @@ using System.Globalization;
 using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Online;

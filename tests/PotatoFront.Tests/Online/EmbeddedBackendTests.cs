@@ -6,7 +6,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 
 namespace PotatoFront.Tests.Online;

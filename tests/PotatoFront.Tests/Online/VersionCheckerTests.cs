@@ -1,8 +1,6 @@
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Online;
 
 public class VersionCheckerTests

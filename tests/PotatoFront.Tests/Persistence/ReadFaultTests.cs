@@ -2,7 +2,6 @@ using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Tests.Platform;
 

@@ -1,7 +1,5 @@
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Placement;
 
 public class DialogueTests

@@ -1,8 +1,6 @@
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Placement;
 
 /// <summary>The card beside the team pick explains the pick, or, while there is no one to pick, says so.</summary>

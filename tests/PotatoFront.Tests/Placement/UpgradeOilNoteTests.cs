@@ -3,7 +3,6 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Tests.Scenes;
 using PotatoFront.Tests.Ui;

@@ -1,5 +1,4 @@
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 
 namespace PotatoFront.Tests.Progression;

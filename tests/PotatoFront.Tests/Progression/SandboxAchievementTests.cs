@@ -1,8 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Progression;
 
 /// <summary>The sandbox's free potatoes and oil earn nothing that lasts, achievements included, and its choice says so.</summary>

@@ -5,7 +5,6 @@ using System.Xml.Linq;
 using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using Xunit;
 
 namespace PotatoFront.Tests.Release;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Progression;
 using PotatoFront.Scenes;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Host;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using DesktopMeasurer = PotatoFront.Desktop.Text.TextMeasurer;
 

@@ -1,7 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 

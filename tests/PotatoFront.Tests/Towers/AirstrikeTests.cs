@@ -2,7 +2,6 @@ using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Tests.Match;
 using PotatoFront.Tests.Scenes;

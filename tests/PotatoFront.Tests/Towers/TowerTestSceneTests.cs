@@ -1,6 +1,5 @@
 using PotatoFront.Match;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Scenes;
 using PotatoFront.Towers;
 

@@ -2,7 +2,6 @@ using PotatoFront.Content;
 using PotatoFront.Feedback;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
 using PotatoFront.Ui;
 
 namespace PotatoFront.Tests.Ui;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using PotatoFront.Platform.Ui;
-
+using PotatoFront.Platform;
 namespace PotatoFront.Tests.Platform.Ui;
 
 public class TextTests

@@ -1,7 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Platform.Ui;
 
 /// <summary>Every widget shows plainly whether it is under the pointer, pressed or disabled, whatever its colour.</summary>

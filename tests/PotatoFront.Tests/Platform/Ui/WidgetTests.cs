@@ -1,7 +1,5 @@
 using System.Numerics;
 using PotatoFront.Platform;
-using PotatoFront.Platform.Ui;
-
 namespace PotatoFront.Tests.Platform.Ui;
 
 public class WidgetTests
