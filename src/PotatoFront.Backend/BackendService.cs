@@ -139,7 +139,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         var accountId = await AccountOf(session);
         var now = Now;
         await checks.CheckAsync(accountId, statistics!, now);
-        await store.SetStatisticsAsync(accountId, statistics!, now);
+        await store.SetStatisticsAsync(accountId, statistics!);
         await checks.RecordPeaksAsync(accountId, statistics!, now);
     }
 
