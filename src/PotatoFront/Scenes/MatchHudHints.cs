@@ -13,16 +13,17 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class MatchHudHints
 {
-    public static readonly Vector2 Size = new(900, 72);
+    public static readonly Vector2 Size = new(900, 88);
     static readonly Color HintColour = new(0.16f, 0.36f, 0.62f, 0.96f);
 
     public static FirstMatchHints Build(Transform canvas, GameObject owner, GameContent content)
     {
         var panel = Panel(canvas, "First Match Hint", new Vector2(0.5f, 1), new Vector2(0, -228), Size, HintColour);
         panel.raycastTarget = false;
-        var label = Label(panel.transform, "Text", "", 30, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(Size.X - 120, 60),
+        var label = Label(panel.transform, "Text", "", 30, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(Size.X - 120, 64),
             TextAnchor.MiddleLeft, bold: true);
-        // A long translation breaks onto a second line before it shrinks, and never runs under the close control.
+        // A long translation breaks onto a second line before it shrinks, and never runs under the close control;
+        // the pill keeps room above and below two lines.
         TwoLines(label, 18);
         var hints = owner.AddComponent<FirstMatchHints>();
         hints.panel = panel.gameObject;
