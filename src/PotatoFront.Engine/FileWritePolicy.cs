@@ -103,7 +103,7 @@ public sealed class FileWritePolicy : IDisposable
         }
         catch (Exception e) when (FileFault.IsFileError(e))
         {
-            return FileFault.OfWrite(e, FileSystem.DirectoryExists(key));
+            return FileFault.OfWrite(e, SafeIsFolder(key));
         }
     }
 

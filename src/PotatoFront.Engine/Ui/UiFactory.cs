@@ -150,15 +150,9 @@ public static class UiFactory
     public static Dropdown Dropdown(Transform parent, string name, IEnumerable<string> options, int value = 0,
         Action<int>? onValueChanged = null)
     {
-        var image = Child<Image>(parent, name);
-        image.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 64));
-        image.sprite = FieldSprite;
-        image.type = ImageType.Sliced;
-        image.color = FieldColor;
-        var caption = Label(image.transform, "Label", "", 30, DarkTextColor, TextAnchor.MiddleLeft);
-        caption.rectTransform.Stretch(left: 20, right: 64);
+        var image = Field(parent, name, new Vector2(420, 64));
         // The chosen option on one line: wrapped, it would fill the field from top to bottom.
-        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var caption = FieldLine(image, "Label", left: 20, right: 64);
         var arrow = Child<Image>(image.transform, "Arrow");
         arrow.rectTransform.SetAnchored(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(32, 32), new Vector2(1, 0.5f));
         arrow.sprite = ArrowSprite;
@@ -179,14 +173,8 @@ public static class UiFactory
     public static InputField InputField(Transform parent, string name, string placeholder = "",
         InputField.ContentType contentType = PotatoFront.Platform.InputField.ContentType.Standard, int characterLimit = 0)
     {
-        var image = Child<Image>(parent, name);
-        image.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 72));
-        image.sprite = FieldSprite;
-        image.type = ImageType.Sliced;
-        image.color = FieldColor;
-        var text = Label(image.transform, "Text", "", 30, DarkTextColor, TextAnchor.MiddleLeft);
-        text.rectTransform.Stretch(left: 18, right: 18);
-        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var image = Field(parent, name, new Vector2(480, 72));
+        var text = FieldLine(image, "Text", left: 18, right: 18);
         var hint = Label(image.transform, "Placeholder", placeholder, 30, new Color(0.5f, 0.53f, 0.58f), TextAnchor.MiddleLeft);
         hint.rectTransform.Stretch(left: 18, right: 18);
         hint.fontStyle = FontStyle.Italic;
@@ -224,6 +212,26 @@ public static class UiFactory
         scroll.content = content;
         scroll.horizontal = false;
         return scroll;
+    }
+
+    /// <summary>The light sliced box of a dropdown or a text field, centred in its parent.</summary>
+    static Image Field(Transform parent, string name, Vector2 size)
+    {
+        var image = Child<Image>(parent, name);
+        image.rectTransform.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        image.sprite = FieldSprite;
+        image.type = ImageType.Sliced;
+        image.color = FieldColor;
+        return image;
+    }
+
+    /// <summary>A field's one line of dark text, kept on one line however long it grows.</summary>
+    static Text FieldLine(Image field, string name, float left, float right)
+    {
+        var text = Label(field.transform, name, "", 30, DarkTextColor, TextAnchor.MiddleLeft);
+        text.rectTransform.Stretch(left: left, right: right);
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        return text;
     }
 
     public static T Child<T>(Transform parent, string name) where T : Component, new() =>

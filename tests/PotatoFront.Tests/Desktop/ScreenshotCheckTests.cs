@@ -10,15 +10,17 @@ public sealed class ScreenshotCheckTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    private static void DrawnFrame(SKCanvas canvas)
+    {
+        canvas.Clear(SKColors.DarkBlue);
+        using var paint = new SKPaint { Color = SKColors.Orange };
+        canvas.DrawCircle(20, 20, 8, paint);
+    }
+
     [Fact]
     public void A_drawn_frame_passes()
     {
-        var path = WritePng(canvas =>
-        {
-            canvas.Clear(SKColors.DarkBlue);
-            using var paint = new SKPaint { Color = SKColors.Orange };
-            canvas.DrawCircle(20, 20, 8, paint);
-        });
+        var path = WritePng(DrawnFrame);
         Assert.True(ScreenshotCheck.Check(path).Ok);
     }
 
@@ -43,12 +45,7 @@ public sealed class ScreenshotCheckTests : IDisposable
     [Fact]
     public void A_cut_off_file_fails()
     {
-        var path = WritePng(canvas =>
-        {
-            canvas.Clear(SKColors.DarkBlue);
-            using var paint = new SKPaint { Color = SKColors.Orange };
-            canvas.DrawCircle(20, 20, 8, paint);
-        });
+        var path = WritePng(DrawnFrame);
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, bytes[..(bytes.Length * 2 / 3)]);
 

@@ -1,6 +1,5 @@
 using PotatoFront.Content;
 using SkiaSharp;
-using static PotatoFront.Desktop.Art.Common.Paint;
 
 namespace PotatoFront.Desktop.Art.Match;
 
@@ -17,22 +16,11 @@ internal static class OutskirtsWater
         if (cells.Count == 0) return;
         using var shore = Shape(cells, ppu, 0.62f);
         using var body = Shape(cells, ppu, 0.5f);
-        using var paint = Fill(t.shore);
-        using var wobble = SKPathEffect.CreateDiscrete(ppu * 0.18f, ppu * 0.025f, 7);
-        using var round = SKPathEffect.CreateCorner(ppu * 0.45f);
-        using var effect = SKPathEffect.CreateCompose(wobble, round);
-        paint.PathEffect = effect;
-        c.DrawPath(shore, paint);
-        paint.Color = t.water;
-        c.DrawPath(body, paint);
-        paint.PathEffect = null;
+        WaterArt.ShoreAndBody(c, ppu, t, shore, body);
         c.Save();
         c.ClipPath(body, antialias: true);
         using var deep = Deep(cells, map, ppu);
-        paint.Color = t.waterDeep;
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ppu * 0.35f);
-        paint.MaskFilter = blur;
-        c.DrawPath(deep, paint);
+        WaterArt.Deep(c, ppu, t, deep);
         c.Restore();
     }
 

@@ -12,20 +12,34 @@ internal static class WaterArt
     {
         using var shorePath = Shape(map, ppu, 0.62f);
         using var bodyPath = Shape(map, ppu, 0.5f);
-        using var paint = Fill(t.shore);
-        using var wobble = SKPathEffect.CreateDiscrete(ppu * 0.18f, ppu * 0.025f, 7);
-        using var round = SKPathEffect.CreateCorner(ppu * 0.45f);
-        using var shoreEffect = SKPathEffect.CreateCompose(wobble, round);
-        paint.PathEffect = shoreEffect;
-        c.DrawPath(shorePath, paint);
-        paint.Color = t.water;
-        c.DrawPath(bodyPath, paint);
-        paint.PathEffect = null;
+        ShoreAndBody(c, ppu, t, shorePath, bodyPath);
         c.Save();
         c.ClipPath(bodyPath, antialias: true);
         Depth(c, ppu, map, t);
         Ripples(c, ppu, map);
         c.Restore();
+    }
+
+    /// <summary>The wobbly shore, then the water's body over it; the water outside the map is drawn the same way.</summary>
+    internal static void ShoreAndBody(SKCanvas c, float ppu, GroundTheme t, SKPath shore, SKPath body)
+    {
+        using var paint = Fill(t.shore);
+        using var wobble = SKPathEffect.CreateDiscrete(ppu * 0.18f, ppu * 0.025f, 7);
+        using var round = SKPathEffect.CreateCorner(ppu * 0.45f);
+        using var shoreEffect = SKPathEffect.CreateCompose(wobble, round);
+        paint.PathEffect = shoreEffect;
+        c.DrawPath(shore, paint);
+        paint.Color = t.water;
+        c.DrawPath(body, paint);
+    }
+
+    /// <summary>The darker middle, blurred so it fades into the shallows.</summary>
+    internal static void Deep(SKCanvas c, float ppu, GroundTheme t, SKPath deep)
+    {
+        using var paint = Fill(t.waterDeep);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ppu * 0.35f);
+        paint.MaskFilter = blur;
+        c.DrawPath(deep, paint);
     }
 
     static SKPath Shape(MapDefinition map, float ppu, float half)
@@ -67,10 +81,7 @@ internal static class WaterArt
             }
         }
         using var deep = builder.Detach();
-        using var paint = Fill(t.waterDeep);
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ppu * 0.35f);
-        paint.MaskFilter = blur;
-        c.DrawPath(deep, paint);
+        Deep(c, ppu, t, deep);
     }
 
     static bool Surrounded(MapDefinition map, int col, int row)
