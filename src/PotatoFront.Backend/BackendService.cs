@@ -56,10 +56,11 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         await limiter.CheckAsync("login:address:" + address, options.Limits.LoginPerAddress);
         await guard.CheckAsync(e, address);
         var pw = password ?? "";
+        var tooLong = pw.Length > InputRules.PasswordMax;
         var account = await store.FindAccountByEmailAsync(e);
-        if (account is null || pw.Length > InputRules.PasswordMax)
+        if (account is null || tooLong)
         {
-            await hashing.RunAsync(() => Secrets.BurnEquivalentTime(pw.Length > InputRules.PasswordMax ? "" : pw, options.PasswordIterations));
+            await hashing.RunAsync(() => Secrets.BurnEquivalentTime(tooLong ? "" : pw, options.PasswordIterations));
             account = null;
         }
         if (account is null || !await hashing.RunAsync(() => Secrets.Verify(pw, account.Password)))
@@ -139,7 +140,7 @@ public sealed class BackendService(IBackendStore store, IMailSender mail, Backen
         var accountId = await AccountOf(session);
         var now = Now;
         await checks.CheckAsync(accountId, statistics!, now);
-        await store.SetStatisticsAsync(accountId, statistics!, now);
+        await store.SetStatisticsAsync(accountId, statistics!);
         await checks.RecordPeaksAsync(accountId, statistics!, now);
     }
 

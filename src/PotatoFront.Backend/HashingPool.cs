@@ -8,6 +8,7 @@ namespace PotatoFront.Backend;
 public sealed class HashingPool(int threads, int queue)
 {
     private readonly SemaphoreSlim running = new(threads, threads);
+    private readonly int capacity = threads + queue;
     private int admitted;
 
     /// <summary>Half the cores, at least one.</summary>
@@ -19,12 +20,12 @@ public sealed class HashingPool(int threads, int queue)
     /// <summary>Turns the request away before it costs anything when hashing is already full.</summary>
     public void ThrowIfFull()
     {
-        if (Volatile.Read(ref admitted) >= threads + queue) throw BackendException.Busy();
+        if (Volatile.Read(ref admitted) >= capacity) throw BackendException.Busy();
     }
 
     public async Task<T> RunAsync<T>(Func<T> hash)
     {
-        if (Interlocked.Increment(ref admitted) > threads + queue)
+        if (Interlocked.Increment(ref admitted) > capacity)
         {
             Interlocked.Decrement(ref admitted);
             throw BackendException.Busy();

@@ -79,21 +79,25 @@ public sealed class ServerApp
         services.AddSingleton<IMailSender>(sp => Settings(sp).Smtp is { } smtp
             ? new SmtpMailSender(smtp)
             : new OutboxMailSender(Settings(sp).Outbox, sp.GetRequiredService<ILogger<OutboxMailSender>>()));
-        services.AddSingleton(sp => new BackendService(sp.GetRequiredService<IBackendStore>(), sp.GetRequiredService<IMailSender>(),
-            new BackendOptions
-            {
-                TitleId = Settings(sp).TitleId,
-                PublicUrl = Settings(sp).PublicUrl ?? Settings(sp).Urls.Split(';')[0],
-                PasswordIterations = o.PasswordIterations,
-                SessionLifetime = o.SessionLifetime,
-                RecoveryLifetime = o.RecoveryLifetime,
-                Limits = o.Limits,
-                HashingThreads = Settings(sp).HashingThreads,
-                HashingQueue = Settings(sp).HashingQueue,
-                RateLimitKey = RateLimitKey.For(Settings(sp)),
-                Storage = o.Storage,
-                Statistics = o.Statistics,
-            }, time));
+        services.AddSingleton(sp =>
+        {
+            var s = Settings(sp);
+            return new BackendService(sp.GetRequiredService<IBackendStore>(), sp.GetRequiredService<IMailSender>(),
+                new BackendOptions
+                {
+                    TitleId = s.TitleId,
+                    PublicUrl = s.PublicUrl ?? s.Urls.Split(';')[0],
+                    PasswordIterations = o.PasswordIterations,
+                    SessionLifetime = o.SessionLifetime,
+                    RecoveryLifetime = o.RecoveryLifetime,
+                    Limits = o.Limits,
+                    HashingThreads = s.HashingThreads,
+                    HashingQueue = s.HashingQueue,
+                    RateLimitKey = RateLimitKey.For(s),
+                    Storage = o.Storage,
+                    Statistics = o.Statistics,
+                }, time);
+        });
         services.AddSingleton(sp => new DatabaseWatch(sp.GetRequiredService<ILogger<DatabaseWatch>>(), time));
         services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
     }

@@ -116,12 +116,12 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
             var id = $"{i:X16}";
             ids.Add(id);
             await store.InsertAccountAsync(new AccountRecord(id, $"b{i}@example.org", new PasswordHash("x", "x", 1), null, 0));
-            await store.SetStatisticsAsync(id, [new StatisticValue("Level", i % 10 == 0 ? 4 + i % 3 : 5)], 0);
+            await store.SetStatisticsAsync(id, [new StatisticValue("Level", i % 10 == 0 ? 4 + i % 3 : 5)]);
         }
         // Leaving and coming back puts a player at the end of their value; moving on empties places in early blocks.
-        foreach (var i in new[] { 1, 3, 1500, 2100 }) await store.SetStatisticsAsync(ids[i], [new StatisticValue("Level", 9)], 0);
-        foreach (var i in new[] { 3, 1500 }) await store.SetStatisticsAsync(ids[i], [new StatisticValue("Level", 5)], 0);
-        await store.SetStatisticsAsync(ids[7], [new StatisticValue("Level", 5)], 0);
+        foreach (var i in new[] { 1, 3, 1500, 2100 }) await store.SetStatisticsAsync(ids[i], [new StatisticValue("Level", 9)]);
+        foreach (var i in new[] { 3, 1500 }) await store.SetStatisticsAsync(ids[i], [new StatisticValue("Level", 5)]);
+        await store.SetStatisticsAsync(ids[7], [new StatisticValue("Level", 5)]);
 
         var order = await FullOrder(store, "Level");
         Assert.Equal(ids.Count, order.Count);
@@ -159,7 +159,7 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
         for (var i = 0; i < expected.Length; i++)
             Assert.Equal(i, (await store.GetLeaderboardAroundAsync("Level", expected[i], 1))!.Single().Position);
         // A new arrival at 7 goes after the three already there.
-        await store.SetStatisticsAsync("0000000000000004", [new StatisticValue("Level", 7)], 0);
+        await store.SetStatisticsAsync("0000000000000004", [new StatisticValue("Level", 7)]);
         Assert.Equal(4, (await store.GetLeaderboardAroundAsync("Level", "0000000000000004", 1))!.Single().Position);
         Assert.Equal(0L, await sql("SELECT COUNT(*) FROM rate_limits"));
     }

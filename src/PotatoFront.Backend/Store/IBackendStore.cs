@@ -43,7 +43,7 @@ public interface IBackendStore : IAsyncDisposable
 
     Task<Dictionary<string, string>> GetUserDataAsync(string accountId);
 
-    Task SetStatisticsAsync(string accountId, IReadOnlyList<StatisticValue> statistics, long now);
+    Task SetStatisticsAsync(string accountId, IReadOnlyList<StatisticValue> statistics);
 
     /// <summary>The board ordered by value, highest first; equal values in the order they were reached.</summary>
     Task<List<LeaderboardEntry>> GetLeaderboardAsync(string statistic, int start, int max);

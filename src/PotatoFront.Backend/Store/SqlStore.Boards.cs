@@ -12,7 +12,7 @@ public abstract partial class SqlStore
     /// <summary>What a read appends to lock the rows it returns until the transaction ends.</summary>
     protected virtual string LockingRead => " FOR UPDATE";
 
-    public async Task SetStatisticsAsync(string accountId, IReadOnlyList<StatisticValue> statistics, long now)
+    public async Task SetStatisticsAsync(string accountId, IReadOnlyList<StatisticValue> statistics)
     {
         await using var c = await OpenAsync();
         await using var tx = await c.BeginTransactionAsync();
