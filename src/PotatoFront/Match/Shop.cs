@@ -22,7 +22,7 @@ public class Shop : Behaviour
     readonly NumberLabel oilLabel = new();
 
     // The oil the American achievement needs, read from the content once: this runs every frame.
-    float americaOil = -1;
+    float? americaOil;
 
     public override void Start()
     {
@@ -40,7 +40,7 @@ public class Shop : Behaviour
     {
         potatoLabel.Show(potatotext, potato);
         oilLabel.Show(oiltext, oil);
-        if (americaOil < 0) americaOil = GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_knock_knock_its_america")?.count ?? float.PositiveInfinity;
+        americaOil ??= GameContent.Of(Engine.Current).AchievementCatalog.RuleOf("achievement_knock_knock_its_america")?.count ?? float.PositiveInfinity;
         if (oil >= americaOil)
         {
             Achievements.UnlockOnce("achievement_knock_knock_its_america");

@@ -136,7 +136,7 @@ public class MatchAutosave : Behaviour
         {
             return;
         }
-        Write();
+        Write(spawner);
     }
 
     /// <summary>The player leaves for the menu: between waves the save takes in what was bought since the wave end.</summary>
@@ -148,7 +148,7 @@ public class MatchAutosave : Behaviour
         {
             return;
         }
-        Write();
+        Write(spawner);
     }
 
     /// <summary>
@@ -175,10 +175,9 @@ public class MatchAutosave : Behaviour
         MatchSaveFile.Delete(Scene);
     }
 
-    void Write()
+    void Write(SpawnWaves spawner)
     {
-        var spawner = FindObjectOfType<SpawnWaves>();
-        if (spawner is not null && MatchSaveFile.Save(MatchSnapshot.Capture(spawner)))
+        if (MatchSaveFile.Save(MatchSnapshot.Capture(spawner)))
         {
             saved = true;
         }

@@ -348,12 +348,8 @@ public partial class TowerA : Behaviour, ISavedTower
 
     public void RestoreFrom(TowerSave save)
     {
-        targetType = save.target switch
-        {
-            1 => TargetType.Strong,
-            2 => TargetType.Fast,
-            _ => TargetType.Close,
-        };
+        // A save's number is the enum's own; one this game never wrote falls back to the nearest rocket.
+        targetType = save.target is >= 0 and <= 2 ? (TargetType)save.target : TargetType.Close;
         firedelay = save.delay;
         fireIndex = save.fireIndex;
     }
