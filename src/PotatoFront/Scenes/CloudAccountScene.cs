@@ -156,11 +156,7 @@ public static class CloudAccountScene
     static GameObject LogOutPrompt(Transform root, CloudAccountManager manager, CloudPages pages)
     {
         var veil = Veil(root, "Log Out Prompt");
-        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980, 440), MenuColor).transform;
-        var band = Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(920, 10), Gold);
-        band.raycastTarget = false;
-        var title = Label(card, "Title", "Log Out Everywhere?", 60, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(920, 84),
-            colour: Gold, bold: true);
+        var (card, title) = QuestionCard(veil.transform, new Vector2(980, 440), "Log Out Everywhere?");
         OneLine(title, 30);
         Label(card, "Message", "Every device logged in to this account will be logged out, this one too.", 30,
             new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(860, 110));

@@ -124,4 +124,15 @@ public static class HudParts
         ((RectTransform)go.transform).Stretch();
         return veil;
     }
+
+    /// <summary>A question's card on a veil: the gold band and bold title over it, both 60 short of its width.</summary>
+    public static (Transform card, Text title) QuestionCard(Transform veil, Vector2 size, string title)
+    {
+        var card = Panel(veil, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, size, MenuColor).transform;
+        var band = Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(size.X - 60, 10), Gold);
+        band.raycastTarget = false;
+        var text = Label(card, "Title", title, 60, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(size.X - 60, 84),
+            colour: Gold, bold: true);
+        return (card, text);
+    }
 }

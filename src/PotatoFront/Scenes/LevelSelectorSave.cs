@@ -67,11 +67,7 @@ public static class LevelSelectorSave
     {
         var veil = Veil(root, PromptName);
         var prompt = veil.gameObject.AddComponent<NewMatchPrompt>();
-        var card = Panel(veil.transform, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 500), MenuColor).transform;
-        var band = Panel(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(700, 10), Gold);
-        band.raycastTarget = false;
-        Label(card, "Title", "Start a New Match?", 60, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(700, 84),
-            colour: Gold, bold: true);
+        var (card, _) = QuestionCard(veil.transform, new Vector2(760, 500), "Start a New Match?");
         prompt.message = Label(card, "Message", "", 30, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(680, 110));
         Clear(TextButton(card, "Start Afresh", "Start Afresh", new Vector2(-170, -90), new Color(0.26f, 0.63f, 0.28f), prompt,
             nameof(NewMatchPrompt.StartAfresh), 320));
