@@ -40,8 +40,9 @@ public static class CustomMapTransfer
     /// </summary>
     public static CustomMap Import(string path, CustomMapStore store)
     {
-        var name = Path.GetFileName(path);
-        var map = CustomMapFile.Read(name.Length == 0 ? path : name, ReadFile(path, name));
+        // A path that ends in a folder's separator has no file name to say: the whole path is said instead.
+        var name = Path.GetFileName(path) is { Length: > 0 } file ? file : path;
+        var map = CustomMapFile.Read(name, ReadFile(path, name));
         if (store.Find(map.scene) is { } stored)
         {
             if (MapWriter.Write(stored.map) == MapWriter.Write(map)) return stored;

@@ -54,9 +54,9 @@ public static class LevelSelectorCustom
     static void EditButton(Transform card, string scene)
     {
         var button = UiFactory.Button(card, "Edit", "Edit");
-        Place(button, new Vector2(1, 1), new Vector2(-20, -20), new Vector2(150, 50));
+        Place(button, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(170, 44));
         ((Image)button.targetGraphic!).color = EditColour;
-        OneLine(button.GetComponentInChildren<Text>(includeInactive: true)!, 14).fontStyle = FontStyle.Bold;
+        Clear(button, 26);
         var edit = card.gameObject.AddComponent<EditCustomMap>();
         (edit.scene, edit.editorScene) = (scene, MapEditorScene.Name);
         button.onClick.AddListener(edit, nameof(EditCustomMap.Edit));
@@ -75,6 +75,15 @@ public static class LevelSelectorCustom
         import.onClick.AddListener(prompt, nameof(MapImportPrompt.Open));
     }
 
+    /// <summary>A bold caption on one line, clear of its button's rounded ends: translations run longer.</summary>
+    static void Clear(Button button, int size)
+    {
+        var caption = OneLine(button.GetComponentInChildren<Text>(includeInactive: true)!, 14);
+        (caption.fontStyle, caption.fontSize) = (FontStyle.Bold, size);
+        caption.resizeTextMaxSize = size;
+        caption.rectTransform.Stretch(left: 16, right: 16);
+    }
+
     static MapImportPrompt ImportPrompt(Transform root)
     {
         var keeper = Rect(root, "Map Import", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<MapImportPrompt>();
@@ -87,9 +96,9 @@ public static class LevelSelectorCustom
         var path = UiFactory.InputField(card, "Path", "Path of the map file", characterLimit: 1024);
         Place(path, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 68));
         keeper.path = path;
-        TextButton(card, "Import", "Import Map", new Vector2(-190, -150), new Color(0.26f, 0.63f, 0.28f), keeper,
-            nameof(MapImportPrompt.Import), 340);
-        TextButton(card, "Cancel", "Cancel", new Vector2(190, -150), MenuScreen.BackColour, keeper, nameof(MapImportPrompt.Cancel), 340);
+        Clear(TextButton(card, "Import", "Import Map", new Vector2(-190, -150), new Color(0.26f, 0.63f, 0.28f), keeper,
+            nameof(MapImportPrompt.Import), 340), 40);
+        Clear(TextButton(card, "Cancel", "Cancel", new Vector2(190, -150), MenuScreen.BackColour, keeper, nameof(MapImportPrompt.Cancel), 340), 40);
         keeper.question = veil.gameObject;
         veil.gameObject.SetActive(false);
 
