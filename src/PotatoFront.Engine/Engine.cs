@@ -288,10 +288,11 @@ public sealed class Engine : IDisposable
         switch (obj)
         {
             case GameObject go:
-                var root = go.transform.parentTransform is null;
                 go.transform.parentTransform?.children.Remove(go.transform);
                 DestroyTree(go);
-                if (root && go.reuseSource is not null) pool.Retire(go);
+                // The root of this destroy, even one parented under another object (a beam on its muzzle):
+                // a reused clone starts again without a parent.
+                if (go.reuseSource is not null) pool.Retire(go);
                 break;
             case Transform:
                 throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");

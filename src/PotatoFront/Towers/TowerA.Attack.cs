@@ -207,19 +207,19 @@ public partial class TowerA
 
     private void ReplaceBeam()
     {
-        if (IsAlive(plasmaBeam))
+        if (plasmaBeam.Target is { } old)
         {
-            var old = plasmaBeam!;
-            plasmaBeam = null;
+            plasmaBeam = default;
             Destroy(old);
         }
-        plasmaBeam = SpawnAtMuzzle();
-        if (plasmaBeam == null)
+        var shot = SpawnAtMuzzle();
+        if (shot == null)
         {
             return;
         }
-        plasmaBeam.transform.SetParent(shootPoint!.transform, true);
-        var beam = plasmaBeam.GetComponent<Plasma>();
+        plasmaBeam = new ObjectRef<GameObject>(shot);
+        shot.transform.SetParent(shootPoint!.transform, true);
+        var beam = shot.GetComponent<Plasma>();
         if (beam != null)
         {
             beam.enemy = target;

@@ -61,7 +61,8 @@ public partial class TowerA : Behaviour, ISavedTower
     public GameObject? rangeIndicator;
     public GameObject? zz_rangeIndi;
     public bool canRotate = true;
-    public GameObject? plasmaBeam;
+    // The engine reuses a destroyed beam for the next one fired, maybe by another tower: the hold stays dead.
+    public ObjectRef<GameObject> plasmaBeam;
     public int fireIndex;
     public float speed = 4;
     public int timesUpgraded;
@@ -213,9 +214,9 @@ public partial class TowerA : Behaviour, ISavedTower
     private void LoseTarget()
     {
         target = null;
-        if (towerType == TowerType.Plasma && IsAlive(plasmaBeam))
+        if (towerType == TowerType.Plasma && plasmaBeam.Target is { } beam)
         {
-            Destroy(plasmaBeam!);
+            Destroy(beam);
         }
         if (IsAlive(fx))
         {
