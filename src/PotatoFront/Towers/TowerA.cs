@@ -63,6 +63,7 @@ public partial class TowerA : Behaviour, ISavedTower
     public bool canRotate = true;
     // The engine reuses a destroyed beam for the next one fired, maybe by another tower: the hold stays dead.
     public ObjectRef<GameObject> plasmaBeam;
+    private GameObject? markerTemplate;
     public int fireIndex;
     public float speed = 4;
     public int timesUpgraded;

@@ -224,12 +224,13 @@ public class AttackPatternTests
         f.Rocket(3, 1);
         f.Host.Step(2);
         var grenade = Assert.Single(TowerFixture.All<Grenade>());
-        Assert.Equal(new Vector3(3, 1, 0), grenade.position_!.transform.position);
+        var marker = grenade.position_;
+        Assert.Equal(new Vector3(3, 1, 0), marker.Target!.transform.position);
         Assert.Equal((7f, true, tower), (grenade.damage_, grenade.canPierce, grenade.tower));
         Assert.Same(tower.audioSource, grenade.audioSource);
 
         f.Host.StepSeconds(8.1f);
-        Assert.False(EngineObject.IsAlive(grenade.position_));
+        Assert.False(marker.IsAlive);
         Assert.Empty(TowerFixture.All<Grenade>());
     }
 
