@@ -15,6 +15,11 @@ public static class FrameLoop
     {
         var load = args.Length > 0 ? args[0] : "stress";
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20000;
+        if (load == "match")
+        {
+            Matches(frames);
+            return;
+        }
         Action step;
         IDisposable done;
         if (load == "engine")
@@ -48,6 +53,22 @@ public static class FrameLoop
             }
             Console.WriteLine($"{load}: {total.Elapsed.TotalMicroseconds / frames:F1} us a frame over {frames} frames, best twentieth {best:F1} us");
         }
+    }
+
+    /// <summary>`loop match N`: the whole 45-wave greedy match N times over, each with its time and state hash.</summary>
+    static void Matches(int count)
+    {
+        var bench = new WholeMatchBench();
+        var best = double.PositiveInfinity;
+        for (var i = 0; i < count; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            var result = bench.GreedyMatch();
+            var ms = watch.Elapsed.TotalMilliseconds;
+            best = Math.Min(best, ms);
+            Console.WriteLine($"match: {ms:F0} ms ({result.GameSeconds * 1000 / ms:F0}x real time), state hash {result.StateHash:x16}");
+        }
+        Console.WriteLine($"match: best {best:F0} ms");
     }
 
     sealed class Cleanup(Action action) : IDisposable
