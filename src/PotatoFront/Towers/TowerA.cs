@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
@@ -258,7 +259,7 @@ public partial class TowerA : Behaviour, ISavedTower
         float best = float.PositiveInfinity;
         float bestSquared = float.PositiveInfinity;
         Vector3 here = transform.position;
-        foreach (var enemy in enemies)
+        foreach (var enemy in CollectionsMarshal.AsSpan(enemies))
         {
             // A root is only taken where the squared distance says it could win, so ties fall as before.
             Vector3 there = enemy.transform.position;
