@@ -5,7 +5,8 @@ namespace PotatoFront.Bench;
 
 /// <summary>
 /// A frame fixture stepped in a plain loop, for a profiler to sample (`perf record` sees one steady frame over and
-/// over, without the harness around it): `dotnet run -c Release -- loop [stress|late|extreme|engine] [FRAMES]`.
+/// over, without the harness around it): `dotnet run -c Release -- loop [stress|late|extreme|engine] [FRAMES]`, or
+/// `loop match N` for the whole 45-wave greedy match N times over (its time and state hash each time).
 /// Prints the mean frame time of each twentieth of the run, so a drift shows, and the best of them, which a busy
 /// machine disturbs least.
 /// </summary>
