@@ -47,6 +47,8 @@ internal sealed class RaylibInput : IInput
         }
 
         ReadTyped(state);
+        state.touch = Raylib.GetTouchPointCount() > 0;
+        RaylibGamepad.Read(state.gamepad);
     }
 
     private void DrainPressedQueue()
