@@ -43,6 +43,8 @@ public class MenuFocus : Behaviour
             return;
         }
         if (steering && !Input.pointerDriven) Drop();
+        // A key being chosen on the controls page is that page's, Enter and B included.
+        if (ControlsPage.HasInput()) return;
         var typing = Engine.Current.Ui.currentSelected is InputField;
         var step = direction.Step(keys: !typing, stick: true);
         // A scene opened from the pad shows its focus at once, once its layout has settled.
