@@ -54,7 +54,7 @@ public class TileCursor : Behaviour
         }
         if (!placed) Home();
         var moved = Glided() | Stepped();
-        var spot = columnFocus != null && FocusSearch.Usable(columnFocus) ? FocusSearch.Centre(columnFocus) : at;
+        var spot = Spot;
         if (moved || Input.lastDevice == InputDevice.Gamepad && !Input.pointerDriven) Input.DrivePointer(spot);
         Buttons(spot);
         Draw();
@@ -90,6 +90,9 @@ public class TileCursor : Behaviour
         at = NextTile(at, step) ?? at;
         return true;
     }
+
+    /// <summary>Where A presses: the column's focused button, else the cursor.</summary>
+    public Vector2 Spot => columnFocus != null && FocusSearch.Usable(columnFocus) ? FocusSearch.Centre(columnFocus) : at;
 
     void Buttons(Vector2 spot)
     {
