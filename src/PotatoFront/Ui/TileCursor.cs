@@ -29,6 +29,9 @@ public class TileCursor : Behaviour
     public Vector2 at;
     public bool placed;
     public Selectable? columnFocus;
+
+    /// <summary>The countryball the shoulders chose last: the next press goes on from it.</summary>
+    public string? lastChosen;
     public FocusRing? ring;
     public TowerPlacement? placement;
     public SelectionManager? selection;
@@ -87,7 +90,7 @@ public class TileCursor : Behaviour
             return true;
         }
         columnFocus = null;
-        at = NextTile(at, step) ?? at;
+        at = NextTile(at, step, placing: true) ?? NextTile(at, step, placing: false) ?? at;
         return true;
     }
 
@@ -109,9 +112,9 @@ public class TileCursor : Behaviour
         }
         if (Input.GetGamepadButtonDown(GamepadButton.LeftShoulder)) Cycle(-1);
         if (Input.GetGamepadButtonDown(GamepadButton.RightShoulder)) Cycle(1);
-        if (Input.GetGamepadButtonDown(GamepadButton.X)) MatchActions.Press(MatchActions.SendWave);
-        if (Input.GetGamepadButtonDown(GamepadButton.Y)) MatchActions.Press(MatchActions.Speed);
-        if (Input.GetGamepadButtonDown(GamepadButton.Back)) MatchActions.Press(MatchActions.Airstrike);
+        if (Input.GetGamepadButtonDown(GamepadButton.X)) MatchActions.Click(MatchActions.SendWave);
+        if (Input.GetGamepadButtonDown(GamepadButton.Y)) MatchActions.Click(MatchActions.Speed);
+        if (Input.GetGamepadButtonDown(GamepadButton.Back)) MatchActions.Click(MatchActions.Airstrike);
     }
 
     bool Selecting() => selection != null && IsAlive(selection._tower) && selection._tower!.isSelected;
@@ -144,9 +147,10 @@ public class TileCursor : Behaviour
             if (item != null && item.gameObject.activeSelf && button != null && button.interactable) items.Add(item);
         }
         if (items.Count == 0) return;
-        var now = items.FindIndex(i => i.reference == placement.reference);
+        var now = items.FindIndex(i => i.reference == (placement.reference ?? lastChosen));
         var next = now < 0 ? (by > 0 ? 0 : items.Count - 1) : ((now + by) % items.Count + items.Count) % items.Count;
         if (placement.reference != null) placement.CancelReference();
+        lastChosen = items[next].reference;
         items[next].GetComponent<Button>()!.onClick.Invoke();
     }
 
@@ -154,7 +158,7 @@ public class TileCursor : Behaviour
     {
         Vector2? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var tile in Tiles())
+        foreach (var (tile, _) in Tiles(null))
         {
             var d = Vector2.DistanceSquared(tile, screen);
             if (d >= bestDistance) continue;
@@ -164,13 +168,19 @@ public class TileCursor : Behaviour
         return best;
     }
 
-    /// <summary>The nearest tile the step's way: straight on first, a little aside if the row has a gap.</summary>
-    Vector2? NextTile(Vector2 from, Vector2 step)
+    /// <summary>
+    /// The nearest tile the step's way: straight on first, a little aside if the row has a gap. With a countryball in
+    /// hand (<paramref name="placing"/>), only the free tiles it may stand on count, so each step moves it.
+    /// </summary>
+    Vector2? NextTile(Vector2 from, Vector2 step, bool placing)
     {
         Vector2? best = null;
         var bestScore = float.MaxValue;
-        foreach (var tile in Tiles())
+        var naval = Pending()?.navalTower;
+        if (placing && naval is null) return null;
+        foreach (var (tile, fits) in Tiles(naval))
         {
+            if (placing && !fits) continue;
             var v = tile - from;
             var along = Vector2.Dot(v, step);
             if (along <= 1) continue;
@@ -182,7 +192,8 @@ public class TileCursor : Behaviour
         return best;
     }
 
-    IEnumerable<Vector2> Tiles()
+    /// <summary>Every tile on screen, and whether it is free and of the kind a tower of <paramref name="naval"/> needs.</summary>
+    IEnumerable<(Vector2 screen, bool fits)> Tiles(bool? naval)
     {
         var cam = Camera.main;
         if (cam == null) yield break;
@@ -190,9 +201,12 @@ public class TileCursor : Behaviour
         foreach (var tile in tiles)
         {
             var s = cam.WorldToScreenPoint(tile.transform.position);
-            yield return new Vector2(s.X, s.Y);
+            yield return (new Vector2(s.X, s.Y), !tile._isOccupied && tile.isWater == naval);
         }
     }
+
+    TowerSelection? Pending() =>
+        placement != null && IsAlive(placement.towerToPlace) ? placement.towerToPlace!.GetComponent<TowerSelection>() : null;
 
     /// <summary>The ring shows only while the pad is in use: round the column's button, else the tile under the cursor.</summary>
     void Draw()
