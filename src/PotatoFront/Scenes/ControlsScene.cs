@@ -19,6 +19,7 @@ public static class ControlsScene
     [Phrase] public const string GamepadHeading = "Gamepad";
     [Phrase] public const string ResetCaption = "Reset to defaults";
     [Phrase] public const string ThroughMenu = "pause menu";
+    [Phrase] public const string DPad = "D-pad";
 
     [Phrase] public const string PadMove = "Move the cursor, tile by tile or freely";
     [Phrase] public const string PadPress = "Place, select, press";
@@ -65,17 +66,18 @@ public static class ControlsScene
         var action = KeyBindings.Actions[index];
         var row = Rect(panel, action.ToString(), new Vector2(0.5f, 1), new Vector2(0, -96 - index * RowHeight),
             new Vector2(KeysWidth - 72, RowHeight - 12));
-        OneLine(Label(row, "Caption", KeyNames.Describe(action), 30, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(500, 60),
+        OneLine(Label(row, "Caption", KeyNames.English(action), 30, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(500, 60),
             TextAnchor.MiddleLeft), 18);
-        var key = UiFactory.Button(row, "Key", KeyNames.Of(action));
+        // The page writes the key's name once the scene is translated: "Esc" is no text to look up.
+        var key = UiFactory.Button(row, "Key", "");
         Place(key, new Vector2(0, 0.5f), new Vector2(520, 0), new Vector2(260, 68));
         ((Image)key.targetGraphic!).color = UiFactory.ButtonColor;
         key.onClick.AddListener(page, nameof(ControlsPage.Choose), index);
         var caption = OneLine(key.GetComponentInChildren<Text>(includeInactive: true)!, 16);
         caption.fontStyle = FontStyle.Bold;
-        var pad = KeyNames.PadButton(action) is { } b ? KeyNames.Of(b) : Localised.Text(ThroughMenu);
-        OneLine(Label(row, "Pad", pad, 26, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(180, 60), TextAnchor.MiddleCenter,
+        var padLabel = OneLine(Label(row, "Pad", ThroughMenu, 26, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(180, 60), TextAnchor.MiddleCenter,
             MenuScreen.Subtle), 14);
+        if (KeyNames.PadButton(action) is { } b) PlainText.On(padLabel, KeyNames.Of(b));
         return caption;
     }
 
@@ -86,7 +88,7 @@ public static class ControlsScene
         MenuScreen.Heading(panel, "Pad Heading", GamepadHeading, new Vector2(0, -24), PadWidth - 72);
         (string button, string what)[] lines =
         [
-            ("D-pad", PadMove),
+            ("", PadMove),
             ("A", PadPress),
             ("B", PadCancel),
             ("LB  RB", PadRoster),
@@ -100,9 +102,10 @@ public static class ControlsScene
             var y = -100 - i * 84;
             var chip = Panel(panel, "Button " + i, new Vector2(0, 1), new Vector2(36, y), new Vector2(150, 64), new Color(1, 1, 1, 0.1f));
             chip.raycastTarget = false;
-            OneLine(Label(chip.transform, "Name", lines[i].button, 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 56),
-                colour: Gold, bold: true), 16);
-            TwoLines(Label(panel, "Does " + i, Localised.Text(lines[i].what), 26, new Vector2(0, 1), new Vector2(204, y),
+            var name = OneLine(Label(chip.transform, "Name", i == 0 ? DPad : "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
+                new Vector2(140, 56), colour: Gold, bold: true), 16);
+            if (i > 0) PlainText.On(name, lines[i].button);
+            TwoLines(Label(panel, "Does " + i, lines[i].what, 26, new Vector2(0, 1), new Vector2(204, y),
                 new Vector2(PadWidth - 240, 64), TextAnchor.MiddleLeft), 16);
         }
     }

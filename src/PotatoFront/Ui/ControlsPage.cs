@@ -33,12 +33,7 @@ public class ControlsPage : Behaviour
     public int waiting = -1;
 
     int answeredFrame = -1;
-
-    public override void Start()
-    {
-        Show();
-        Say(Localised.Text(Hint), Plain);
-    }
+    bool written;
 
     /// <summary>The page has the keyboard and the pad this frame: the menu focus leaves them alone.</summary>
     public static bool HasInput() =>
@@ -65,6 +60,13 @@ public class ControlsPage : Behaviour
 
     public override void Update()
     {
+        // After the scene's labels are translated: a key's name is no text to look up.
+        if (!written)
+        {
+            written = true;
+            Show();
+            Say(Localised.Text(Hint), Plain);
+        }
         if (waiting < 0 || answeredFrame == Time.frameCount) return;
         var action = KeyBindings.Actions[waiting];
         if (Input.GetGamepadButtonDown(GamepadButton.B) || action != GameAction.Pause && Input.GetKeyDown(KeyCode.Escape))

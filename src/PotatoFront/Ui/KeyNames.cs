@@ -64,14 +64,18 @@ public static class KeyNames
         _ => null,
     };
 
-    public static string Describe(GameAction action) => Localised.Text(action switch
+    /// <summary>What the action does, in the player's language.</summary>
+    public static string Describe(GameAction action) => Localised.Text(English(action));
+
+    /// <summary>What the action does, in English: the text a label is built with and translated from.</summary>
+    public static string English(GameAction action) => action switch
     {
         GameAction.Pause => PauseAction,
         GameAction.Speed => SpeedAction,
         GameAction.Restart => RestartAction,
         GameAction.Back => BackAction,
         _ => AirstrikeAction,
-    });
+    };
 
     /// <summary>The player is on a gamepad: prompts name its buttons rather than keys.</summary>
     public static bool OnPad => Input.lastDevice == InputDevice.Gamepad;
