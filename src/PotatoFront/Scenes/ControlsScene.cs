@@ -27,8 +27,9 @@ public static class ControlsScene
     [Phrase] public const string PadRoster = "Previous and next countryball";
     [Phrase] public const string PadWave = "Send the next wave";
 
-    const float KeysWidth = 1060;
-    const float PadWidth = 700;
+    // Side by side within the narrowest canvas the windows give (4:3: 1600 units and a little).
+    const float KeysWidth = 900;
+    const float PadWidth = 660;
     const float PanelHeight = 820;
     const float RowHeight = 92;
 
@@ -66,16 +67,17 @@ public static class ControlsScene
         var action = KeyBindings.Actions[index];
         var row = Rect(panel, action.ToString(), new Vector2(0.5f, 1), new Vector2(0, -96 - index * RowHeight),
             new Vector2(KeysWidth - 72, RowHeight - 12));
-        OneLine(Label(row, "Caption", KeyNames.English(action), 30, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(500, 60),
-            TextAnchor.MiddleLeft), 18);
+        // A long translation breaks onto a second line rather than shrink far below its neighbours.
+        TwoLines(Label(row, "Caption", KeyNames.English(action), 30, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(400, 78),
+            TextAnchor.MiddleLeft), 20);
         // The page writes the key's name once the scene is translated: "Esc" is no text to look up.
         var key = UiFactory.Button(row, "Key", "");
-        Place(key, new Vector2(0, 0.5f), new Vector2(520, 0), new Vector2(260, 68));
+        Place(key, new Vector2(0, 0.5f), new Vector2(412, 0), new Vector2(240, 68));
         ((Image)key.targetGraphic!).color = UiFactory.ButtonColor;
         key.onClick.AddListener(page, nameof(ControlsPage.Choose), index);
         var caption = OneLine(key.GetComponentInChildren<Text>(includeInactive: true)!, 16);
         caption.fontStyle = FontStyle.Bold;
-        var padLabel = OneLine(Label(row, "Pad", ThroughMenu, 26, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(180, 60), TextAnchor.MiddleCenter,
+        var padLabel = OneLine(Label(row, "Pad", ThroughMenu, 26, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(164, 60), TextAnchor.MiddleCenter,
             MenuScreen.Subtle), 14);
         if (KeyNames.PadButton(action) is { } b) PlainText.On(padLabel, KeyNames.Of(b));
         return caption;
