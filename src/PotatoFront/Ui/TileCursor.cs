@@ -12,7 +12,7 @@ namespace PotatoFront.Ui;
 /// click there would, and B is the right button (cancel, unselect, call a strike off). LB and RB choose the roster's
 /// previous and next countryball; X sends the wave, Y switches the speed, View buys the airstrike (Menu pauses,
 /// through the pause menu). While a tower is selected the d-pad walks its column's buttons instead: upgrades, sell,
-/// target, unselect. Paused, or with a menu open, the menu focus has the pad.
+/// target, unselect. Paused, with a menu open or during the pre-match choice, the menu focus has the pad.
 /// </summary>
 public class TileCursor : Behaviour
 {
@@ -43,8 +43,12 @@ public class TileCursor : Behaviour
         selection ??= FindObjectOfType<SelectionManager>();
     }
 
-    /// <summary>The match runs and no menu is open: the pad is the cursor's.</summary>
-    public bool Active => enabled && Time.timeScale != 0 && !(FindObjectOfType<ModalMenus>()?.open?.IsOpen ?? false);
+    /// <summary>
+    /// The match runs, the pre-match choice is over and no menu is open: the pad is the cursor's. The choice itself
+    /// is a menu of countryballs, walked by the menu focus.
+    /// </summary>
+    public bool Active => enabled && Time.timeScale != 0 && (placement == null || placement.selectionEnd)
+        && !(FindObjectOfType<ModalMenus>()?.open?.IsOpen ?? false);
 
     public static bool HasTheField() => FindObjectOfType<TileCursor>() is { } cursor && cursor.Active;
 
