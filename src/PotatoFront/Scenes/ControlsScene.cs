@@ -102,13 +102,13 @@ public static class ControlsScene
         for (var i = 0; i < lines.Length; i++)
         {
             var y = -100 - i * 84;
-            var chip = Panel(panel, "Button " + i, new Vector2(0, 1), new Vector2(36, y), new Vector2(150, 64), new Color(1, 1, 1, 0.1f));
+            var chip = Panel(panel, "Button " + i, new Vector2(0, 1), new Vector2(30, y), new Vector2(180, 64), new Color(1, 1, 1, 0.1f));
             chip.raycastTarget = false;
             var name = OneLine(Label(chip.transform, "Name", i == 0 ? DPad : "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero,
-                new Vector2(140, 56), colour: Gold, bold: true), 16);
+                new Vector2(150, 56), colour: Gold, bold: true), 16);
             if (i > 0) PlainText.On(name, lines[i].button);
-            TwoLines(Label(panel, "Does " + i, lines[i].what, 26, new Vector2(0, 1), new Vector2(204, y),
-                new Vector2(PadWidth - 240, 64), TextAnchor.MiddleLeft), 16);
+            TwoLines(Label(panel, "Does " + i, lines[i].what, 26, new Vector2(0, 1), new Vector2(226, y),
+                new Vector2(PadWidth - 256, 64), TextAnchor.MiddleLeft), 16);
         }
     }
 }

@@ -49,7 +49,8 @@ public class FocusRing : Behaviour
     /// <summary>Puts the ring round a rectangle in screen pixels.</summary>
     public void Show(Rect screen)
     {
-        if (frame == null) return;
+        // Unmoved, it is left alone: a layout change makes the interface look again under the pointer.
+        if (frame == null || shownAt.Equals(screen) && frame.gameObject.activeSelf) return;
         var scale = CanvasScaler.Factor();
         var size = new Vector2(screen.width, screen.height) / scale + new Vector2(2 * Margin);
         frame.SetAnchored(Vector2.Zero, new Vector2(screen.x, screen.y) / scale - new Vector2(Margin), size, Vector2.Zero);
