@@ -68,6 +68,8 @@ public sealed class GamepadState
     public bool Down(GamepadButton b) => (uint)b < (uint)Count && down[(int)b];
     public bool Up(GamepadButton b) => (uint)b < (uint)Count && up[(int)b];
 
+    public bool AnyHeld() => Array.IndexOf(held, true) >= 0;
+
     /// <summary>A stick with its dead zone taken out: zero near the centre.</summary>
     public static Vector2 Live(Vector2 stick) => stick.Length() < DeadZone ? Vector2.Zero : stick;
 

@@ -53,7 +53,7 @@ public sealed partial class InputState
     public bool KeyHeld(KeyCode k) => (int)k is > 0 and < KeyCount && keysHeld[(int)k];
     public bool KeyDown(KeyCode k) => (int)k is > 0 and < KeyCount && keysDown[(int)k];
     public bool KeyUp(KeyCode k) => (int)k is > 0 and < KeyCount && keysUp[(int)k];
-    public bool AnyKeyHeld() => Array.IndexOf(keysHeld, true) >= 0 || held[0] || held[1];
+    public bool AnyKeyHeld() => Array.IndexOf(keysHeld, true) >= 0 || held[0] || held[1] || gamepad.AnyHeld();
 }
 
 /// <summary>Reads the pointer and keyboard for game rules.</summary>

@@ -16,6 +16,7 @@ internal sealed class GamepadScript : IInput
     private readonly IInput inner;
     private readonly List<(int From, int Frames, string Name)> steps;
     private int frame;
+    private bool leaning;
 
     private GamepadScript(IInput inner, List<(int, int, string)> steps)
     {
@@ -100,11 +101,13 @@ internal sealed class GamepadScript : IInput
         if (any)
         {
             state.gamepad.connected = true;
-            state.gamepad.leftStick = stick;
         }
-        else if (frame > 0 && !state.gamepad.connected)
+
+        // The script leans the stick only while a hold of it lasts, and lets it go once, so a real pad keeps its own.
+        if (stick != Vector2.Zero || leaning)
         {
-            state.gamepad.leftStick = Vector2.Zero;
+            state.gamepad.leftStick = stick;
+            leaning = stick != Vector2.Zero;
         }
 
         frame++;

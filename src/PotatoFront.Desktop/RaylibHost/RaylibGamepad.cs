@@ -8,7 +8,7 @@ using Raylib = Raylib_cs.Raylib;
 namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>Reads the first gamepad through Raylib into the engine's gamepad state; y turned up, as the game reads it.</summary>
-internal static class RaylibGamepad
+internal sealed class RaylibGamepad
 {
     private const int First = 0;
 
@@ -32,9 +32,9 @@ internal static class RaylibGamepad
         (GamepadButton.DpadRight, Pad.LeftFaceRight),
     ];
 
-    private static bool present;
+    private bool present;
 
-    public static void Read(GamepadState pad)
+    public void Read(GamepadState pad)
     {
         var now = Raylib.IsGamepadAvailable(First);
         if (!now)
