@@ -14,12 +14,15 @@ public class ShortcutText : Behaviour
     [Phrase] public const string PausePad = "{0}  resume   ·   {1}  choose   ·   {2}  back";
     [Phrase] public const string No = "{0}  No";
     [Phrase] public const string CallOff = "{0}: call off";
+    [Phrase] public const string Switch = "Keys: {0} restarts, {1} leaves a map";
 
     public enum Line
     {
         Pause,
         Question,
         CallOff,
+        /// <summary>The settings' switch of the keys that throw a match away: always the keyboard's.</summary>
+        Switch,
     }
 
     public Line line;
@@ -47,6 +50,7 @@ public class ShortcutText : Behaviour
             Line.Pause => Localised.Format(PauseKeys, KeyNames.Of(GameAction.Pause), KeyNames.Of(GameAction.Restart),
                 KeyNames.Of(GameAction.Back)),
             Line.Question => Localised.Format(No, cancel),
+            Line.Switch => Localised.Format(Switch, KeyNames.Of(GameAction.Restart), KeyNames.Of(GameAction.Back)),
             _ => Localised.Format(CallOff, cancel),
         };
     }

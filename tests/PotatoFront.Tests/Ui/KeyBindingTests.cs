@@ -91,6 +91,16 @@ public class KeyBindingTests
     }
 
     [Fact]
+    public void The_settings_shortcuts_switch_names_the_chosen_keys()
+    {
+        using var host = new TestHost(game: true);
+        KeyBindings.Bind(GameAction.Restart, KeyCode.F5);
+        host.Boot(SettingsScene.Name);
+        host.Step(2);
+        Assert.Equal("Keys: F5 restarts, B leaves a map", GameObject.Find("Hotkeys")!.transform.Find("Label")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public void The_controls_page_rebinds_through_its_buttons_and_says_why_it_refuses()
     {
         using var host = new TestHost(game: true);
