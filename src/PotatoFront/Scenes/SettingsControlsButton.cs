@@ -13,7 +13,7 @@ public static class SettingsControlsButton
     public static Button Build(Transform root)
     {
         var button = MenuScreen.IconButton(root, "Controls Button", "Controls", "menu/icon-pad", new Vector2(1, 1),
-            new Vector2(-40, -40), new Vector2(280, 84), UiFactory.ButtonColor);
+            new Vector2(-40, -40), new Vector2(300, 84), UiFactory.ButtonColor);
         var opener = button.gameObject.AddComponent<MainMenu>();
         button.onClick.AddListener(opener, nameof(MainMenu.OpenMenu), ControlsScene.Name);
         var hotkeys = root.Find("Play Panel/Hotkeys/Label");

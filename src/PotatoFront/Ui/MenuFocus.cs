@@ -47,22 +47,14 @@ public class MenuFocus : Behaviour
         if (ControlsPage.HasInput()) return;
         var typing = Engine.Current.Ui.currentSelected is InputField;
         var step = direction.Step(keys: !typing, stick: true);
-        // A scene opened from the pad shows its focus at once, once its layout has settled.
-        if (step != Vector2.Zero || !steering && frames > 2 && Input.lastDevice == InputDevice.Gamepad && Fresh()) Move(step);
+        // On the pad, a screen (a scene opened from it, a menu opened over the match) shows its focus at once, once
+        // its layout has settled.
+        if (step != Vector2.Zero || !steering && frames > 2 && Input.lastDevice == InputDevice.Gamepad) Move(step);
         if (Input.GetGamepadButtonDown(GamepadButton.A) || steering && !typing && Input.GetKeyDown(KeyCode.Return)) Press();
         if (Input.GetGamepadButtonDown(GamepadButton.B)) Back();
         if (steering && !FocusSearch.Usable(focus)) Move(Vector2.Zero);
         if (steering && focus != null) ring?.Show(((RectTransform)focus.transform).ScreenRect);
         else ring?.Hide();
-    }
-
-    bool shownOnce;
-
-    bool Fresh()
-    {
-        if (shownOnce) return false;
-        shownOnce = true;
-        return true;
     }
 
     /// <summary>Steps the focus (a zero step finds a focus where there is none).</summary>
