@@ -118,6 +118,39 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_new_map_by_a_slip_of_the_keys_gives_the_unsaved_one_back_with_an_undo()
+    {
+        var editor = Draw();
+        var drawn = MapWriter.Write(editor.Session.draft.ToMap());
+        Press(KeyCode.N, control: true);
+        Assert.True(editor.Session.draft.route.Count == 0);
+        Assert.NotEqual(drawn, MapWriter.Write(editor.Session.draft.ToMap()));
+        Press(KeyCode.Z, control: true);
+        Assert.Equal(drawn, MapWriter.Write(editor.Session.draft.ToMap()));
+        Assert.True(editor.Session.Unsaved);
+    }
+
+    [Fact]
+    public void Saving_a_changed_map_keeps_its_match_save_aside_rather_than_resume_it_on_other_ground()
+    {
+        var editor = Draw();
+        editor.Save();
+        var scene = editor.Session.draft.scene;
+        var save = PotatoFront.Persistence.MatchSaveFile.PathOf(scene);
+        host.Engine.Files.WriteText(save, "a match on the map as it was");
+        editor.Save();
+        host.Engine.Files.Flush();
+        Assert.True(File.Exists(save), "an unchanged map keeps its match");
+
+        Press(KeyCode.Alpha5);
+        Put(editor, 3, 0);
+        editor.Save();
+        host.Engine.Files.Flush();
+        Assert.False(File.Exists(save));
+        Assert.True(File.Exists(save + ".bad"));
+    }
+
+    [Fact]
     public void A_map_that_cannot_be_played_stays_in_the_editor_and_says_why()
     {
         var editor = Open();
