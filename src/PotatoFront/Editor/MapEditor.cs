@@ -61,8 +61,8 @@ public partial class MapEditor : Behaviour
     {
         session = EditorSession.Of(Engine.Current);
         nameField?.onValueChanged.AddListener(Rename);
-        themeDropdown?.onValueChanged.AddListener(v => Set(d => d.theme == MapCatalog.Themes[v] ? false : (d.theme = MapCatalog.Themes[v]) is not null));
-        difficultyDropdown?.onValueChanged.AddListener(v => Set(d => d.difficulty != v && (d.difficulty = v) == v));
+        themeDropdown?.onValueChanged.AddListener(Restyle);
+        difficultyDropdown?.onValueChanged.AddListener(Rate);
     }
 
     public override void Update()
@@ -90,7 +90,18 @@ public partial class MapEditor : Behaviour
         return true;
     }
 
-    void Rename(string name) => Set(d => d.name != name && (d.name = name) == name);
+    void Rename(string name) => Set(d => Changed(ref d.name, name));
+
+    void Restyle(int style) => Set(d => Changed(ref d.theme, MapCatalog.Themes[Math.Clamp(style, 0, MapCatalog.Themes.Count - 1)]));
+
+    void Rate(int difficulty) => Set(d => Changed(ref d.difficulty, Math.Clamp(difficulty, 0, MapDefinition.Difficulties.Length - 1)));
+
+    static bool Changed<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
+        field = value;
+        return true;
+    }
 
     public void PickTool(int tool)
     {
