@@ -56,4 +56,25 @@ public sealed class YourMapsViewTests : IDisposable
         Assert.Equal(MapWriter.Write(map), MapWriter.Write(EditorSession.Of(host.Engine).draft.ToMap()));
         Assert.False(EditorSession.Of(host.Engine).Unsaved);
     }
+
+    [Fact]
+    public void Delete_asks_first_and_then_the_map_and_its_file_are_gone()
+    {
+        EngineObject.FindObjectOfType<MapSelectionView>()!.Toggle();
+        host.Step(2);
+        var prompt = EngineObject.FindObjectOfType<MapDeletePrompt>(includeInactive: true)!;
+        host.Click(Card.transform.Find("Delete Map")!.GetComponent<Button>()!);
+        Assert.True(prompt.veil!.activeSelf);
+        Assert.Contains("Thin Ice", prompt.message!.text);
+        prompt.Cancel();
+        Assert.Single(CustomMapStore.Of(host.Engine).Maps);
+
+        host.Click(Card.transform.Find("Delete Map")!.GetComponent<Button>()!);
+        prompt.Delete();
+        host.Step(3);
+        host.Engine.Files.Flush();
+        Assert.Empty(CustomMapStore.Of(host.Engine).Maps);
+        Assert.Empty(Directory.GetFiles(Path.Combine(host.DataFolder, CustomMapStore.FolderName)));
+        Assert.NotNull(GameObject.Find("Canvas")!.transform.Find($"{LevelSelectorCustom.HolderName}/None"));
+    }
 }

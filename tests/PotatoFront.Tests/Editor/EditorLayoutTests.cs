@@ -53,7 +53,7 @@ public sealed class EditorLayoutTests : IDisposable
             host.Step(30);
             faults.AddRange(walker.Faults(host, inWindow: true).Select(f => "editor: " + f));
         }
-        foreach (var open in new[] { "cards", "import", "failure" })
+        foreach (var open in new[] { "cards", "import", "failure", "delete" })
         {
             using var host = Host(code, width, height);
             var map = TestContent.Game.Maps[2] with { scene = CustomMapFile.ScenePrefix + "harbour", name = "Вечерняя гавань у моря" };
@@ -63,6 +63,7 @@ public sealed class EditorLayoutTests : IDisposable
             host.Step(5);
             var prompt = EngineObject.FindObjectOfType<MapImportPrompt>(includeInactive: true)!;
             if (open == "import") prompt.Open();
+            if (open == "delete") EngineObject.FindObjectOfType<MapDeletePrompt>(includeInactive: true)!.Ask(map.scene, map.name);
             if (open == "failure")
             {
                 prompt.path!.text = Path.Combine(host.DataFolder, "missing.json");
