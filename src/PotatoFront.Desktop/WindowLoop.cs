@@ -105,6 +105,10 @@ internal static class WindowLoop
         {
             Debug.LogWarning("No system font found; text is drawn with Raylib's built-in font.");
         }
+        else
+        {
+            Debug.Log($"Text is drawn with {fonts.SystemFontDescription}.");
+        }
 
         engine.Boot(options.Scene);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
