@@ -46,6 +46,13 @@ internal static class DesktopHost
 
     private static int Start(DesktopOptions options, string dataFolder, Startup startup)
     {
+        if (!options.Headless && options.WriteLocalisation is null && options.Bot is null)
+        {
+            // The content is read while the window is made: each takes about as long as the other.
+            var root = ContentRoot(options);
+            return WindowLoop.Run(options, dataFolder, Task.Run(() => GameContent.Load(root)), startup);
+        }
+
         var content = GameContent.Load(ContentRoot(options));
         if (SceneProblem(options.Scene, content) is string problem)
         {
@@ -63,9 +70,7 @@ internal static class DesktopHost
             return HeadlessMatch.Run(options, content);
         }
 
-        return options.Headless
-            ? HeadlessLoop.Run(options, dataFolder, content, startup)
-            : WindowLoop.Run(options, dataFolder, content, startup);
+        return HeadlessLoop.Run(options, dataFolder, content, startup);
     }
 
     public static string ContentRoot(DesktopOptions options) =>
@@ -82,8 +87,8 @@ internal static class DesktopHost
         Online.RemoteConfigWiring.Register(engine, options.BackendUrl);
     }
 
-    /// <summary>Checked before any window opens: a mistyped scene name should not flash one up.</summary>
-    private static string? SceneProblem(string? scene, GameContent content)
+    /// <summary>Checked before any window shows: a mistyped scene name should not flash one up.</summary>
+    public static string? SceneProblem(string? scene, GameContent content)
     {
         var scenes = new SceneList();
         BuildSettings.Register(scenes, content);

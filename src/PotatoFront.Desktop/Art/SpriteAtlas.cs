@@ -14,7 +14,7 @@ internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source,
 internal sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
-    private const int Gap = 2;
+    public const int Gap = 2;
     private const int MinSide = 16;
     private const int MaxSide = 1024;
 
@@ -23,11 +23,22 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> pages = new();
     private readonly Dictionary<(string Key, int W, int H), AtlasRegion> regions = new();
     private readonly Dictionary<string, ISpritePainter?> painterByKey = new(StringComparer.Ordinal);
+    private readonly AtlasCache? cache;
+    private List<CachedPicture>? kept;
+    private bool paintedSinceStart;
+    private Task<string?>? saving;
 
-    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log)
+    private Func<string>? fontsForCache;
+
+    /// <param name="cache">Pictures painted by an earlier start, and where this start keeps its own; null for none.</param>
+    /// <param name="fonts">The fonts the pictures' text is drawn in, part of the cache's stamp. Asked for with the
+    /// first picture, when the game's log is open for what the cache and the fonts have to say.</param>
+    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log, AtlasCache? cache = null, Func<string>? fonts = null)
     {
         this.painters = painters;
         this.log = log;
+        this.cache = cache;
+        fontsForCache = cache is null ? null : fonts ?? (() => "");
     }
 
     public int PageCount => pages.Count;
@@ -41,6 +52,7 @@ internal sealed class SpriteAtlas : IDisposable
 
     public AtlasRegion Get(string key, int width, int height)
     {
+        if (fontsForCache is not null) TakeCache(fontsForCache());
         if (regions.TryGetValue((key, width, height), out var region))
         {
             return region;
@@ -78,6 +90,45 @@ internal sealed class SpriteAtlas : IDisposable
         return painter;
     }
 
+    private void TakeCache(string fonts)
+    {
+        fontsForCache = null;
+        using var composed = cache!.Take(fonts);
+        kept = composed?.Pictures ?? [];
+        if (composed is not null) Preload(composed);
+    }
+
+    /// <summary>
+    /// Uploads the cached pictures a page at a time, laid out while the window opened, instead of painting and
+    /// uploading each picture as a frame first asks for it.
+    /// </summary>
+    private void Preload(ComposedAtlas composed)
+    {
+        var first = pages.Count;
+        for (var page = 0; page < composed.Packers.Count; page++)
+        {
+            pages.Add((Gpu.Upload(composed.Page(page), PageSize, PageSize), composed.Packers[page]));
+        }
+
+        foreach (var (picture, page, x, y) in composed.Placed)
+        {
+            regions[(picture.Key, picture.Width, picture.Height)] = new AtlasRegion(pages[first + page].Texture,
+                new Rectangle(x + 1, y + 1, picture.Width, picture.Height), picture.SliceFraction);
+        }
+    }
+
+    /// <summary>
+    /// Once the first screen is drawn: its pictures go to disk for the next start, if any had to be painted, and the
+    /// copies kept for that are let go. Written off the main thread.
+    /// </summary>
+    public void KeepOnDisk()
+    {
+        if (cache is null || kept is null) return;
+        var pictures = kept;
+        kept = null;
+        if (paintedSinceStart) saving = Task.Run(() => cache.Save(pictures));
+    }
+
     private AtlasRegion PaintInto(string key, int width, int height)
     {
         var painter = PainterFor(key);
@@ -97,8 +148,20 @@ internal sealed class SpriteAtlas : IDisposable
 
         using var framed = Framed(bitmap);
         var (texture, x, y) = Place(framed.Width, framed.Height);
-        Gpu.Write(texture, x, y, framed);
-        return new AtlasRegion(texture, new Rectangle(x + 1, y + 1, width, height), painter?.SliceFraction(key) ?? 0f);
+        var slice = painter?.SliceFraction(key) ?? 0f;
+        // The missing-art picture is not kept: a later start should say again that the painter is missing.
+        if (kept is not null && painter is not null)
+        {
+            var rgba = Gpu.StraightRgba(framed);
+            Gpu.Write(texture, x, y, rgba, framed.Width, framed.Height);
+            kept.Add(new CachedPicture(key, width, height, slice, rgba));
+            paintedSinceStart = true;
+        }
+        else
+        {
+            Gpu.Write(texture, x, y, framed);
+        }
+        return new AtlasRegion(texture, new Rectangle(x + 1, y + 1, width, height), slice);
     }
 
     /// <summary>
@@ -147,6 +210,8 @@ internal sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
+        KeepOnDisk();
+        if (saving?.GetAwaiter().GetResult() is string problem) log(problem);
         foreach (var (texture, _) in pages)
         {
             Raylib.UnloadTexture(texture);

@@ -37,15 +37,15 @@ internal sealed class FontLibrary
     public bool HasSystemFont { get; }
 
     /// <summary>The faces a label that names no font is drawn with, and their files when they were read from files.</summary>
-    public string SystemFontDescription
+    public string SystemFontDescription => Describe("");
+
+    /// <summary>The faces a label naming <paramref name="fontName"/> is drawn with, and their files when read from files.</summary>
+    public string Describe(string fontName)
     {
-        get
-        {
-            string Describe(SKTypeface typeface) =>
-                files?.PathOf(typeface) is string path ? $"{typeface.FamilyName} ({path})" : typeface.FamilyName;
-            var (regular, bold) = (Primary("", bold: false), Primary("", bold: true));
-            return regular == bold ? Describe(regular) : $"{Describe(regular)}, bold {Describe(bold)}";
-        }
+        string Face(SKTypeface typeface) =>
+            files?.PathOf(typeface) is string path ? $"{typeface.FamilyName} ({path})" : typeface.FamilyName;
+        var (regular, bold) = (Primary(fontName, bold: false), Primary(fontName, bold: true));
+        return regular == bold ? Face(regular) : $"{Face(regular)}, bold {Face(bold)}";
     }
 
     public SKTypeface Primary(string fontName, bool bold)
