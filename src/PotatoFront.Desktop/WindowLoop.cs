@@ -20,6 +20,8 @@ internal static class WindowLoop
     public static int Run(DesktopOptions options, string dataFolder, Task<GameContent> loading, Startup startup)
     {
         var paintedCache = AtlasCache.Open(dataFolder, DesktopHost.ContentRoot(options), Debug.Log);
+        // The system's fonts are looked up while the window opens too; the library is used on this thread only after.
+        var fontsLoading = Task.Run(() => new FontLibrary(Debug.Log));
         if (!OpenWindow(out var problem))
         {
             // A broken content file or a mistyped scene is still told first: either would stop the game anyway.
@@ -36,7 +38,7 @@ internal static class WindowLoop
             if (ContentProblem(loading, options, out var content) is int code) return code;
 
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            var fonts = new FontLibrary(Debug.Log);
+            var fonts = fontsLoading.GetAwaiter().GetResult();
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
@@ -150,8 +152,10 @@ internal static class WindowLoop
 
             if (frame == 1)
             {
-                // Painted after the first frame: the title bar can wait a frame for it, the player's first look not.
+                // After the first frame: the title bar can wait a frame for its icon and the ear for the music, the
+                // player's first look not.
                 WindowIcon.Apply();
+                audio.Open();
             }
 
             startup.FirstFrameRan();
