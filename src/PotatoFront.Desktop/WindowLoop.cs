@@ -19,9 +19,11 @@ internal static class WindowLoop
     /// so a broken file or a mistyped scene ends the start with no window flashed up.</param>
     public static int Run(DesktopOptions options, string dataFolder, Task<GameContent> loading, Startup startup)
     {
-        var paintedCache = AtlasCache.Open(dataFolder, DesktopHost.ContentRoot(options), Debug.Log);
         // The system's fonts are looked up while the window opens too; the library is used on this thread only after.
         var fontsLoading = Task.Run(() => new FontLibrary(Debug.Log));
+        // The cache's stamp asks a library of its own, which logs nothing: off this thread the game's log is no place.
+        var paintedCache = AtlasCache.Open(dataFolder, DesktopHost.ContentRoot(options),
+            () => FontsStamp(new FontLibrary(_ => { }), loading.GetAwaiter().GetResult()), Debug.Log);
         if (!OpenWindow(out var problem))
         {
             // A broken content file or a mistyped scene is still told first: either would stop the game anyway.
@@ -42,8 +44,7 @@ internal static class WindowLoop
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
-            var atlas = new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log, paintedCache,
-                () => FontsStamp(fonts, content));
+            var atlas = new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log, paintedCache);
             var canvas = Keep(made, new RaylibCanvas(atlas, fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var audio = Keep(made, new RaylibAudio(Debug.Log));
@@ -150,7 +151,7 @@ internal static class WindowLoop
 
             engine.Step();
 
-            if (frame == 1)
+            if (frame == 1 && !last)
             {
                 // After the first frame: the title bar can wait a frame for its icon and the ear for the music, the
                 // player's first look not.

@@ -7,7 +7,7 @@ namespace PotatoFront.Desktop.Art;
 /// A painted picture as the atlas uploads it: its key and painted size, its nine-slice border, and its pixels
 /// framed by their repeated edge, in straight-alpha RGBA.
 /// </summary>
-internal sealed record CachedPicture(string Key, int Width, int Height, float SliceFraction, byte[] Rgba);
+internal sealed record CachedPicture(string Key, int Width, int Height, float SliceFraction, ReadOnlyMemory<byte> Rgba);
 
 /// <summary>
 /// The pictures a start painted, kept on disk so the next start uploads pixels instead of painting them. The file
@@ -25,28 +25,30 @@ internal sealed class AtlasCache
 
     private readonly string path;
     private readonly Action<string> log;
-    private readonly Task<(string? Stamp, ComposedAtlas? Pages, string ContentHash, string? Problem)> reading;
+    private readonly Task<(string? Stamp, ComposedAtlas? Pages, string Expected, string? Problem)> reading;
 
-    private AtlasCache(string path, string contentRoot, Action<string> log)
+    private AtlasCache(string path, string contentRoot, Func<string> fonts, Action<string> log)
     {
         this.path = path;
         this.log = log;
-        // The file is read and checked while the window opens; only the upload needs the main thread.
-        reading = Task.Run(() => Read(path, contentRoot));
+        // The file is read, checked and laid out while the window opens; only the upload needs the main thread.
+        reading = Task.Run(() => Read(path, contentRoot, fonts));
     }
 
     /// <summary>Starts reading the cache in the data folder's cache folder.</summary>
-    public static AtlasCache Open(string dataFolder, string contentRoot, Action<string> log) =>
-        new(Path.Combine(dataFolder, "Cache", FileName), contentRoot, log);
+    /// <param name="fonts">The fonts the pictures' text is drawn in, part of the stamp; asked for off the main
+    /// thread, so it must log nothing.</param>
+    public static AtlasCache Open(string dataFolder, string contentRoot, Func<string> fonts, Action<string> log) =>
+        new(Path.Combine(dataFolder, "Cache", FileName), contentRoot, fonts, log);
 
     /// <summary>
     /// The cached pictures, laid out on their pages, when the file's stamp is the one this start would write; else
     /// none (and the file goes). The caller disposes what it is given.
     /// </summary>
-    public ComposedAtlas? Take(string fonts)
+    public ComposedAtlas? Take()
     {
-        var (stamp, pages, contentHash, problem) = reading.GetAwaiter().GetResult();
-        Stamp = StampOf(contentHash, fonts);
+        var (stamp, pages, expected, problem) = reading.GetAwaiter().GetResult();
+        Stamp = expected;
         if (problem is not null)
         {
             log($"The painted pictures on disk are damaged ({problem}); painting them anew.");
@@ -54,7 +56,6 @@ internal sealed class AtlasCache
         }
         if (stamp is null) return null;
         if (stamp == Stamp) return pages;
-        pages?.Dispose();
         log("The painted pictures on disk are from another version, content or font; painting them anew.");
         Delete();
         return null;
@@ -88,9 +89,9 @@ internal sealed class AtlasCache
 
     public void Log(string message) => log(message);
 
-    private static (string?, ComposedAtlas?, string, string?) Read(string file, string contentRoot)
+    private static (string?, ComposedAtlas?, string, string?) Read(string file, string contentRoot, Func<string> fonts)
     {
-        var contentHash = ContentHash(contentRoot);
+        var expected = StampOf(ContentHash(contentRoot), fonts());
         byte[] bytes;
         try
         {
@@ -98,12 +99,13 @@ internal sealed class AtlasCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (null, null, contentHash, null); // none yet, or none we may read: painted as on a first start
+            return (null, null, expected, null); // none yet, or none we may read: painted as on a first start
         }
 
         return Decode(bytes, out var stamp, out var pictures) is string problem
-            ? (null, null, contentHash, problem)
-            : (stamp, ComposedAtlas.Compose(pictures, SpriteAtlas.PageSize, SpriteAtlas.Gap), contentHash, null);
+            ? (null, null, expected, problem)
+            : stamp == expected ? (stamp, ComposedAtlas.Compose(pictures, SpriteAtlas.PageSize, SpriteAtlas.Gap), expected, null)
+            : (stamp, null, expected, null);
     }
 
     private void Delete() => TryDelete(path);
@@ -151,7 +153,7 @@ internal sealed class AtlasCache
                 writer.Write(picture.Width);
                 writer.Write(picture.Height);
                 writer.Write(picture.SliceFraction);
-                writer.Write(picture.Rgba);
+                writer.Write(picture.Rgba.Span);
             }
         }
         var body = stream.ToArray();
@@ -181,10 +183,11 @@ internal sealed class AtlasCache
             {
                 var (key, width, height, slice) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadSingle());
                 if (width is < 1 or > MaxSide || height is < 1 or > MaxSide || !float.IsFinite(slice)) return $"a picture of {width}x{height}";
-                var length = (width + 2) * (height + 2) * 4;
-                var rgba = reader.ReadBytes(length);
-                if (rgba.Length != length) return "cut short";
-                pictures.Add(new CachedPicture(key, width, height, slice, rgba));
+                // The pixels stay in the file's bytes: a copy would be one more heap the size of the file.
+                var (at, length) = ((int)reader.BaseStream.Position, (width + 2) * (height + 2) * 4);
+                if (length > bodyLength - at) return "cut short";
+                reader.BaseStream.Position = at + length;
+                pictures.Add(new CachedPicture(key, width, height, slice, bytes.AsMemory(at, length)));
             }
             return reader.BaseStream.Position == bodyLength ? null : "bytes after the last picture";
         }

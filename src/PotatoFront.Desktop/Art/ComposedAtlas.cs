@@ -56,7 +56,7 @@ internal sealed unsafe class ComposedAtlas : IDisposable
             buffers.Add((nint)NativeMemory.AllocZeroed((nuint)pageSize * (nuint)pageSize * 4));
             if (!Packers[page].TryPlace(w + gap, h + gap, out x, out y)) return;
         }
-        Gpu.CopyInto(Page(page), pageSize, x, y, picture.Rgba, w, h);
+        Gpu.CopyInto(Page(page), pageSize, x, y, picture.Rgba.Span, w, h);
         Placed.Add((picture, page, x, y));
     }
 

@@ -28,17 +28,16 @@ internal sealed class SpriteAtlas : IDisposable
     private bool paintedSinceStart;
     private Task<string?>? saving;
 
-    private Func<string>? fontsForCache;
+    private bool cacheTaken;
 
-    /// <param name="cache">Pictures painted by an earlier start, and where this start keeps its own; null for none.</param>
-    /// <param name="fonts">The fonts the pictures' text is drawn in, part of the cache's stamp. Asked for with the
-    /// first picture, when the game's log is open for what the cache and the fonts have to say.</param>
-    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log, AtlasCache? cache = null, Func<string>? fonts = null)
+    /// <param name="cache">Pictures painted by an earlier start, and where this start keeps its own; null for none.
+    /// Taken with the first picture asked for, when the game's log is open for what the cache has to say.</param>
+    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log, AtlasCache? cache = null)
     {
         this.painters = painters;
         this.log = log;
         this.cache = cache;
-        fontsForCache = cache is null ? null : fonts ?? (() => "");
+        cacheTaken = cache is null;
     }
 
     public int PageCount => pages.Count;
@@ -52,7 +51,7 @@ internal sealed class SpriteAtlas : IDisposable
 
     public AtlasRegion Get(string key, int width, int height)
     {
-        if (fontsForCache is not null) TakeCache(fontsForCache());
+        if (!cacheTaken) TakeCache();
         if (regions.TryGetValue((key, width, height), out var region))
         {
             return region;
@@ -90,10 +89,10 @@ internal sealed class SpriteAtlas : IDisposable
         return painter;
     }
 
-    private void TakeCache(string fonts)
+    private void TakeCache()
     {
-        fontsForCache = null;
-        using var composed = cache!.Take(fonts);
+        cacheTaken = true;
+        using var composed = cache!.Take();
         kept = composed?.Pictures ?? [];
         if (composed is not null) Preload(composed);
     }

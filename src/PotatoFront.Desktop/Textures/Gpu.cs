@@ -64,12 +64,12 @@ internal static unsafe class Gpu
     }
 
     /// <summary>Copies a picture's rows into a page being put together in memory, at (x, y).</summary>
-    public static void CopyInto(Span<byte> page, int pageSize, int x, int y, byte[] rgba, int width, int height)
+    public static void CopyInto(Span<byte> page, int pageSize, int x, int y, ReadOnlySpan<byte> rgba, int width, int height)
     {
         var row = width * 4;
         for (var line = 0; line < height; line++)
         {
-            rgba.AsSpan(line * row, row).CopyTo(page.Slice((((y + line) * pageSize) + x) * 4, row));
+            rgba.Slice(line * row, row).CopyTo(page.Slice((((y + line) * pageSize) + x) * 4, row));
         }
     }
 

@@ -25,12 +25,12 @@ public sealed class AtlasCacheTests : IDisposable
     static CachedPicture Picture(string key, int w, int h, byte shade) =>
         new(key, w, h, 0.25f, Enumerable.Repeat(shade, (w + 2) * (h + 2) * 4).ToArray());
 
-    AtlasCache Open() => AtlasCache.Open(Data, Content, logged.Add);
+    AtlasCache Open(string fonts = "DejaVu Sans") => AtlasCache.Open(Data, Content, () => fonts, logged.Add);
 
     void Write(params CachedPicture[] pictures)
     {
         var cache = Open();
-        Assert.Null(cache.Take("DejaVu Sans"));
+        Assert.Null(cache.Take());
         Assert.Null(cache.Save(pictures));
     }
 
@@ -39,7 +39,7 @@ public sealed class AtlasCacheTests : IDisposable
     {
         Write(Picture("button/green", 64, 32, 7), Picture("ring", 16, 16, 9));
 
-        using var composed = Open().Take("DejaVu Sans");
+        using var composed = Open().Take();
 
         Assert.NotNull(composed);
         Assert.Equal(["button/green", "ring"], composed.Pictures.Select(p => p.Key));
@@ -62,7 +62,7 @@ public sealed class AtlasCacheTests : IDisposable
         Write(Picture("ring", 16, 16, 9));
         if (changed is not null) File.WriteAllText(Path.Combine(Content, "maps.json"), "{ }");
 
-        Assert.Null(Open().Take(fonts));
+        Assert.Null(Open(fonts).Take());
 
         Assert.Contains(logged, line => line.Contains("from another version, content or font"));
         Assert.False(File.Exists(CacheFile));
@@ -83,7 +83,7 @@ public sealed class AtlasCacheTests : IDisposable
         Write(Picture("ring", 16, 16, 9));
         File.WriteAllBytes(CacheFile, damage(File.ReadAllBytes(CacheFile)));
 
-        Assert.Null(Open().Take("DejaVu Sans"));
+        Assert.Null(Open().Take());
 
         Assert.Contains(logged, line => line.Contains($"damaged ({problem})"));
         Assert.False(File.Exists(CacheFile));
@@ -105,10 +105,10 @@ public sealed class AtlasCacheTests : IDisposable
     public void No_cache_yet_or_a_folder_it_cannot_be_written_to_costs_nothing_but_the_painting()
     {
         var cache = Open();
-        Assert.Null(cache.Take("DejaVu Sans"));
+        Assert.Null(cache.Take());
         File.WriteAllText(Path.Combine(root, "blocker"), "");
-        var blocked = AtlasCache.Open(Path.Combine(root, "blocker"), Content, logged.Add);
-        Assert.Null(blocked.Take("DejaVu Sans"));
+        var blocked = AtlasCache.Open(Path.Combine(root, "blocker"), Content, () => "DejaVu Sans", logged.Add);
+        Assert.Null(blocked.Take());
 
         Assert.Contains("could not be kept on disk", blocked.Save([Picture("ring", 16, 16, 9)]));
         Assert.Empty(logged);
