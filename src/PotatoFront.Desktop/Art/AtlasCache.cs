@@ -68,14 +68,15 @@ internal sealed class AtlasCache
     /// Writes the pictures through a temporary file, so a start never reads half a file as a whole one. Safe off the
     /// main thread: it logs nothing and returns what went wrong, if anything, for the caller to log.
     /// </summary>
-    public string? Save(IReadOnlyList<CachedPicture> pictures)
+    /// <param name="painted">The pictures this start painted; those of the file this start read are kept too.</param>
+    public string? Save(IReadOnlyList<CachedPicture> painted)
     {
         if (Stamp is null) return null;
         var temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, Encode(Stamp, pictures));
+            File.WriteAllBytes(temp, Encode(Stamp, [.. StillCurrent(), .. painted]));
             File.Move(temp, path, overwrite: true);
             return null;
         }
@@ -88,6 +89,19 @@ internal sealed class AtlasCache
     }
 
     public void Log(string message) => log(message);
+
+    /// <summary>The pictures of the file on disk when it has this start's stamp; none when it has not, or is gone.</summary>
+    private List<CachedPicture> StillCurrent()
+    {
+        try
+        {
+            return Decode(File.ReadAllBytes(path), out var stamp, out var pictures) is null && stamp == Stamp ? pictures : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
 
     private static (string?, ComposedAtlas?, string, string?) Read(string file, string contentRoot, Func<string> fonts)
     {

@@ -25,7 +25,6 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly Dictionary<string, ISpritePainter?> painterByKey = new(StringComparer.Ordinal);
     private readonly AtlasCache? cache;
     private List<CachedPicture>? kept;
-    private bool paintedSinceStart;
     private Task<string?>? saving;
 
     private bool cacheTaken;
@@ -93,7 +92,8 @@ internal sealed class SpriteAtlas : IDisposable
     {
         cacheTaken = true;
         using var composed = cache!.Take();
-        kept = composed?.Pictures ?? [];
+        // Only what this start paints is held for the cache; what it read stays in the file, read again to be kept.
+        kept = [];
         if (composed is not null) Preload(composed);
     }
 
@@ -125,7 +125,7 @@ internal sealed class SpriteAtlas : IDisposable
         if (cache is null || kept is null) return;
         var pictures = kept;
         kept = null;
-        if (paintedSinceStart) saving = Task.Run(() => cache.Save(pictures));
+        if (pictures.Count > 0) saving = Task.Run(() => cache.Save(pictures));
     }
 
     private AtlasRegion PaintInto(string key, int width, int height)
@@ -154,7 +154,6 @@ internal sealed class SpriteAtlas : IDisposable
             var rgba = Gpu.StraightRgba(framed);
             Gpu.Write(texture, x, y, rgba, framed.Width, framed.Height);
             kept.Add(new CachedPicture(key, width, height, slice, rgba));
-            paintedSinceStart = true;
         }
         else
         {

@@ -54,6 +54,19 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Empty(logged);
     }
 
+    [Fact]
+    public void A_start_that_painted_more_keeps_what_it_read_and_what_it_painted()
+    {
+        Write(Picture("ring", 16, 16, 9));
+        var second = Open();
+        second.Take()!.Dispose();
+
+        Assert.Null(second.Save([Picture("star", 32, 32, 5)]));
+
+        using var third = Open().Take();
+        Assert.Equal(["ring", "star"], third!.Pictures.Select(p => p.Key));
+    }
+
     [Theory]
     [InlineData("another font", null)]
     [InlineData("DejaVu Sans", "content")]
