@@ -152,10 +152,13 @@ internal sealed class AtlasCache
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
+    /// <summary>The whole file in one array of its exact size: a growing buffer would hold the pictures twice over.</summary>
     public static byte[] Encode(string stamp, IReadOnlyList<CachedPicture> pictures)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        var size = Magic.Length + 4 + StringSize(stamp) + 4;
+        foreach (var picture in pictures) size += StringSize(picture.Key) + 12 + picture.Rgba.Length;
+        var file = new byte[size + SHA256.HashSizeInBytes];
+        using (var writer = new BinaryWriter(new MemoryStream(file, 0, size), Encoding.UTF8))
         {
             writer.Write(Encoding.ASCII.GetBytes(Magic));
             writer.Write(FormatVersion);
@@ -170,11 +173,17 @@ internal sealed class AtlasCache
                 writer.Write(picture.Rgba.Span);
             }
         }
-        var body = stream.ToArray();
-        var file = new byte[body.Length + SHA256.HashSizeInBytes];
-        body.CopyTo(file, 0);
-        SHA256.HashData(body, file.AsSpan(body.Length));
+        SHA256.HashData(file.AsSpan(0, size), file.AsSpan(size));
         return file;
+    }
+
+    /// <summary>A string as <see cref="BinaryWriter"/> writes it: its UTF-8 length in 7-bit groups, then the bytes.</summary>
+    private static int StringSize(string text)
+    {
+        var bytes = Encoding.UTF8.GetByteCount(text);
+        var prefix = 1;
+        for (var rest = bytes >> 7; rest > 0; rest >>= 7) prefix++;
+        return prefix + bytes;
     }
 
     /// <summary>Null when the bytes are a whole cache file; otherwise what is wrong with them.</summary>
