@@ -130,9 +130,13 @@ internal sealed class AtlasCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>The build of the art code stands for the painters themselves: any change to them makes a new one.</summary>
+    /// <summary>
+    /// The build of the art code stands for the painters themselves: any change to them makes a new one. The
+    /// runtime and Skia that painted are named too, as a newer one may paint an edge otherwise.
+    /// </summary>
     public static string StampOf(string contentHash, string fonts) =>
-        $"{PotatoFront.Platform.GameVersion.Current}|{typeof(AtlasCache).Assembly.ManifestModule.ModuleVersionId}|{contentHash}|{fonts}";
+        $"{PotatoFront.Platform.GameVersion.Current}|{typeof(AtlasCache).Assembly.ManifestModule.ModuleVersionId}|" +
+        $"{Environment.Version}|{typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version}|{contentHash}|{fonts}";
 
     /// <summary>Every content file's path and bytes: some painters draw from the content.</summary>
     public static string ContentHash(string contentRoot)
