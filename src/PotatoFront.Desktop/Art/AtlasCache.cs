@@ -47,7 +47,18 @@ internal sealed class AtlasCache
     /// </summary>
     public ComposedAtlas? Take()
     {
-        var (stamp, pages, expected, problem) = reading.GetAwaiter().GetResult();
+        (string? Stamp, ComposedAtlas? Pages, string Expected, string? Problem) read;
+        try
+        {
+            read = reading.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"The painted pictures on disk could not be read ({e.Message}); painting them anew.");
+            return null;
+        }
+
+        var (stamp, pages, expected, problem) = read;
         Stamp = expected;
         if (problem is not null)
         {
@@ -105,6 +116,7 @@ internal sealed class AtlasCache
 
     private static (string?, ComposedAtlas?, string, string?) Read(string file, string contentRoot, Func<string> fonts)
     {
+        RemoveLeftovers(file);
         var expected = StampOf(ContentHash(contentRoot), fonts());
         byte[] bytes;
         try
@@ -123,6 +135,27 @@ internal sealed class AtlasCache
     }
 
     private void Delete() => TryDelete(path);
+
+    /// <summary>
+    /// Temporary files a start that stopped mid-write left behind. One a minute old is no other start's write in
+    /// progress.
+    /// </summary>
+    private static void RemoveLeftovers(string file)
+    {
+        var folder = Path.GetDirectoryName(file)!;
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var temp in Directory.GetFiles(folder, Path.GetFileName(file) + ".*.tmp"))
+            {
+                if (File.GetLastWriteTimeUtc(temp) < DateTime.UtcNow - TimeSpan.FromMinutes(1)) TryDelete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder we may not list keeps its leftovers; the cache itself is read or not as ever.
+        }
+    }
 
     private static void TryDelete(string file)
     {

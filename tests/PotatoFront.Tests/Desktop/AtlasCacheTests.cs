@@ -55,6 +55,22 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_temporary_file_a_stopped_write_left_is_removed_once_it_is_old()
+    {
+        Write(Picture("ring", 16, 16, 9));
+        var (old, fresh) = (CacheFile + ".4242.tmp", CacheFile + ".4343.tmp");
+        File.WriteAllText(old, "half");
+        File.WriteAllText(fresh, "half");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddMinutes(-5));
+
+        using var composed = Open().Take();
+
+        Assert.NotNull(composed);
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(fresh)); // perhaps another start's write, still going
+    }
+
+    [Fact]
     public void A_start_that_painted_more_keeps_what_it_read_and_what_it_painted()
     {
         Write(Picture("ring", 16, 16, 9));
