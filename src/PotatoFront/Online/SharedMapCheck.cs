@@ -1,0 +1,25 @@
+using PotatoFront.Backend;
+using PotatoFront.Content;
+
+namespace PotatoFront.Online;
+
+/// <summary>
+/// The content rules of the shipped maps, applied to a map a player shares: the server and the game's own backend
+/// both check with this, so a map either backend takes is one the game loads.
+/// </summary>
+public sealed class SharedMapCheck : IMapCheck
+{
+    public const string FileName = "shared map";
+
+    public MapVerdict Check(string mapFile)
+    {
+        try
+        {
+            return MapVerdict.Good(MapCatalog.Parse(FileName, mapFile).name);
+        }
+        catch (ContentException e)
+        {
+            return MapVerdict.Bad(e.Message);
+        }
+    }
+}
