@@ -41,7 +41,7 @@ public sealed class BackendOptions
     /// <summary>The statistics that exist; the game's own unless a test adds boards of its own.</summary>
     public IReadOnlyList<StatisticRule> Statistics { get; init; } = StatisticRule.Game;
 
-    public MapRules Maps { get; init; } = new();
+    public SharingRules Maps { get; init; } = new();
 
     /// <summary>The game's rules for a shared map; without them the backend takes no map at all.</summary>
     public IMapCheck? MapCheck { get; init; }

@@ -54,7 +54,7 @@ public static class MapInput
         return b.Append('%').ToString();
     }
 
-    public static string File(string? file, MapRules rules)
+    public static string File(string? file, SharingRules rules)
     {
         if (string.IsNullOrWhiteSpace(file)) throw BackendException.Invalid("The request needs the map file");
         if (file.Length > rules.FileMax) throw BackendException.Invalid($"A shared map file must be at most {rules.FileMax / 1024} KB");

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PotatoFront.Backend.Client;
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 
 namespace PotatoFront.Backend.Tests;
 
@@ -16,6 +17,7 @@ public abstract partial class BackendContract<T>
     {
         var map = JsonNode.Parse(ShippedMap)!.AsObject();
         map["name"] = name;
+        map["scene"] = CustomMapFile.ScenePrefix + "test";
         change?.Invoke(map);
         return map.ToJsonString();
     }
@@ -106,7 +108,8 @@ public abstract partial class BackendContract<T>
         { "an invisible name", "cannot hold control, invisible or direction-changing characters" },
         { "an unknown field", "shared map" },
         { "no JSON at all", "shared map" },
-        { "a name too long", "3 to 32 characters" },
+        { "a name too long", "a map's name has at most 32" },
+        { "a shipped map's scene", "a player's map is named" },
         { "markup in the description", "cannot hold < or >" },
     };
 
@@ -127,6 +130,7 @@ public abstract partial class BackendContract<T>
             "an unknown field" => (MapFile($"Field {tag}", m => m["script"] = "run()"), ""),
             "no JSON at all" => ($"<html>{tag}</html>", ""),
             "a name too long" => (MapFile($"{tag} {new string('n', 40)}"), ""),
+            "a shipped map's scene" => (MapFile($"Scene {tag}", m => m["scene"] = "Map1"), ""),
             _ => (MapFile($"Desc {tag}"), "<img src=x onerror=alert(1)>"),
         };
         var error = await Refused(MapApi.PublishMapAsync(author.SessionToken, file, description));

@@ -1,11 +1,13 @@
 using PotatoFront.Backend;
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 
 namespace PotatoFront.Online;
 
 /// <summary>
-/// The content rules of the shipped maps, applied to a map a player shares: the server and the game's own backend
-/// both check with this, so a map either backend takes is one the game loads.
+/// The rules of a player's map file (the shipped maps' checks and a custom scene name), applied to a map a player
+/// shares: the server and the game's own backend both check with this, so a map either backend takes is one the
+/// game loads.
 /// </summary>
 public sealed class SharedMapCheck : IMapCheck
 {
@@ -15,7 +17,7 @@ public sealed class SharedMapCheck : IMapCheck
     {
         try
         {
-            return MapVerdict.Good(MapCatalog.Parse(FileName, mapFile).name);
+            return MapVerdict.Good(CustomMapFile.Read(FileName, mapFile).name);
         }
         catch (ContentException e)
         {

@@ -1,7 +1,7 @@
 namespace PotatoFront.Backend;
 
 /// <summary>How much players may share, and how often.</summary>
-public sealed class MapRules
+public sealed class SharingRules
 {
     /// <summary>A shipped map file is about 600 characters; an editor's richer one stays well below this.</summary>
     public int FileMax { get; init; } = 16 * 1024;
