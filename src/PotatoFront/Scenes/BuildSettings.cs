@@ -35,5 +35,6 @@ public static class BuildSettings
         {
             scenes.Add(level.scene, _ => StoryMatchScene.Build(level, content));
         }
+        scenes.Add(SharedMapsScene.Name, _ => SharedMapsScene.Build(content));
     }
 }
