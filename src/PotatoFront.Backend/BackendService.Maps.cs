@@ -19,7 +19,7 @@ public sealed partial class BackendService
         await limiter.CheckAsync("publish:account:" + accountId, options.Maps.PublishPerAccount);
         var file = MapInput.File(mapFile, options.Maps);
         var about = MapInput.Description(description);
-        var check = options.MapCheck ?? throw BackendException.Invalid("This server cannot check maps, so it takes none");
+        var check = options.MapCheck ?? throw BackendException.Invalid(SharedMapText.Unchecked);
         var verdict = check.Check(file);
         if (verdict.Problem is { } problem) throw BackendException.Invalid("The map is not valid: " + problem);
         var name = MapInput.Name(verdict.Name);
@@ -62,7 +62,7 @@ public sealed partial class BackendService
         var accountId = await AccountOf(session);
         var id = MapInput.Id(mapId);
         var map = await Maps.FindMapAsync(id, HideAt) ?? throw MapInput.MapMissing();
-        if (map.AuthorId == accountId) throw new BackendException(BackendErrorCode.Forbidden, "You cannot rate your own map");
+        if (map.AuthorId == accountId) throw new BackendException(BackendErrorCode.Forbidden, SharedMapText.OwnRating);
         if (!await Maps.RateMapAsync(id, accountId, stars, HideAt)) throw MapInput.MapMissing();
         return new SharedMapPage(await Maps.FindMapAsync(id, HideAt) ?? map, stars);
     }
@@ -74,7 +74,7 @@ public sealed partial class BackendService
         var id = MapInput.Id(mapId);
         await limiter.CheckAsync("report:account:" + accountId, options.Maps.ReportsPerAccount);
         var map = await Maps.FindMapAsync(id, int.MaxValue) ?? throw MapInput.MapMissing();
-        if (map.AuthorId == accountId) throw new BackendException(BackendErrorCode.Forbidden, "You cannot report your own map");
+        if (map.AuthorId == accountId) throw new BackendException(BackendErrorCode.Forbidden, SharedMapText.OwnReport);
         if (!await Maps.ReportMapAsync(id, accountId, why, Now)) throw MapInput.MapMissing();
     }
 
@@ -83,6 +83,6 @@ public sealed partial class BackendService
     {
         var accountId = await AccountOf(session);
         if (!await Maps.DeleteMapAsync(MapInput.Id(mapId), accountId))
-            throw new BackendException(BackendErrorCode.Forbidden, "Only the author of a shared map can unpublish it");
+            throw new BackendException(BackendErrorCode.Forbidden, SharedMapText.NotAuthor);
     }
 }

@@ -17,7 +17,7 @@ public static class MapInput
     public const int ListDepth = 200;
 
     public const string BadName = "A shared map's name must be 3 to 32 characters long";
-    public const string Markup = "A shared map's name and description cannot hold < or >";
+    public const string Markup = SharedMapText.Markup;
 
     public static string Name(string? name)
     {
@@ -70,7 +70,7 @@ public static class MapInput
 
     public static void Stars(int stars)
     {
-        if (stars is < 1 or > 5) throw BackendException.Invalid("A rating is 1 to 5 stars");
+        if (stars is < 1 or > 5) throw BackendException.Invalid(SharedMapText.Stars);
     }
 
     public static string Id(string? id)
@@ -79,7 +79,7 @@ public static class MapInput
         return id.ToUpperInvariant();
     }
 
-    public static BackendException MapMissing() => new(BackendErrorCode.NotFound, "This map is no longer shared");
+    public static BackendException MapMissing() => new(BackendErrorCode.NotFound, SharedMapText.Gone);
 
     private static bool IsHex(string s)
     {

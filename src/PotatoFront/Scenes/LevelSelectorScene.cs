@@ -104,12 +104,12 @@ public static class LevelSelectorScene
         return (card, start, play, map.name);
     }
 
-    /// <summary>Top right, across the window from Back: the maps other players share.</summary>
+    /// <summary>Top right, across the window from Back, under the switch to the player's own maps: the maps other players share.</summary>
     static void SharedMapsButton(Transform root)
     {
         var door = root.gameObject.AddComponent<Online.SharedMapsDoor>();
         door.scene = SharedMapsScene.Name;
-        SharedMapsPanels.Button(root, "Shared Maps", "Shared Maps", new Vector2(1, 1), new Vector2(-40, -40), new Vector2(300, 84),
+        SharedMapsPanels.Button(root, "Shared Maps", "Shared Maps", new Vector2(1, 1), new Vector2(-40, -136), new Vector2(300, 70),
             new Color(0.86f, 0.55f, 0.13f), door, nameof(Online.SharedMapsDoor.Go));
     }
 

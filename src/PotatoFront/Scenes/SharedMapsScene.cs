@@ -68,12 +68,12 @@ public static class SharedMapsScene
         browser.tabs = new Image[captions.Length];
         for (var i = 0; i < captions.Length; i++)
         {
-            var tab = SharedMapsPanels.Button(bar, captions[i] + " Tab", captions[i], new Vector2(0, 0.5f), new Vector2(i * 246, 0),
-                new Vector2(230, 72), SharedMapBrowser.TabOff, browser, methods[i]);
+            var tab = SharedMapsPanels.Button(bar, captions[i] + " Tab", captions[i], new Vector2(0, 0.5f), new Vector2(i * 216, 0),
+                new Vector2(200, 72), SharedMapBrowser.TabOff, browser, methods[i]);
             browser.tabs[i] = (Image)tab.targetGraphic!;
         }
         browser.searchField = UiFactory.InputField(bar, "Search Field", "Search by name", characterLimit: Backend.MapInput.SearchMax);
-        Place(browser.searchField, new Vector2(1, 0.5f), new Vector2(-186, 0), new Vector2(330, 72));
+        Place(browser.searchField, new Vector2(1, 0.5f), new Vector2(-186, 0), new Vector2(420, 72));
         browser.searchField.onEndEdit.AddListener(_ => browser.Search());
         SharedMapsPanels.Button(bar, "Search Button", "Search", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(170, 72),
             UiFactory.ButtonColor, browser, nameof(SharedMapBrowser.Search));
