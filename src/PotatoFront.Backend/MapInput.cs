@@ -40,8 +40,6 @@ public static class MapInput
         return Text(t, 1, SearchMax, $"A search must be at most {SearchMax} characters long").ToLowerInvariant();
     }
 
-    public static string Key(string name) => name.ToLowerInvariant();
-
     /// <summary>A LIKE pattern that finds the text anywhere, its own % _ and \ matched as themselves.</summary>
     public static string Contains(string search)
     {

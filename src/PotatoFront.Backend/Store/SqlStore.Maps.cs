@@ -10,6 +10,7 @@ public abstract partial class SqlStore : ISharedMapStore
 
     public async Task<bool> InsertMapAsync(SharedMapRecord m)
     {
+        // Kept in lower case as the searches are, so SQLite's and PostgreSQL's LIKE find the same names.
         await using var c = await OpenAsync();
         var rows = await Exec(c, null,
             """
@@ -17,7 +18,7 @@ public abstract partial class SqlStore : ISharedMapStore
             VALUES (@id, @author, @name, @key, @description, @file, @at, 0, 0, 0, 0)
             ON CONFLICT (author_id, name_key) DO NOTHING
             """,
-            ("id", m.Id), ("author", m.AuthorId), ("name", m.Name), ("key", MapInput.Key(m.Name)), ("description", m.Description),
+            ("id", m.Id), ("author", m.AuthorId), ("name", m.Name), ("key", m.Name.ToLowerInvariant()), ("description", m.Description),
             ("file", m.MapFile), ("at", m.PublishedAt));
         return rows == 1;
     }
