@@ -31,13 +31,16 @@ public sealed partial class BackendService
         return map;
     }
 
-    /// <summary>A page of a browse list, or with <paramref name="mine"/> every map the logged-in player shares.</summary>
+    /// <summary>
+    /// A page of a browse list, or with <paramref name="mine"/> every map the logged-in player shares (all of them at
+    /// once, whatever page was asked for: there are at most <see cref="SharingRules.PerAuthor"/>).
+    /// </summary>
     public async Task<List<SharedMapRecord>> BrowseMapsAsync(string? session, MapOrder order, string? search, int start, int max, bool mine = false)
     {
+        if (mine) return await Maps.ListMapsAsync(order, null, await AccountOf(session), 0, options.Maps.PerAuthor, HideAt);
         MapInput.Page(start, max);
         var like = MapInput.Search(search) is { } s ? MapInput.Contains(s) : null;
-        var author = mine ? await AccountOf(session) : null;
-        return await Maps.ListMapsAsync(order, like, author, start, max, HideAt);
+        return await Maps.ListMapsAsync(order, like, null, start, max, HideAt);
     }
 
     public async Task<SharedMapPage> GetMapAsync(string? session, string? mapId)

@@ -13,7 +13,7 @@ public abstract partial class BackendContract<T>
     static readonly string ShippedMap = File.ReadAllText(Path.Combine(ContentFile.DefaultRoot(), "maps", "map1.json"));
 
     /// <summary>A map file that passes the game's rules, or is broken in the way <paramref name="change"/> breaks it.</summary>
-    static string MapFile(string name, Action<JsonObject>? change = null)
+    protected static string MapFile(string name, Action<JsonObject>? change = null)
     {
         var map = JsonNode.Parse(ShippedMap)!.AsObject();
         map["name"] = name;
@@ -23,7 +23,7 @@ public abstract partial class BackendContract<T>
     }
 
     /// <summary>A word no other test's map names hold, so a search finds this test's maps alone.</summary>
-    static string Tag() => "q" + Guid.NewGuid().ToString("N")[..6];
+    protected static string Tag() => "q" + Guid.NewGuid().ToString("N")[..6];
 
     async Task<SessionReply> Player(string name)
     {
@@ -198,5 +198,22 @@ public abstract partial class BackendContract<T>
         FreshWindow();
         await MapApi.PublishMapAsync(author.SessionToken, MapFile($"Fast x {tag}"), "");
         Assert.Equal(limit, (await MapApi.BrowseMapsAsync(null, SharedMapList.Newest, tag, 0, 10)).Count);
+    }
+
+    [Fact]
+    public async Task An_author_shares_at_most_the_limit_of_maps_and_sees_every_one_among_their_own()
+    {
+        var tag = Tag();
+        var author = await Player("Prolific");
+        var limit = ContractTarget.Options.Maps.PerAuthor;
+        for (var i = 0; i < limit; i++)
+        {
+            if (i % ContractTarget.Options.Maps.PublishPerAccount == 0) FreshWindow();
+            await MapApi.PublishMapAsync(author.SessionToken, MapFile($"Map {i} {tag}"), "");
+        }
+        FreshWindow();
+        var error = await Refused(MapApi.PublishMapAsync(author.SessionToken, MapFile($"One more {tag}"), ""));
+        Assert.Contains($"already share {limit} maps", error.Message);
+        Assert.Equal(limit, (await MapApi.MyMapsAsync(author.SessionToken)).Count);
     }
 }
