@@ -42,11 +42,15 @@ public partial class MapEditor : Behaviour
     /// <summary>Told the scene name of a map once it is saved, so the game can open it as a match.</summary>
     public Action<string>? saved;
 
+    static readonly Color ReadyColour = new(0.62f, 0.9f, 0.6f);
+    static readonly Color FaultColour = new(1f, 0.78f, 0.74f);
+
     EditorSession session = new();
     List<MapProblem> problems = new();
     MapDefinition? strokeBefore;
     bool strokeChanged;
     bool strokeErases;
+    (int column, int row) strokeAt;
     bool dirty = true;
 
     public EditorSession Session => session;
@@ -170,7 +174,11 @@ public partial class MapEditor : Behaviour
         if (undoButton != null) undoButton.interactable = session.history.CanUndo;
         if (redoButton != null) redoButton.interactable = session.history.CanRedo;
         if (savedText != null) savedText.text = Localised.Text(session.Unsaved ? UnsavedNote : SavedNote);
-        if (problemsText != null) problemsText.text = Said();
+        if (problemsText != null)
+        {
+            problemsText.text = Said();
+            problemsText.color = problems.Count == 0 ? ReadyColour : FaultColour;
+        }
     }
 
     /// <summary>The first few faults, one a line, or the word that the map is ready.</summary>

@@ -35,7 +35,14 @@ public partial class MapEditor
         }
         else if (strokeBefore is not null && (Input.GetMouseButton(0) || Input.GetMouseButton(1)))
         {
-            StrokeAt(column, row, first: false);
+            // A quick drag crosses more than one cell a frame: every cell on the way is painted, as the hand meant.
+            var (fromColumn, fromRow) = strokeAt;
+            var steps = Math.Max(Math.Abs(column - fromColumn), Math.Abs(row - fromRow));
+            for (var i = 1; i <= steps; i++)
+            {
+                StrokeAt(fromColumn + (int)MathF.Round((column - fromColumn) * i / (float)steps),
+                    fromRow + (int)MathF.Round((row - fromRow) * i / (float)steps), first: false);
+            }
         }
         else
         {
@@ -45,6 +52,7 @@ public partial class MapEditor
 
     void StrokeAt(int column, int row, bool first)
     {
+        strokeAt = (column, row);
         var draft = session.draft;
         bool changed;
         if (session.tool == EditorTool.Route)

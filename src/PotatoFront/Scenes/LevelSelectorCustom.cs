@@ -41,7 +41,7 @@ public static class LevelSelectorCustom
         }
         if (stored.Count == 0)
         {
-            TwoLines(Label(holder, "None", None, 40, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1100, 160),
+            TwoLines(Label(holder, "None", None, 40, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1500, 160),
                 colour: MenuScreen.Subtle), 20);
         }
         var row = holder.gameObject.AddComponent<MapCardRow>();
