@@ -17,7 +17,8 @@ internal static class WindowLoop
 
     /// <param name="loading">The content, read while the window is made; the window shows only once it is whole,
     /// so a broken file or a mistyped scene ends the start with no window flashed up.</param>
-    public static int Run(DesktopOptions options, string dataFolder, Task<GameContent> loading, Startup startup)
+    /// <param name="scene">The scene the command line named, checked against the content once it is read.</param>
+    public static int Run(DesktopOptions options, string? scene, string dataFolder, Task<GameContent> loading, Startup startup)
     {
         // The system's fonts are looked up while the window opens too; the library is used on this thread only after.
         var fontsLoading = Task.Run(() => new FontLibrary(Debug.Log));
@@ -27,7 +28,7 @@ internal static class WindowLoop
         if (!OpenWindow(out var problem))
         {
             // A broken content file or a mistyped scene is still told first: either would stop the game anyway.
-            if (ContentProblem(loading, options, out _) is int code) return code;
+            if (ContentProblem(loading, scene, out _) is int code) return code;
             Console.Error.WriteLine($"PotatoFront: no window can be opened: {problem}. --headless runs without one.");
             return 1;
         }
@@ -37,14 +38,16 @@ internal static class WindowLoop
         var made = new Stack<IDisposable>();
         try
         {
-            if (ContentProblem(loading, options, out var content) is int code) return code;
+            if (ContentProblem(loading, scene, out var content) is int code) return code;
 
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             var fonts = fontsLoading.GetAwaiter().GetResult();
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
-            var atlas = new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log, paintedCache);
+            // Made before the engine, as the painters need it; the engine is handed the same one below.
+            var pictures = new CustomMaps.MapPictures();
+            var atlas = new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log, paintedCache);
             var canvas = Keep(made, new RaylibCanvas(atlas, fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var audio = Keep(made, new RaylibAudio(Debug.Log));
@@ -59,6 +62,7 @@ internal static class WindowLoop
                 UrlOpener = new DesktopUrlOpener(),
                 Reachability = new Online.NetworkProbe().Reachability,
             }));
+            engine.Services.Register(pictures);
             DesktopHost.Prepare(engine, options, content);
             startup.BeforeBoot(engine);
             return Loop(engine, renderer, audio, options, fonts, startup, atlas);
@@ -77,10 +81,10 @@ internal static class WindowLoop
     }
 
     /// <summary>The content once read (a broken file throws), or the exit code of a scene it does not have.</summary>
-    private static int? ContentProblem(Task<GameContent> loading, DesktopOptions options, out GameContent content)
+    private static int? ContentProblem(Task<GameContent> loading, string? scene, out GameContent content)
     {
         content = loading.GetAwaiter().GetResult();
-        if (DesktopHost.SceneProblem(options.Scene, content) is not string problem) return null;
+        if (DesktopHost.SceneProblem(scene, content) is not string problem) return null;
         Console.Error.WriteLine($"PotatoFront: {problem}");
         return 2;
     }
