@@ -40,5 +40,6 @@ public static class BuildSettings
         }
         scenes.Add(MapEditorScene.Name, _ => MapEditorScene.Build(content));
         scenes.Add(MapEditorScene.TestName, _ => MapEditorScene.BuildTest(content));
+        scenes.Add(SharedMapsScene.Name, _ => SharedMapsScene.Build(content));
     }
 }

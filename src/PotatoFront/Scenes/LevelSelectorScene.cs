@@ -47,6 +47,7 @@ public static class LevelSelectorScene
         var custom = LevelSelectorCustom.Build(root, prompts, cards, (holder, map, picture) => Card(holder, map, Vector2.Zero, picture));
         // Top left, as on every menu screen: the bottom row holds the three choices.
         MenuScreen.BackButton(root, back);
+        SharedMapsButton(root);
         MapSelectionModes.Build();
         var row = MapSelectionDifficulty.Build(selections);
         row.cards = cards.Take(shippedCount).Select(c => c.card.rectTransform).ToArray();
@@ -101,6 +102,15 @@ public static class LevelSelectorScene
         OneLine(Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true), 16)
             .rectTransform.Stretch(left: 12, bottom: 3, right: 12, top: 3);
         return (card, start, play, map.name);
+    }
+
+    /// <summary>Top right, across the window from Back, under the switch to the player's own maps: the maps other players share.</summary>
+    static void SharedMapsButton(Transform root)
+    {
+        var door = root.gameObject.AddComponent<Online.SharedMapsDoor>();
+        door.scene = SharedMapsScene.Name;
+        SharedMapsPanels.Button(root, "Shared Maps", "Shared Maps", new Vector2(1, 1), new Vector2(-40, -136), new Vector2(300, 70),
+            new Color(0.86f, 0.55f, 0.13f), door, nameof(Online.SharedMapsDoor.Go));
     }
 
     /// <summary>One size for a label of every card: the row reads as one, whichever name is the longest.</summary>
