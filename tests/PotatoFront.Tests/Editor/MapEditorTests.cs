@@ -117,6 +117,30 @@ public sealed class MapEditorTests : IDisposable
         Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(0, 1)]
+    public void A_test_play_runs_in_the_mode_and_direction_chosen_beside_it(int mode, int reverse)
+    {
+        var editor = Draw();
+        GameObject.Find(PotatoFront.Persistence.GameModeSelection.DropdownName)!.GetComponent<Dropdown>()!.value = mode;
+        GameObject.Find(MapSelectionModes.ReverseName)!.GetComponent<Dropdown>()!.value = reverse;
+        editor.TestPlay();
+        host.Step(3);
+        Assert.Equal(MapEditorScene.TestName, SceneManager.GetActiveScene().name);
+        Assert.Equal((mode, reverse), (Prefs.GetInt("GameMode"), Prefs.GetInt("ReverseMode")));
+        var spawner = EngineObject.FindObjectOfType<PotatoFront.Match.SpawnWaves>()!;
+        spawner.ChangeAutoSpawn();
+        host.StepSeconds(3);
+        // Rockets come in at the start of the route, or at its end when they fly in reverse.
+        var rocket = EngineObject.FindObjectOfType<PotatoFront.Match.Enemy>();
+        Assert.NotNull(rocket);
+        Assert.Equal(reverse == 1, rocket!.transform.position.X > 0);
+        if (mode == 2) Assert.True(EngineObject.FindObjectOfType<PotatoFront.Match.Shop>()!.potato >= 999999);
+    }
+
     [Fact]
     public void A_new_map_by_a_slip_of_the_keys_gives_the_unsaved_one_back_with_an_undo()
     {
