@@ -148,8 +148,9 @@ internal sealed class SpriteAtlas : IDisposable
         using var framed = Framed(bitmap);
         var (texture, x, y) = Place(framed.Width, framed.Height);
         var slice = painter?.SliceFraction(key) ?? 0f;
-        // The missing-art picture is not kept: a later start should say again that the painter is missing.
-        if (kept is not null && painter is not null)
+        // The missing-art picture is not kept: a later start should say again that the painter is missing. Nor is a
+        // player's map: each edit gives it new pictures, and kept they would pile up in the file start after start.
+        if (kept is not null && painter is not null && !CustomMaps.MapPictures.IsPictureKey(key))
         {
             var rgba = Gpu.StraightRgba(framed);
             Gpu.Write(texture, x, y, rgba, framed.Width, framed.Height);
