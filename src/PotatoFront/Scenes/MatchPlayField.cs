@@ -21,6 +21,12 @@ public static class MatchPlayField
 
     const string Hint = "First Match Hint";
 
+    /// <summary>
+    /// The fewest canvas units the match screen holds: its top row and its category row are laid out across the
+    /// width of a 5:4 window, and the map shrinks between them and the roster.
+    /// </summary>
+    public static readonly System.Numerics.Vector2 HudRoom = new(1610, 960);
+
     public static void Build(MapDefinition map)
     {
         var camera = Camera.main;
@@ -28,7 +34,11 @@ public static class MatchPlayField
         var fit = camera.gameObject.GetComponent<PlayFieldFit>() ?? camera.gameObject.AddComponent<PlayFieldFit>();
         fit.map = map;
         fit.controls.Clear();
-        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(includeInactive: true)) Collect(canvas.transform, fit.controls);
+        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(includeInactive: true))
+        {
+            canvas.room = HudRoom;
+            Collect(canvas.transform, fit.controls);
+        }
         // The first-match hints show in one match only; later matches keep the map as large as the rest allows.
         if (FirstMatchHints.Over || EngineObject.FindObjectOfType<FirstMatchHints>(true) == null)
         {
