@@ -7,7 +7,7 @@ namespace PotatoFront.Scenes;
 /// <summary>The display panel's interface rows: the interface's size and the colours tuned for colour vision.</summary>
 public static partial class SettingsScene
 {
-    public static readonly string[] VisionNames = ["Full colour", "Protanopia", "Deuteranopia", "Tritanopia"];
+    public static readonly string[] VisionNames = ["Typical", "Protanopia", "Deuteranopia", "Tritanopia"];
 
     static void Interface(Transform panel)
     {
@@ -19,7 +19,7 @@ public static partial class SettingsScene
         var sizes = size.gameObject.AddComponent<InterfaceSizeChoice>();
         size.onValueChanged.AddListener(sizes, nameof(InterfaceSizeChoice.Choose));
 
-        var vision = UiFactory.Dropdown(Row(panel, "Colour Vision", "Colours for", 4), "Colour Vision Dropdown", VisionNames);
+        var vision = UiFactory.Dropdown(Row(panel, "Colour Vision", "Colour vision", 4), "Colour Vision Dropdown", VisionNames);
         vision.maxVisibleItems = VisionNames.Length;
         Fill(vision);
         var visions = vision.gameObject.AddComponent<ColourVisionChoice>();
