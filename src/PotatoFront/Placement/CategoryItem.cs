@@ -1,6 +1,6 @@
-using PotatoFront.Feedback;
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 namespace PotatoFront.Placement;

@@ -1,5 +1,5 @@
-using PotatoFront.Feedback;
 using System.Globalization;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
