@@ -56,10 +56,18 @@ public static class CuePalette
         return kind switch
         {
             ToastColor.Red => Shade(Bad, designed.a),
-            ToastColor.Green => Shade(Good, designed.a),
+            ToastColor.Green => Success(designed.a),
             _ => designed,
         };
     }
+
+    /// <summary>Good news, apart from the blue of a notice and the red of a warning in each colour vision.</summary>
+    static Color Success(float alpha) => Vision switch
+    {
+        ColourVision.Protanopia => new Color(0f, 0.6f, 0.5f, alpha),
+        ColourVision.Deuteranopia => new Color(0.1f, 0.6f, 0.5f, alpha),
+        _ => new Color(0.5f, 0.5f, 0f, alpha),
+    };
 
     /// <summary>A backdrop dark enough for white words, in the palette's hue.</summary>
     static Color Shade(Color c, float alpha) => new(c.r * 0.62f, c.g * 0.62f, c.b * 0.62f, alpha);

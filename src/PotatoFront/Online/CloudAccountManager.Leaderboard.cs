@@ -22,7 +22,7 @@ public partial class CloudAccountManager
     public const string OwnRowMark = "Own Row Mark";
 
     /// <summary>The own row's colour: the designed green, or the palette's where green and the others' yellow run together.</summary>
-    static Color OwnRowShown => CuePalette.Vision == ColourVision.Full ? OwnRowColor : new Color(0.55f, 0.8f, 1f);
+    public static Color OwnRowShown => CuePalette.Vision == ColourVision.Full ? OwnRowColor : new Color(0.55f, 0.8f, 1f);
 
     public void SendLeaderboardLevel()
     {
