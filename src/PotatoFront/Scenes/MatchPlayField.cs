@@ -22,10 +22,11 @@ public static class MatchPlayField
     const string Hint = "First Match Hint";
 
     /// <summary>
-    /// The fewest canvas units the match screen holds: its top row and its category row are laid out across the
-    /// width of a 5:4 window, and the map shrinks between them and the roster.
+    /// The fewest canvas units the match screen holds: its bottom row (the roster, then the bank and hack buttons at
+    /// the right) is laid out across the width of a 4:3 window, its end screens with a message over them need most
+    /// of the reference height, and the map shrinks between them and the top row.
     /// </summary>
-    public static readonly System.Numerics.Vector2 HudRoom = new(1610, 960);
+    public static readonly System.Numerics.Vector2 HudRoom = new(1662, 960);
 
     public static void Build(MapDefinition map)
     {
