@@ -21,13 +21,6 @@ public static class MatchPlayField
 
     const string Hint = "First Match Hint";
 
-    /// <summary>
-    /// The fewest canvas units the match screen holds: its bottom row (the roster, then the bank and hack buttons at
-    /// the right) is laid out across the width of a 4:3 window, its end screens with a message over them need most
-    /// of the reference height, and the map shrinks between them and the top row.
-    /// </summary>
-    public static readonly System.Numerics.Vector2 HudRoom = new(1662, 960);
-
     public static void Build(MapDefinition map)
     {
         var camera = Camera.main;
@@ -35,11 +28,7 @@ public static class MatchPlayField
         var fit = camera.gameObject.GetComponent<PlayFieldFit>() ?? camera.gameObject.AddComponent<PlayFieldFit>();
         fit.map = map;
         fit.controls.Clear();
-        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(includeInactive: true))
-        {
-            canvas.room = HudRoom;
-            Collect(canvas.transform, fit.controls);
-        }
+        foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(includeInactive: true)) Collect(canvas.transform, fit.controls);
         // The first-match hints show in one match only; later matches keep the map as large as the rest allows.
         if (FirstMatchHints.Over || EngineObject.FindObjectOfType<FirstMatchHints>(true) == null)
         {

@@ -31,6 +31,8 @@ public static partial class SettingsScene
     public static void Build(LanguageCatalog languages)
     {
         var root = MenuScreen.Build("Settings");
+        // Its two columns fill the reference height.
+        root.GetComponent<Canvas>()!.room = Canvas.FullRoom;
         var left = Column(root, "Display Panel", -PanelWidth / 2 - 20);
         var right = Column(root, "Play Panel", PanelWidth / 2 + 20);
         Display(left);

@@ -56,7 +56,7 @@ public sealed class ScaledLayoutTests : IDisposable
             host.Boot(scene);
             host.Step(30);
             Shown(host, percent, scene, faults);
-            foreach (var fault in walker.Faults(host)) faults.Add($"{scene}: {fault}");
+            foreach (var fault in walker.Faults(host, inWindow: true)) faults.Add($"{scene}: {fault}");
         }
         foreach (var (name, open) in LayoutTests.MatchScreens)
         {
