@@ -37,7 +37,7 @@ internal static class WindowLoop
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
-                Input = new RaylibInput(),
+                Input = GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable), Console.Error.WriteLine),
                 Renderer = renderer,
                 Window = new RaylibWindow(),
                 Audio = audio,

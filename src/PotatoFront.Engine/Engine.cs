@@ -205,6 +205,7 @@ public sealed class Engine : IDisposable
         MakeCurrent();
         clock.Tick(Options.Clock.Now);
         Options.Input?.Poll(Input);
+        Input.AfterPoll();
         Dispatcher.Drain();
         physics.Run();
         Ui.ProcessPointer();

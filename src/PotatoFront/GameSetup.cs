@@ -17,6 +17,7 @@ public static class GameSetup
         WriteProblemNotice.Attach(engine);
         engine.StartupSteps.Add(() => RemoveStaleTemporaries(engine));
         engine.Scenes.AddToEveryScene(_ => Localisation.LocalisationSetup.Create(content.Localisation));
+        engine.Scenes.AddToEveryScene(_ => Ui.MenuFocus.Create());
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(() => PreferenceManager.LoadPrefs(SkinEquiper.skinEquips));
         engine.StartupSteps.Add(CloudInitializer.StaticStart);

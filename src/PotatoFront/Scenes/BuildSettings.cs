@@ -25,6 +25,7 @@ public static class BuildSettings
         scenes.Add(TowerTestScene.Name, _ => TowerTestScene.Build(content));
         scenes.Add(LevelRoadScene.Name, _ => LevelRoadScene.Build(content));
         scenes.Add(SettingsScene.Name, _ => SettingsScene.Build(content.Localisation));
+        scenes.Add(ControlsScene.Name, _ => ControlsScene.Build());
         scenes.Add(EncyclopediaScene.Name, _ => EncyclopediaScene.Build(content));
         scenes.Add(RocketInfoScene.Name, _ => RocketInfoScene.Build(content.Rockets));
         scenes.Add(ShopScene.Name, _ => ShopScene.Build(content));
