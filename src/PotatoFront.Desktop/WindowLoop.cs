@@ -29,8 +29,10 @@ internal static class WindowLoop
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
+            // Made before the engine, as the painters need it; the engine is handed the same one below.
+            var pictures = new CustomMaps.MapPictures();
             var canvas = Keep(made, new RaylibCanvas(
-                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
+                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log),
                 fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var audio = Keep(made, new RaylibAudio(Debug.Log));
@@ -45,6 +47,7 @@ internal static class WindowLoop
                 UrlOpener = new DesktopUrlOpener(),
                 Reachability = new Online.NetworkProbe().Reachability,
             }));
+            engine.Services.Register(pictures);
             DesktopHost.Prepare(engine, options, content);
             startup.BeforeBoot(engine);
             return Loop(engine, renderer, audio, options, fonts, startup);

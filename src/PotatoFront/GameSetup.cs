@@ -20,6 +20,7 @@ public static class GameSetup
         engine.Scenes.AddToEveryScene(_ => Ui.MenuFocus.Create());
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(() => PreferenceManager.LoadPrefs(SkinEquiper.skinEquips));
+        engine.StartupSteps.Add(() => CustomMapScenes.RegisterAll(engine, content));
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
         // The stored volume holds from the first frame, whichever scene the game opens on.
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
