@@ -1,4 +1,5 @@
 using System.Numerics;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Ui;
 
@@ -7,16 +8,14 @@ namespace PotatoFront.Scenes;
 /// <summary>
 /// The match screen in a canvas narrower or shorter than its wide layout holds, as a large interface size leaves:
 /// the counters close up, the roster shows fewer countryballs a page so the bank and hack buttons stay clear, and
-/// the selected tower's column shrinks to end above them. In a canvas wide and tall enough the layout stands
-/// exactly as built.
+/// the selected tower's column shrinks to end above them; narrower still, the wave counter drops to the second row
+/// beside the airstrike, the wave preview hangs under the prompt and the filters stand in two rows. In a canvas wide
+/// and tall enough the layout stands exactly as built.
 /// </summary>
 public class MatchHudReflow : Behaviour
 {
-    /// <summary>
-    /// The room the match screen needs once reflowed; its canvas declares it. The end screens' card with the match
-    /// summary beside it sets the width, the end screens' summary clear of a message above it keeps the usual height.
-    /// </summary>
-    public static readonly Vector2 Room = new(1530, Canvas.DefaultRoom.Y);
+    /// <summary>The room the match screen needs once reflowed; its canvas declares it.</summary>
+    public static readonly Vector2 Room = new(1200, 750);
 
     /// <summary>Below this width the wide layout no longer fits; every window's canvas at 100 % is wider (5:4 gives 1610).</summary>
     public const float NarrowBelow = 1600;
@@ -32,18 +31,47 @@ public class MatchHudReflow : Behaviour
 
     const int FewestPerPage = 3;
 
-    readonly List<(RectTransform rect, Vector2 position, Vector2 size)> built = new();
+    /// <summary>Below this width the closed-up counters and the wave counter with its buttons no longer share the top row.</summary>
+    public const float TwoRowsBelow = 1540;
+
+    static readonly string[] Buttons = ["Play Button", "Speed Button", "Pause Button"];
+    const string Hint = "First Match Hint";
+
+    const int ChipsPerRow = 5;
+    const float ChipGap = 8;
+
+    /// <summary>Between the rows of filters: more than a chosen filter's lift, so it never reaches the row above.</summary>
+    const float ChipRowGap = 14;
+
+    /// <summary>Left of the filters' rows while the tactical choice stands at the right: its start button.</summary>
+    const float StartButton = 488;
+
+    readonly List<(RectTransform rect, Vector2 position, Vector2 size, Vector2 anchor, Vector2 pivot)> built = new();
     Vector2 shownFor = new(-1, -1);
-    RectTransform? roster, column, emptyNote;
+    RectTransform? description, bar, roster, chips, column, emptyNote, preview;
     GridLayoutGroup? grid;
+    FitToCanvasWidth? chipFit;
+    float chipFitWidth;
+    readonly List<Vector2> chipPlaces = new();
 
     public override void Start()
     {
-        var bar = Elsewhere("Bottom Bar");
+        bar = Elsewhere("Bottom Bar");
         roster = bar?.Find("Roster") as RectTransform;
+        chips = bar?.Find("Categories") as RectTransform;
+        chipFit = chips?.GetComponent<FitToCanvasWidth>();
+        chipFitWidth = chipFit?.width ?? 0;
+        for (var i = 0; chips != null && i < chips.childCount; i++) chipPlaces.Add(Unlifted(chips.GetChild(i)));
+        preview = Piece("Next Wave")?.Find("Wave Preview") as RectTransform;
         grid = roster?.Find("List")?.GetComponent<GridLayoutGroup>();
         emptyNote = roster?.Find("Empty Note") as RectTransform;
         column = Elsewhere("Selection Column");
+        Remember(Piece("Wave"));
+        foreach (var name in Buttons) Remember(Piece(name));
+        Remember(Elsewhere(Hint));
+        Remember(preview);
+        Remember(bar);
+        Remember(chips);
         foreach (var name in new[] { "Potatoes", "Oil", "Health" })
         {
             var pill = Piece(name);
@@ -52,6 +80,12 @@ public class MatchHudReflow : Behaviour
         }
         Remember(roster);
         Remember(emptyNote);
+        description = Elsewhere("Description Card");
+        Remember(description);
+        Remember(description?.Find("Description/Text") as RectTransform);
+        Remember(description?.Find("Description/Stats Toggle") as RectTransform);
+        Remember(Elsewhere("Check Button"));
+        Remember(Elsewhere("Cancel Button"));
         Apply();
     }
 
@@ -60,11 +94,13 @@ public class MatchHudReflow : Behaviour
     RectTransform? Piece(string name) => transform.Find(name) as RectTransform;
 
     /// <summary>A piece on the placement's canvas, which lies over this one.</summary>
-    static RectTransform? Elsewhere(string name) => GameObject.Find(name)?.transform as RectTransform;
+    public static RectTransform? Elsewhere(string name) => GameObject.Find(PlacementCanvas)?.transform.Find(name) as RectTransform;
+
+    const string PlacementCanvas = "Placement Canvas";
 
     void Remember(RectTransform? rect)
     {
-        if (rect != null) built.Add((rect, rect.anchoredPosition, rect.sizeDelta));
+        if (rect != null) built.Add((rect, rect.anchoredPosition, rect.sizeDelta, rect.anchorMin, rect.pivot));
     }
 
     void Apply()
@@ -72,26 +108,91 @@ public class MatchHudReflow : Behaviour
         var canvas = CanvasScaler.ReferenceSize();
         if (canvas == shownFor) return;
         shownFor = canvas;
-        foreach (var (rect, position, size) in built)
+        foreach (var (rect, position, size, anchor, pivot) in built)
         {
             if (!IsAlive(rect)) continue;
-            rect.anchoredPosition = position;
-            rect.sizeDelta = size;
+            rect.SetAnchored(anchor, position, size, pivot);
         }
         if (grid != null) grid.constraintCount = MatchHudRoster.PerPage;
+        if (chipFit != null) chipFit.width = chipFitWidth;
+        for (var i = 0; chips != null && i < chipPlaces.Count && i < chips.childCount; i++) PlaceChip(chips.GetChild(i), chipPlaces[i]);
         if (canvas.X < NarrowBelow)
         {
-            Counter("Potatoes", 16, 340, 124);
-            Counter("Oil", 368, 330, 124);
-            Counter("Health", 710, 176, 12);
+            Counter("Potatoes", 16, 350, 124);
+            Counter("Oil", 376, 330, 124);
+            Counter("Health", 716, 176, 12);
             Roster(canvas.X);
+            Description(canvas.X);
         }
+        if (canvas.X < TwoRowsBelow) TwoRows(canvas.X);
         if (column != null)
         {
             var scale = MathF.Min(1, (canvas.Y - ColumnTop - BottomButtons) / ColumnHeight);
             column.localScale = new Vector3(scale, scale, 1);
         }
         Camera.main?.GetComponent<PlayFieldFit>()?.Invalidate();
+    }
+
+    /// <summary>The placing card clear of the bank and hack buttons, its confirm and cancel buttons over its right end.</summary>
+    void Description(float width)
+    {
+        if (description == null) return;
+        var card = MathF.Min(MatchHudDescription.CardWidth, width - CornerButtons);
+        description.sizeDelta = new Vector2(card, description.sizeDelta.Y);
+        const float picture = 84;
+        if (description.Find("Description/Text") is RectTransform text) text.sizeDelta = new Vector2(card - picture - 236, text.sizeDelta.Y);
+        if (description.Find("Description/Stats Toggle") is RectTransform toggle)
+        {
+            toggle.anchoredPosition = new Vector2(card - picture - 28, toggle.anchoredPosition.Y);
+        }
+        var above = description.anchoredPosition.Y + MatchHudDescription.CardHeight + 8;
+        if (Elsewhere("Check Button") is { } check) check.anchoredPosition = new Vector2(16 + card - 196, above);
+        if (Elsewhere("Cancel Button") is { } cancel) cancel.anchoredPosition = new Vector2(16 + card - 96, above);
+    }
+
+    /// <summary>The wave counter beside the airstrike, the preview under the prompt, the filters in two rows.</summary>
+    void TwoRows(float width)
+    {
+        Piece("Wave")?.SetAnchored(new Vector2(0, 1), new Vector2(300, -112), new Vector2(260, 84));
+        // The buttons close up at the right, so the counters keep the width their longest amounts need.
+        Counter("Potatoes", 16, 344, 124);
+        Counter("Oil", 368, 328, 124);
+        Counter("Health", 704, 176, 12);
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            if (Piece(Buttons[i]) is { } button) button.anchoredPosition = new Vector2(-208 + 96 * i, button.anchoredPosition.Y);
+        }
+        // Beside the prompt it would run past the window's left edge; the first match's hint moves down under it.
+        preview?.SetAnchored(new Vector2(1, 0), new Vector2(0, -8), preview.sizeDelta, new Vector2(1, 1));
+        if (Elsewhere(Hint) is { } hint) hint.anchoredPosition = new Vector2(hint.anchoredPosition.X, -284);
+        if (bar == null || chips == null || chips.childCount == 0 || chips.GetChild(0) is not RectTransform first) return;
+        var chipWidth = first.sizeDelta.X;
+        var height = MatchHudRoster.CategoryHeight;
+        var rows = (chips.childCount + ChipsPerRow - 1) / ChipsPerRow;
+        var block = new Vector2(ChipsPerRow * chipWidth + (ChipsPerRow - 1) * ChipGap, rows * height + (rows - 1) * ChipRowGap);
+        for (var i = 0; i < chips.childCount && i < chipPlaces.Count; i++)
+        {
+            var row = rows - 1 - i / ChipsPerRow;
+            PlaceChip(chips.GetChild(i), new Vector2(i % ChipsPerRow * (chipWidth + ChipGap), row * (height + ChipRowGap)));
+        }
+        chips.sizeDelta = block;
+        // The row's own fitting shrinks the block; the selected tower's column may fold the row meanwhile.
+        var scale = MathF.Min(1, (width - StartButton) / block.X);
+        if (chipFit != null) chipFit.width = width / scale;
+        bar.sizeDelta = new Vector2(bar.sizeDelta.X, MatchHudRoster.ZoneHeight + 10 + block.Y * scale);
+    }
+
+    /// <summary>A filter's place as laid out, without the lift a chosen one stands raised by.</summary>
+    static Vector2 Unlifted(Transform chip)
+    {
+        var at = ((RectTransform)chip).anchoredPosition;
+        return chip.GetComponent<CategoryButton>() is { selected: true } ? at - new Vector2(0, CategoryButton.Lift) : at;
+    }
+
+    static void PlaceChip(Transform chip, Vector2 place)
+    {
+        var lifted = chip.GetComponent<CategoryButton>() is { selected: true };
+        ((RectTransform)chip).anchoredPosition = lifted ? place + new Vector2(0, CategoryButton.Lift) : place;
     }
 
     /// <summary>A counter closer to its neighbours, its amount's box narrower with it.</summary>

@@ -49,10 +49,15 @@ public static class MatchPlayField
         if (hud == null || hud.GetComponent<Canvas>() is not { } canvas) return;
         if (hud.GetComponent<MatchHudReflow>() == null) hud.gameObject.AddComponent<MatchHudReflow>();
         canvas.room = MatchHudReflow.Room;
+        var screens = hud.GetComponent<MatchScreenFit>() ?? hud.gameObject.AddComponent<MatchScreenFit>();
+        screens.roots.Clear();
+        screens.roots.Add(hud);
         // The placement's buttons and the roster's card lie within the same room.
         foreach (var name in new[] { "Placement Canvas", "Card Canvas" })
         {
-            if (GameObject.Find(name)?.GetComponent<Canvas>() is { } layer) layer.room = MatchHudReflow.Room;
+            if (GameObject.Find(name)?.GetComponent<Canvas>() is not { } layer) continue;
+            layer.room = MatchHudReflow.Room;
+            screens.roots.Add(layer.transform);
         }
     }
 
