@@ -73,6 +73,7 @@ public partial class MapEditor : Behaviour
 
     public override void LateUpdate()
     {
+        FocusKeys();
         if (!dirty) return;
         dirty = false;
         problems = EditorCheck.Problems(session.draft);
