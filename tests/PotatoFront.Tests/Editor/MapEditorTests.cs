@@ -1,6 +1,7 @@
 using PotatoFront.Content;
 using PotatoFront.CustomMaps;
 using PotatoFront.Editor;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
 using PotatoFront.Simulation;
@@ -210,6 +211,18 @@ public sealed class MapEditorTests : IDisposable
         host.Step(2);
         Assert.False(list.IsExpanded);
         Assert.Equal(MapEditorScene.Name, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void The_first_blank_map_is_named_in_the_players_language()
+    {
+        Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+        Prefs.SetString(PrefKeys.Language, "ru");
+        host.Boot(MainMenuScene.Name);
+        host.Step(3);
+        SceneManager.LoadScene(MapEditorScene.Name);
+        host.Step(3);
+        Assert.Equal("Моя карта", EngineObject.FindObjectOfType<MapEditor>()!.Session.draft.name);
     }
 
     [Fact]
