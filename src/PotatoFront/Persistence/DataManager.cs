@@ -20,11 +20,6 @@ public static class DataManager
 
     static readonly JsonSerializerOptions json = new() { IncludeFields = true };
 
-    // Every kill rewrites the progress file: the cipher made from the passphrase is kept, per thread, for as long
-    // as the passphrase stays the same, rather than hashed and set up again for each read and write.
-    [ThreadStatic] static SaveCipher? cipher;
-    [ThreadStatic] static string? cipherFor;
-
     /// <summary>Follows the engine's data folder, so each run (and each test host) has its own.</summary>
     public static string save_Directory => Application.persistentDataPath + "/Save Data/";
 
@@ -82,18 +77,9 @@ public static class DataManager
     public static string Decrypt(string input) =>
         Encoding.UTF8.GetString(Cipher().Decrypt(Convert.FromBase64String(input)));
 
-    static SaveCipher Cipher()
-    {
-        var passphrase = hash;
-        if (cipher is not null && cipherFor == passphrase)
-        {
-            return cipher;
-        }
-        cipher?.Dispose();
-        cipher = SaveCipher.For(passphrase);
-        cipherFor = passphrase;
-        return cipher;
-    }
+    // Every kill rewrites the progress file: the engine keeps the cipher made from the passphrase, rather than
+    // hashing it and setting up the key again for each read and write.
+    static SaveCipher Cipher() => SaveMemo.Of(Engine.Current).CipherFor(hash);
 
     static void Write<T>(string path, T record) where T : class, ISaveRecord<T>
     {
@@ -101,7 +87,8 @@ public static class DataManager
         // writes the progress file at every kill.
         var memo = SaveMemo.Of(Engine.Current);
         var plain = Serialize(memo, record);
-        var des = Cipher();
+        var passphrase = hash;
+        var des = memo.CipherFor(passphrase);
         var pool = ArrayPool<byte>.Shared;
         var sealedBytes = pool.Rent(SaveCipher.CiphertextLength(plain.Length));
         var text = pool.Rent(Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length));
@@ -112,7 +99,7 @@ public static class DataManager
             // The writer puts it on the disk off the main thread; a failed write is reported by the policy and
             // tried again. Until it lands, reads see the new record.
             Files.Write(path, text.AsSpan(0, written));
-            memo.Remember(path, Files.Version(path), cipherFor!, record.Copy());
+            memo.Remember(path, Files.Version(path), passphrase, record.Copy());
         }
         finally
         {

@@ -11,7 +11,7 @@ public interface ISaveRecord<T> where T : class
 }
 
 /// <summary>
-/// Per engine: the record last written to each save file, with the version the writer gave it, and the buffers
+/// Per engine: the save files' cipher, the record last written to each save file, with the version the writer gave it, and the buffers
 /// the writes and reads work in. The game reads the progress file back at every kill; while the file is still the
 /// one we wrote (waiting for the disk, or there with the stamp the writer saw, under the same passphrase) that read
 /// is the record we wrote, not a decryption of it. Any other program's change to the file gives it another stamp
@@ -23,7 +23,26 @@ internal sealed class SaveMemo
 
     public static SaveMemo Of(Engine engine) => engine.Services.GetOrCreate<SaveMemo>();
 
+    readonly object cipherGate = new();
+    SaveCipher? cipher;
+    string? cipherFor;
+
     public ArrayBufferWriter<byte> Json { get; } = new(64);
+
+    /// <summary>The cipher for the passphrase, set up once and kept while the passphrase stays the same.</summary>
+    public SaveCipher CipherFor(string passphrase)
+    {
+        lock (cipherGate)
+        {
+            if (cipher is null || cipherFor != passphrase)
+            {
+                // A cipher handed out before may still be in use on another thread: it is left to be collected.
+                cipher = SaveCipher.For(passphrase);
+                cipherFor = passphrase;
+            }
+            return cipher;
+        }
+    }
 
     public Utf8JsonWriter? JsonWriter { get; set; }
 
