@@ -15,8 +15,8 @@ namespace PotatoFront.Persistence;
 /// </summary>
 public static class DataManager
 {
-    const string CoinFile = "/Coin.qdx";
-    const string ProgressFile = "/Progress.qdx";
+    internal const string CoinFile = "/Coin.qdx";
+    internal const string ProgressFile = "/Progress.qdx";
 
     static readonly JsonSerializerOptions json = new() { IncludeFields = true };
 
@@ -26,9 +26,10 @@ public static class DataManager
     /// <summary>The passphrase the cipher key comes from: a build setting, never logged.</summary>
     public static string hash => GameContent.Of(Engine.Current).Config.hash;
 
-    internal static string CoinPath => save_Directory + CoinFile;
+    // Asked at every kill: spelled once while the data folder stays the same.
+    internal static string CoinPath => SaveMemo.Of(Engine.Current).PathsUnder(Application.persistentDataPath).coin;
 
-    internal static string ProgressPath => save_Directory + ProgressFile;
+    internal static string ProgressPath => SaveMemo.Of(Engine.Current).PathsUnder(Application.persistentDataPath).progress;
 
     /// <summary>A save holds one small record; anything near this size is not one.</summary>
     public const long MaxBytes = 64 << 10;
@@ -63,6 +64,19 @@ public static class DataManager
     public static void SaveProgress(int level, float xp) => Write(ProgressPath, new ProgressData { level = level, xp = xp });
 
     public static ProgressData? LoadProgress() => Load<ProgressData>(ProgressPath);
+
+    /// <summary>The level in the progress file, or null when it cannot be read; asked every second by a match's
+    /// cards and bars, so a file still as we wrote it is answered without a copy of its record.</summary>
+    internal static int? LoadLevel()
+    {
+        var memo = SaveMemo.Of(Engine.Current);
+        var path = ProgressPath;
+        if (memo.TryPeek<ProgressData>(path, hash, out var kept, out var version) && Files.IsAsWritten(path, version))
+        {
+            return kept!.level;
+        }
+        return LoadProgress()?.level;
+    }
 
     public static void Delete()
     {
