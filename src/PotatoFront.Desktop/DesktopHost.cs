@@ -46,10 +46,32 @@ internal static class DesktopHost
 
     private static int Start(DesktopOptions options, string dataFolder, Startup startup)
     {
+        if (!options.Headless && options.WriteLocalisation is null && options.Bot is null)
+        {
+            // The content is read while the window is made: each takes about as long as the other. The problems are
+            // still told in the same order: a broken content file, a mistyped scene, a bad map file.
+            var root = ContentRoot(options);
+            var loading = Task.Run(() => GameContent.Load(root));
+            var asked = options.Scene;
+            if (ReadMap(ref options, out _) is string badMap)
+            {
+                if (SceneProblem(asked, loading.GetAwaiter().GetResult()) is string badScene) badMap = badScene;
+                Console.Error.WriteLine($"PotatoFront: {badMap}");
+                return 2;
+            }
+            return WindowLoop.Run(options, asked, dataFolder, loading, startup);
+        }
+
         var content = GameContent.Load(ContentRoot(options));
         if (SceneProblem(options.Scene, content) is string problem)
         {
             Console.Error.WriteLine($"PotatoFront: {problem}");
+            return 2;
+        }
+
+        if (ReadMap(ref options, out var map) is string mapProblem)
+        {
+            Console.Error.WriteLine($"PotatoFront: {mapProblem}");
             return 2;
         }
 
@@ -60,12 +82,27 @@ internal static class DesktopHost
 
         if (options.Bot is not null)
         {
-            return HeadlessMatch.Run(options, content);
+            return HeadlessMatch.Run(options, content, map);
         }
 
-        return options.Headless
-            ? HeadlessLoop.Run(options, dataFolder, content, startup)
-            : WindowLoop.Run(options, dataFolder, content, startup);
+        return HeadlessLoop.Run(options, dataFolder, content, startup);
+    }
+
+    /// <summary>The map file of <c>--map</c>, whose scene the game then starts in; what is wrong with it, if anything.</summary>
+    private static string? ReadMap(ref DesktopOptions options, out MapDefinition? map)
+    {
+        map = null;
+        if (options.Map is null) return null;
+        try
+        {
+            map = MapFileOption.Read(options.Map);
+        }
+        catch (ContentException e)
+        {
+            return $"--map: {e.Message}";
+        }
+        options = options with { Scene = map.scene };
+        return null;
     }
 
     public static string ContentRoot(DesktopOptions options) =>
@@ -75,6 +112,7 @@ internal static class DesktopHost
     public static void Prepare(Engine engine, DesktopOptions options, GameContent content)
     {
         GameSetup.Configure(engine, content);
+        if (options.Map is not null) CustomMapScenes.AddFixed(engine, MapFileOption.Read(options.Map), content);
         Online.BackendWiring.Register(engine, options.BackendUrl, content.Config.titleId);
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);
@@ -82,8 +120,8 @@ internal static class DesktopHost
         Online.RemoteConfigWiring.Register(engine, options.BackendUrl);
     }
 
-    /// <summary>Checked before any window opens: a mistyped scene name should not flash one up.</summary>
-    private static string? SceneProblem(string? scene, GameContent content)
+    /// <summary>Checked before any window shows: a mistyped scene name should not flash one up.</summary>
+    public static string? SceneProblem(string? scene, GameContent content)
     {
         var scenes = new SceneList();
         BuildSettings.Register(scenes, content);

@@ -12,6 +12,8 @@ public static class BuildSettings
         var rockets = content.Rockets;
         scenes.Add(MainMenuScene.Name, _ =>
         {
+            // Leaving a test play of the editor's map leads back to the editor.
+            if (MapEditorScene.ReturnFromTest()) return;
             MainMenuScene.Build(maps[0], rockets, content.Config.links);
             MainMenuVersion.Build(content.Config);
             Progression.AchievementBanner.Create();
@@ -36,5 +38,8 @@ public static class BuildSettings
         {
             scenes.Add(level.scene, _ => StoryMatchScene.Build(level, content));
         }
+        scenes.Add(MapEditorScene.Name, _ => MapEditorScene.Build(content));
+        scenes.Add(MapEditorScene.TestName, _ => MapEditorScene.BuildTest(content));
+        scenes.Add(SharedMapsScene.Name, _ => SharedMapsScene.Build(content));
     }
 }

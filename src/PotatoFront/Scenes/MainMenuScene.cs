@@ -45,7 +45,10 @@ public static class MainMenuScene
         MenuMusic.Add(MenuMusic.MenuClip);
         Parade(menu, backdrop, rockets);
 
-        var root = UiFactory.Canvas("Canvas").transform;
+        var canvas = UiFactory.Canvas("Canvas");
+        // Its rows of buttons over the footer fill the reference height.
+        canvas.room = Canvas.FullRoom;
+        var root = canvas.transform;
         root.gameObject.AddComponent<CanvasCamSetter>();
         Vignette(root);
         Veil(root, "Shade").gameObject.AddComponent<CameraShade>();
@@ -69,7 +72,7 @@ public static class MainMenuScene
     /// <summary>Play on top, the modes and screens in two rows of three, settings and quit below.</summary>
     static void Entries(Transform root, MainMenu main)
     {
-        var card = Panel(root, "Buttons", new Vector2(0.5f, 0.5f), new Vector2(0, -96), new Vector2(1260, 500),
+        var card = Panel(root, "Buttons", new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(1260, 620),
             UiFactory.PanelColor).transform;
         var play = MenuScreen.IconButton(card, "Play Button", "Play", "menu/icon-play", new Vector2(0.5f, 1), new Vector2(0, -28),
             new Vector2(EntryWidth * 2 + EntryGap, 104), new Color(0.26f, 0.63f, 0.28f), 46);
@@ -86,8 +89,9 @@ public static class MainMenuScene
             EncyclopediaScene.Name);
         Entry(card, main, 1, 1, "Rockets Button", "Rockets", "menu/icon-rocket", new Color(0.8f, 0.3f, 0.27f), RocketInfoScene.Name);
         Entry(card, main, 2, 1, "Cloud Button", "Cloud Account", "menu/icon-cloud", new Color(0.2f, 0.47f, 0.86f), CloudScene);
+        Entry(card, main, 2, 2, "Map Editor Button", "Map Editor", "menu/icon-editor", new Color(0.36f, 0.55f, 0.25f), MapEditorScene.Name);
 
-        var y = RowY(2);
+        var y = RowY(3);
         var settings = MenuScreen.IconButton(card, "Settings Button", "Settings", "menu/icon-gear", new Vector2(0.5f, 1),
             new Vector2(-(EntryWidth + EntryGap) / 2, y), new Vector2(EntryWidth, EntryHeight), new Color(0.3f, 0.38f, 0.5f));
         settings.onClick.AddListener(main, nameof(MainMenu.OpenMenu), SettingsScene.Name);

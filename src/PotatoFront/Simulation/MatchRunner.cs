@@ -44,7 +44,7 @@ public sealed class MatchRunner : IDisposable
     /// continued instead, and the bot's clock goes on from that frame, where the saved match left it.
     /// </summary>
     public MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder = null,
-        long? resumeFrame = null)
+        long? resumeFrame = null, MapDefinition? customMap = null)
     {
         this.resumeFrame = resumeFrame;
         this.bot = bot;
@@ -66,6 +66,7 @@ public sealed class MatchRunner : IDisposable
             BackgroundWrites = dataFolder is not null,
         });
         GameSetup.Configure(engine, content);
+        if (customMap is not null) Scenes.CustomMapScenes.AddFixed(engine, customMap, content);
         engine.MakeCurrent();
         Platform.Random.InitState(seed);
         SetPreferences(bot.GameMode);
