@@ -44,6 +44,7 @@ public static class AllocationSampler
         MatchFrameBench.Warm(fixture.Runner.StepFrame);
         using var listener = new Listener();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var everyThreadBefore = GC.GetTotalAllocatedBytes(precise: true);
         listener.on = true;
         // The frames that allocate at all, by how much: a save every few seconds shows as a few frames of one size.
         var bySize = new SortedDictionary<long, int>();
@@ -60,7 +61,8 @@ public static class AllocationSampler
         }
         listener.on = false;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{load}: {bytes / (double)frames:F2} B a frame over {frames} frames");
+        var everyThread = GC.GetTotalAllocatedBytes(precise: true) - everyThreadBefore;
+        Console.WriteLine($"{load}: {bytes / (double)frames:F2} B a frame over {frames} frames on the frame's thread, {everyThread / (double)frames:F2} B on every thread");
         foreach (var (size, count) in bySize)
         {
             Console.WriteLine($"{count,6} frames allocated {size} B");
