@@ -40,6 +40,9 @@ public sealed class BackendOptions
 
     /// <summary>The statistics that exist; the game's own unless a test adds boards of its own.</summary>
     public IReadOnlyList<StatisticRule> Statistics { get; init; } = StatisticRule.Game;
+
+    /// <summary>Verified scores: the replay judge and the caps on what replays may cost.</summary>
+    public ScoreOptions Scores { get; init; } = new();
 }
 
 /// <summary>Attempts allowed per minute; beyond them the player waits for the next minute.</summary>

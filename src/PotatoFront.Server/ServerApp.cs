@@ -96,8 +96,10 @@ public sealed class ServerApp
                     RateLimitKey = RateLimitKey.For(s),
                     Storage = o.Storage,
                     Statistics = o.Statistics,
+                    Scores = s.Scores(o.Scores, o.Scores.Judge ?? sp.GetRequiredService<IReplayJudge>(), sp.GetRequiredService<ILogger<ScoreOptions>>()),
                 }, time);
         });
+        services.AddSingleton(sp => ServerJudge.Load(Settings(sp).ContentPath));
         services.AddSingleton(sp => new DatabaseWatch(sp.GetRequiredService<ILogger<DatabaseWatch>>(), time));
         services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
     }
