@@ -12,6 +12,7 @@ public static class BuildSettings
         var rockets = content.Rockets;
         scenes.Add(MainMenuScene.Name, _ =>
         {
+            Online.DailyChallengeStart.Restore();
             MainMenuScene.Build(maps[0], rockets, content.Config.links);
             MainMenuVersion.Build(content.Config);
             Progression.AchievementBanner.Create();
@@ -31,6 +32,7 @@ public static class BuildSettings
         scenes.Add(AchievementsScene.Name, _ => AchievementsScene.Build());
         scenes.Add(CloudAccountScene.Name, _ => CloudAccountScene.Build(maps[0], content));
         scenes.Add(StoryMenuScene.Name, _ => StoryMenuScene.Build(content.Story));
+        scenes.Add(DailyChallengeScene.Name, _ => DailyChallengeScene.Build(content));
         foreach (var level in content.Story.Scenes)
         {
             scenes.Add(level.scene, _ => StoryMatchScene.Build(level, content));
