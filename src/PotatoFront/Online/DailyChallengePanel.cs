@@ -21,7 +21,6 @@ public class DailyChallengePanel : Behaviour
     [Phrase] public const string Winner = "Yesterday's winner: {0}, wave {1}, {2} kills";
     [Phrase] public const string NoWinner = "Nobody finished yesterday's challenge";
     [Phrase] public const string WinnerUnknown = "Yesterday's winner is shown once the server can be reached";
-    [Phrase] public const string SentWhenLoggedIn = "Scores are sent to the board when you are logged in";
 
     public Text? day;
     public Text? map;

@@ -48,10 +48,10 @@ public static class DailyChallengeScene
         var play = MenuScreen.IconButton(panel, "Play Button", "Play", "menu/icon-play", new Vector2(0.5f, 1), new Vector2(0, -660),
             new Vector2(420, 92), Green, 40);
         play.onClick.AddListener(show, nameof(DailyChallengePanel.Play));
-        show.winner = TwoLines(Label(panel, "Winner", "", 24, new Vector2(0, 1), new Vector2(24, -768), new Vector2(380, 70),
+        show.winner = TwoLines(Label(panel, "Winner", "", 24, new Vector2(0, 1), new Vector2(24, -768), new Vector2(340, 70),
             TextAnchor.MiddleLeft, Soft), 16);
-        show.watchWinner = MenuScreen.IconButton(panel, "Watch Winner", "Watch", "menu/icon-play", new Vector2(1, 1), new Vector2(-24, -772),
-            new Vector2(160, 62), Blue, 26);
+        show.watchWinner = MenuScreen.IconButton(panel, "Watch Winner", "View", "menu/icon-play", new Vector2(1, 1), new Vector2(-24, -772),
+            new Vector2(200, 62), Blue, 26);
         show.watchWinner.onClick.AddListener(show, nameof(DailyChallengePanel.WatchWinner));
     }
 
@@ -75,7 +75,7 @@ public static class DailyChallengeScene
         view.heading = Line(panel, "Heading", 38, -20, 52, Gold, bold: true);
         Tabs(panel, content, view);
         var rows = Panel(panel, "Rows", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(740, 560), Card).transform;
-        Row(rows, "Header", 0, "#", "Player", "Wave", "Kills", "Time", Soft);
+        Row(rows, "Header", 0, "#", "Name", "Wave", "Kills", "Duration", Soft);
         for (var i = 0; i < VerifiedBoardView.Rows; i++) view.rows.Add(ScoreRow(rows, view, i));
         view.status = Line(panel, "Status", 26, -740, 40, Soft);
         view.own = TwoLines(Line(panel, "Own", 28, -786, 64, Color.white, bold: true), 18);
@@ -102,12 +102,14 @@ public static class DailyChallengeScene
     static Button Tab(Transform panel, string name, string caption, float x, float width)
     {
         var button = UiFactory.Button(panel, name, caption);
-        Place(button, new Vector2(0.5f, 1), new Vector2(x, -84), new Vector2(width, 62));
+        Place(button, new Vector2(0.5f, 1), new Vector2(x, -80), new Vector2(width, 76));
         ((Image)button.targetGraphic!).color = Blue;
-        var label = OneLine(button.GetComponentInChildren<Text>(includeInactive: true)!, 14);
-        label.fontSize = 21;
-        label.resizeTextMaxSize = 21;
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.fontSize = 20;
         label.fontStyle = FontStyle.Bold;
+        label.rectTransform.Stretch(8, 4, 8, 4);
+        // A map's name may need two lines in a narrow tab.
+        TwoLines(label, 12);
         return button;
     }
 
@@ -121,7 +123,7 @@ public static class DailyChallengeScene
         score.wave = row.GetChild(2).GetComponent<Text>();
         score.kills = row.GetChild(3).GetComponent<Text>();
         score.time = row.GetChild(4).GetComponent<Text>();
-        score.watchButton = UiFactory.Button(row, "Watch", "Watch");
+        score.watchButton = UiFactory.Button(row, "Watch", "View");
         Place(score.watchButton, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(116, 50));
         ((Image)score.watchButton.targetGraphic!).color = Blue;
         OneLine(score.watchButton.GetComponentInChildren<Text>(includeInactive: true)!, 14).fontSize = 22;
@@ -137,7 +139,7 @@ public static class DailyChallengeScene
         OneLine(Label(row, "Rank", rank, 28, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(60, 50), colour: colour, bold: true), 16);
         OneLine(Label(row, "Name", player, 28, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(250, 50), TextAnchor.MiddleLeft, colour), 16);
         OneLine(Label(row, "Wave", wave, 28, new Vector2(0, 0.5f), new Vector2(326, 0), new Vector2(84, 50), colour: colour, bold: true), 14);
-        OneLine(Label(row, "Kills", kills, 28, new Vector2(0, 0.5f), new Vector2(414, 0), new Vector2(94, 50), colour: colour), 14);
+        OneLine(Label(row, "Kills", kills, 28, new Vector2(0, 0.5f), new Vector2(414, 0), new Vector2(96, 50), colour: colour), 14);
         OneLine(Label(row, "Time", time, 28, new Vector2(0, 0.5f), new Vector2(512, 0), new Vector2(84, 50), colour: colour), 14);
         return row;
     }
