@@ -199,6 +199,12 @@ public sealed class Engine : IDisposable
         return BuildScene(new Scene(name, -1), build);
     }
 
+    /// <summary>The frame clock as it stands between frames.</summary>
+    public ClockMark MarkClock() => clock.Mark();
+
+    /// <summary>Sets the frame clock to where another engine's stood; the next frame's step is measured from it.</summary>
+    public void StartClockAt(ClockMark mark) => clock.StartAt(mark);
+
     /// <summary>One frame, in the order the game's rules assume.</summary>
     public void Step()
     {

@@ -1,5 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 
 namespace PotatoFront.Scenes;
 
@@ -20,7 +21,7 @@ public static class BuildSettings
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
         foreach (var map in maps)
         {
-            scenes.Add(map.scene, _ => MatchScene.Build(map, content));
+            scenes.Add(map.scene, _ => ReplaySession.AroundMatch(map.scene, () => MatchScene.Build(map, content)));
         }
         scenes.Add(DemoScene.Name, DemoScene.Build);
         scenes.Add(TowerTestScene.Name, _ => TowerTestScene.Build(content));
@@ -35,7 +36,7 @@ public static class BuildSettings
         scenes.Add(DailyChallengeScene.Name, _ => DailyChallengeScene.Build(content));
         foreach (var level in content.Story.Scenes)
         {
-            scenes.Add(level.scene, _ => StoryMatchScene.Build(level, content));
+            scenes.Add(level.scene, _ => ReplaySession.AroundMatch(level.scene, () => StoryMatchScene.Build(level, content)));
         }
     }
 }
