@@ -35,8 +35,8 @@ public sealed partial class BackendService
         Judging.ThrowIfFull();
         if (await Hourly.CountAsync("scores:account:" + accountId) > options.Scores.ReplaysPerAccountPerHour)
             throw new BackendException(BackendErrorCode.RateLimited, ScoreText.HourlyCap);
-        var verdict = await Judging.RunAsync(() => Play(judge, replay, options.Scores.MaxReplayFrames));
-        var board = BoardOf(judge, verdict, daily);
+        var verdict = await Judging.RunAsync(() => Play(judge, replay, options.Scores.MaxReplayFrames, daily));
+        var board = BoardOf(verdict, daily);
         var computed = new VerifiedScore(verdict.Wave, verdict.Kills, verdict.Frames);
         if (computed != claimed)
         {
@@ -79,11 +79,11 @@ public sealed partial class BackendService
         return new ScoreBoard(entries, own);
     }
 
-    private static ReplayVerdict Play(IReplayJudge judge, byte[] replay, long maxFrames)
+    private static ReplayVerdict Play(IReplayJudge judge, byte[] replay, long maxFrames, DateOnly? daily)
     {
         try
         {
-            return judge.Judge(replay, maxFrames);
+            return judge.Judge(replay, maxFrames, daily);
         }
         catch (ReplayRefusedException e)
         {
@@ -91,14 +91,9 @@ public sealed partial class BackendService
         }
     }
 
-    private string BoardOf(IReplayJudge judge, ReplayVerdict verdict, DateOnly? daily)
+    private static string BoardOf(ReplayVerdict verdict, DateOnly? daily)
     {
-        if (daily is { } d)
-        {
-            if (!judge.IsDailyChallenge(verdict, d))
-                throw Refused(string.Format(CultureInfo.InvariantCulture, ScoreText.NotTheDaily, d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)));
-            return DailyBoardPrefix + d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        }
+        if (daily is { } d) return DailyBoardPrefix + d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         if (!verdict.Ranked) throw Refused(ScoreText.NotRanked);
         return MapBoardPrefix + verdict.Map;
     }
@@ -137,8 +132,7 @@ public static class ScoreText
     public const string DayClosed = "That day's challenge is over: scores are taken on its day and the day after";
     public const string HourlyCap = "Too many scores sent this hour, try again later";
     public const string Mismatch = "The replay does not give the score that was sent, so nothing was posted";
-    public const string NotTheDaily = "This replay is not the daily challenge of {0}";
-    public const string NotRanked = "Sandbox matches and story stages have no board";
+    public const string NotRanked = "Sandbox matches, story stages and matches continued from a save have no board";
     public const string NoSuchReplay = "That replay is no longer on the board";
     public const string BadDay = "A day is written yyyy-MM-dd";
     public const string BadMap = "A map is named by its scene name, 1 to 64 letters, digits, spaces, '-' or '_'";

@@ -9,23 +9,19 @@ public interface IReplayJudge
     /// <summary>
     /// Plays the replay again headless, for at most <paramref name="maxFrames"/> frames, and says how the match
     /// ended; or throws <see cref="ReplayRefusedException"/> when it is unreadable, of another version or content,
-    /// or longer than that.
+    /// longer than that, or (with <paramref name="daily"/>) not that day's challenge.
     /// </summary>
-    ReplayVerdict Judge(ReadOnlyMemory<byte> replay, long maxFrames);
+    ReplayVerdict Judge(ReadOnlyMemory<byte> replay, long maxFrames, DateOnly? daily);
 
     /// <summary>The challenge of a UTC day, the same for every player and derived from the date alone.</summary>
     DailyChallengeInfo DailyChallenge(DateOnly day);
-
-    /// <summary>Whether the replay's match is the challenge of that day: its map, mode, direction, seed and a roster within the rule.</summary>
-    bool IsDailyChallenge(ReplayVerdict verdict, DateOnly day);
 }
 
 /// <summary>
-/// A replay played again: what it recorded and the outcome the backend computed. <see cref="Ranked"/> is false for
+/// A replay played again: its map and mode, and the outcome the backend computed. <see cref="Ranked"/> is false for
 /// matches no board takes (sandbox, story stages).
 /// </summary>
-public sealed record ReplayVerdict(string Map, int Mode, bool Reverse, IReadOnlyList<string> Roster, int Seed, bool Ranked,
-    int Wave, int Kills, long Frames, bool Won, ulong StateHash);
+public sealed record ReplayVerdict(string Map, int Mode, bool Ranked, int Wave, int Kills, long Frames, bool Won, ulong StateHash);
 
 /// <summary>A day's challenge: the map, the game mode, the direction, the roster rule and its countryballs, and the seed.</summary>
 public sealed record DailyChallengeInfo(string Day, string Map, int Mode, bool Reverse, string RosterRule, IReadOnlyList<string> Roster,

@@ -23,8 +23,19 @@ public static class DailyChallengeStart
         Prefs.SetInt(PrefKeys.ReverseMode, challenge.Reverse ? 1 : 0);
         Prefs.SetString(DailyRoster.Key, string.Join(',', challenge.Roster));
         DailyChallengeState.Current.Playing = challenge;
-        Platform.Random.InitState(challenge.Seed);
         SceneManager.LoadScene(challenge.Map);
+    }
+
+    /// <summary>
+    /// As the day's map is built, before its replay notes how the randomness stands: every player's match, and the
+    /// server's play of it, starts from the day's seed.
+    /// </summary>
+    public static void Seed(string scene)
+    {
+        if (DailyChallengeState.Current.Playing is { } challenge && challenge.Map == scene && DailyRoster.Active)
+        {
+            Platform.Random.InitState(challenge.Seed);
+        }
     }
 
     /// <summary>Back from a daily match (or after a game that closed during one): the player's own settings again.</summary>

@@ -13,7 +13,7 @@ public static class ReplayPrefs
     [
         PrefKeys.GameMode, PrefKeys.AutoWaves, PrefKeys.ReverseMode, PrefKeys.Hotkeys, PrefKeys.PurchaseConfirmation,
         PrefKeys.FirstMatchHints, PrefKeys.Language, PrefKeys.FirstTime, PrefKeys.Trails, PrefKeys.XP, PrefKeys.Level,
-        PrefKeys.MatchFinished, PrefKeys.PatternColor, PrefKeys.CameraColor, PrefKeys.SkinCount,
+        PrefKeys.MatchFinished, PrefKeys.PatternColor, PrefKeys.CameraColor, PrefKeys.SkinCount, Placement.DailyRoster.Key,
     ];
 
     /// <summary>The settings, the map's own story and record keys, and each countryball's unlock and skins.</summary>

@@ -21,7 +21,11 @@ public static class BuildSettings
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
         foreach (var map in maps)
         {
-            scenes.Add(map.scene, _ => ReplaySession.AroundMatch(map.scene, () => MatchScene.Build(map, content)));
+            scenes.Add(map.scene, _ =>
+            {
+                Online.DailyChallengeStart.Seed(map.scene);
+                ReplaySession.AroundMatch(map.scene, () => MatchScene.Build(map, content));
+            });
         }
         scenes.Add(DemoScene.Name, DemoScene.Build);
         scenes.Add(TowerTestScene.Name, _ => TowerTestScene.Build(content));
