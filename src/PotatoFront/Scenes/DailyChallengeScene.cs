@@ -126,7 +126,10 @@ public static class DailyChallengeScene
         score.watchButton = UiFactory.Button(row, "Watch", "View");
         Place(score.watchButton, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(116, 50));
         ((Image)score.watchButton.targetGraphic!).color = Blue;
-        OneLine(score.watchButton.GetComponentInChildren<Text>(includeInactive: true)!, 14).fontSize = 22;
+        var caption = score.watchButton.GetComponentInChildren<Text>(includeInactive: true)!;
+        caption.fontSize = 24;
+        caption.fontStyle = FontStyle.Bold;
+        OneLine(caption, 14);
         score.watchButton.onClick.AddListener(score, nameof(VerifiedScoreRow.Watch));
         row.gameObject.SetActive(false);
         return score;
