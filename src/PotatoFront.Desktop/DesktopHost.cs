@@ -63,6 +63,11 @@ internal static class DesktopHost
             return HeadlessMatch.Run(options, content);
         }
 
+        if (options.Replay is not null && options.Headless)
+        {
+            return HeadlessReplay.Run(options, content);
+        }
+
         return options.Headless
             ? HeadlessLoop.Run(options, dataFolder, content, startup)
             : WindowLoop.Run(options, dataFolder, content, startup);
