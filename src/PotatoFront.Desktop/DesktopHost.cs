@@ -63,6 +63,11 @@ internal static class DesktopHost
             return HeadlessMatch.Run(options, content);
         }
 
+        if (options.Replay is not null && options.Headless)
+        {
+            return HeadlessReplay.Run(options, content);
+        }
+
         return options.Headless
             ? HeadlessLoop.Run(options, dataFolder, content, startup)
             : WindowLoop.Run(options, dataFolder, content, startup);
@@ -76,8 +81,6 @@ internal static class DesktopHost
     {
         GameSetup.Configure(engine, content);
         Online.BackendWiring.Register(engine, options.BackendUrl, content.Config.titleId);
-        // Each match is recorded; a finished one's replay goes to the verified boards when the player is logged in.
-        PotatoFront.Replays.ReplaySession.Record(engine, PotatoFront.Replays.ContentHash.Of(content), ReplayScores.Offer);
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);
         Debug.Log($"Potato Front {engine.App.version}; data folder {engine.App.persistentDataPath}");

@@ -5,6 +5,8 @@ using PotatoFront.Desktop.Links;
 using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
+using PotatoFront.Scenes;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop;
@@ -33,12 +35,15 @@ internal static class WindowLoop
                 new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
                 fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
+            var underlay = new ReplayUnderlay(renderer);
+            var clock = new SteadyClock();
             var audio = Keep(made, new RaylibAudio(Debug.Log));
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
                 Input = new RaylibInput(),
-                Renderer = renderer,
+                Renderer = underlay,
+                Clock = clock,
                 Window = new RaylibWindow(),
                 Audio = audio,
                 TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null, pixelFont)),
@@ -46,8 +51,18 @@ internal static class WindowLoop
                 Reachability = new Online.NetworkProbe().Reachability,
             }));
             DesktopHost.Prepare(engine, options, content);
+            underlay.Game = engine;
+            ReplayShelf.RecordInto(engine, ContentHash.Of(content), ReplayScores.Offer);
+            engine.Services.Register<IReplayPlayer>(new Simulation.RunnerPlayback.Player(content));
+            if (options.Replay is not null)
+            {
+                ReplayWatch.Ask(engine, options.Replay);
+            }
             startup.BeforeBoot(engine);
-            return Loop(engine, renderer, audio, options, fonts, startup);
+            var code = Loop(engine, renderer, clock, audio, options, fonts, startup);
+            // A match still open when the window closes is kept as far as it went.
+            ReplaySession.Of(engine)?.Recorder?.Close();
+            return code;
         }
         finally
         {
@@ -98,15 +113,15 @@ internal static class WindowLoop
         }
     }
 
-    private static int Loop(Engine engine, RaylibRenderer renderer, RaylibAudio audio, DesktopOptions options, FontLibrary fonts,
-        Startup startup)
+    private static int Loop(Engine engine, RaylibRenderer renderer, SteadyClock clock, RaylibAudio audio, DesktopOptions options,
+        FontLibrary fonts, Startup startup)
     {
         if (!fonts.HasSystemFont)
         {
             Debug.LogWarning("No system font found; text is drawn with Raylib's built-in font.");
         }
 
-        engine.Boot(options.Scene);
+        engine.Boot(options.Replay is null ? options.Scene : ReplayViewerScene.Name);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             var last = frame == options.Frames;
@@ -115,6 +130,7 @@ internal static class WindowLoop
                 renderer.CaptureNextFrame(options.Screenshot);
             }
 
+            clock.Tick();
             engine.Step();
             startup.FirstFrameRan();
             audio.Update();

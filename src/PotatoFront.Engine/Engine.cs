@@ -199,6 +199,13 @@ public sealed class Engine : IDisposable
         return BuildScene(new Scene(name, -1), build);
     }
 
+    /// <summary>Draws this engine's latest frame through <paramref name="renderer"/>, outside its own frame (another window's picture of it).</summary>
+    public void Draw(IRenderer renderer)
+    {
+        MakeCurrent();
+        FrameRenderer.Draw(this, renderer);
+    }
+
     /// <summary>The frame clock as it stands between frames.</summary>
     public ClockMark MarkClock() => clock.Mark();
 

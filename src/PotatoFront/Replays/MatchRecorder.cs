@@ -30,6 +30,7 @@ public sealed class MatchRecorder : Behaviour
     long lastTick;
     double startGameTime;
     bool won;
+    bool closed;
     Vector2 pointer = new(float.NaN, float.NaN);
 
     public long Frame => frame;
@@ -72,13 +73,21 @@ public sealed class MatchRecorder : Behaviour
             Time.time - startGameTime, standing);
     }
 
-    public override void OnDestroy()
+    public override void OnDestroy() => Close();
+
+    /// <summary>The match is over for the recording (its scene closes, or the game does): the replay is handed on, once.</summary>
+    public void Close()
     {
-        if (session is null || start is null) return;
+        if (session is null || start is null || closed) return;
+        closed = true;
         if (session.Recorder == this) session.Recorder = null;
         var seen = session.Seen;
         // A map opened and left before anything happened is not a match worth keeping.
-        if (frame == 0 || (seen.Wave == firstWave && seen.Kills == 0 && !seen.Won && !seen.Lost)) return;
+        if (frame == 0 || (seen.Wave == firstWave && seen.Kills == 0 && !seen.Won && !seen.Lost))
+        {
+            Debug.Log($"The match on {scene} was left before anything happened; no replay is kept");
+            return;
+        }
         session.Finish(Replay(seen));
     }
 
@@ -99,6 +108,7 @@ public sealed class MatchRecorder : Behaviour
         Summary = new ReplaySummary(DateTime.UtcNow, seen.Won, seen.Wave, seen.Kills, seen.MatchSeconds, seen.StateHash)
         {
             Record = !MatchRecords.IsSandbox() && seen.Wave > bestWave,
+            Lost = seen.Lost,
         },
     };
 

@@ -92,6 +92,7 @@ static class ReplayBody
         w.Write(s.MatchSeconds);
         w.Write(s.StateHash);
         w.Write(s.Record);
+        w.Write(s.Lost);
     }
 
     static ReplaySummary ReadSummary(BinaryReader r)
@@ -100,7 +101,7 @@ static class ReplayBody
         if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) throw new InvalidDataException("its date is not a date");
         return new ReplaySummary(new DateTime(ticks, DateTimeKind.Utc), r.ReadBoolean(), r.ReadInt32(), r.ReadInt32(),
             r.ReadDouble(), r.ReadUInt64())
-        { Record = r.ReadBoolean() };
+        { Record = r.ReadBoolean(), Lost = r.ReadBoolean() };
     }
 
     static void WriteStart(BinaryWriter w, ReplayStart s)

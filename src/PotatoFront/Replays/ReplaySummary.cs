@@ -11,4 +11,7 @@ public sealed record ReplaySummary(
 {
     /// <summary>The match beat the best wave this map had seen before.</summary>
     public bool Record { get; init; }
+
+    /// <summary>The rockets took the last of the health; neither this nor <see cref="Won"/> when the player left.</summary>
+    public bool Lost { get; init; }
 }

@@ -38,6 +38,8 @@ public static class BuildSettings
         scenes.Add(CloudAccountScene.Name, _ => CloudAccountScene.Build(maps[0], content));
         scenes.Add(StoryMenuScene.Name, _ => StoryMenuScene.Build(content.Story));
         scenes.Add(DailyChallengeScene.Name, _ => DailyChallengeScene.Build(content));
+        scenes.Add(ReplaysScene.Name, _ => ReplaysScene.Build(content));
+        scenes.Add(ReplayViewerScene.Name, _ => ReplayViewerScene.Build());
         foreach (var level in content.Story.Scenes)
         {
             scenes.Add(level.scene, _ => ReplaySession.AroundMatch(level.scene, () => StoryMatchScene.Build(level, content)));

@@ -1,12 +1,25 @@
-using PotatoFront.Feedback;
-using PotatoFront.Localisation;
+using PotatoFront.Platform;
+using PotatoFront.Replays;
 
 namespace PotatoFront.Scenes;
 
-/// <summary>Plays a replay fetched from a verified board in the game's replay player.</summary>
+/// <summary>
+/// Plays a replay fetched from a verified board on the watching screen, which comes back to the daily challenge;
+/// one it cannot play it names the reason for there, as for a file.
+/// </summary>
 public static class ReplayWatching
 {
-    [Phrase] public const string CannotPlay = "This replay cannot be played";
-
-    public static void Watch(byte[] replay) => Toast.ShowWhenReady(Localised.Text(CannotPlay), 3, ToastColor.Red);
+    public static void Watch(byte[] bytes)
+    {
+        var engine = Engine.Current;
+        try
+        {
+            ReplayChoice.Watch(engine, ReplayFile.Read(bytes), DailyChallengeScene.Name);
+        }
+        catch (ReplayFormatException e)
+        {
+            ReplayChoice.Refuse(engine, e.Message, DailyChallengeScene.Name);
+        }
+        SceneManager.LoadScene(ReplayViewerScene.Name);
+    }
 }

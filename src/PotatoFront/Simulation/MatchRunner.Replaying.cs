@@ -51,7 +51,8 @@ public sealed partial class MatchRunner
         Steps = [new ReplayStep((int)Math.Min(int.MaxValue, Frames - firstFrame), ReplayStep.TicksPerSecond / 60)],
         Inputs = log.Inputs.ToArray(),
         Summary = new ReplaySummary(DateTime.UtcNow, result.Won, result.WavesReached, result.Kills, result.GameSeconds,
-            result.StateHash),
+            result.StateHash)
+        { Lost = !result.Won },
     };
 
     bool ReplayFinished => Frames >= source!.LastFrame || Stalled;
