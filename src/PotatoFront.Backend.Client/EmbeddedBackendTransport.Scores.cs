@@ -1,3 +1,4 @@
+using PotatoFront.Backend.Store;
 namespace PotatoFront.Backend.Client;
 
 // The verified boards of the game's own backend, judged by the same game code the server uses.

@@ -45,6 +45,8 @@ public sealed partial class EmbeddedBackendTransport : IBackendTransport, IAsync
             Limits = o.Limits,
             Storage = o.Storage,
             Statistics = o.Statistics,
+            Maps = o.Maps,
+            MapCheck = o.MapCheck,
             Scores = o.Scores,
             RegistrationMails = false,
         }, time);

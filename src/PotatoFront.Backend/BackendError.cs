@@ -14,6 +14,8 @@ public enum BackendErrorCode
     ServerError,
     Busy,
     Unavailable,
+    NotFound,
+    Forbidden,
     ReplayRefused,
     ScoreMismatch,
 }

@@ -41,6 +41,11 @@ public sealed class BackendOptions
     /// <summary>The statistics that exist; the game's own unless a test adds boards of its own.</summary>
     public IReadOnlyList<StatisticRule> Statistics { get; init; } = StatisticRule.Game;
 
+    public SharingRules Maps { get; init; } = new();
+
+    /// <summary>The game's rules for a shared map; without them the backend takes no map at all.</summary>
+    public IMapCheck? MapCheck { get; init; }
+
     /// <summary>Verified scores: the replay judge and the caps on what replays may cost.</summary>
     public ScoreOptions Scores { get; init; } = new();
 }

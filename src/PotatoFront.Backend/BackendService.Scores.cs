@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
+using PotatoFront.Backend.Store;
 
 namespace PotatoFront.Backend;
 

@@ -31,8 +31,10 @@ internal static class WindowLoop
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
+            // Made before the engine, as the painters need it; the engine is handed the same one below.
+            var pictures = new CustomMaps.MapPictures();
             var canvas = Keep(made, new RaylibCanvas(
-                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
+                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log),
                 fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var underlay = new ReplayUnderlay(renderer);
@@ -41,7 +43,7 @@ internal static class WindowLoop
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
-                Input = new RaylibInput(),
+                Input = GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable), Console.Error.WriteLine),
                 Renderer = underlay,
                 Clock = clock,
                 Window = new RaylibWindow(),
@@ -50,6 +52,7 @@ internal static class WindowLoop
                 UrlOpener = new DesktopUrlOpener(),
                 Reachability = new Online.NetworkProbe().Reachability,
             }));
+            engine.Services.Register(pictures);
             DesktopHost.Prepare(engine, options, content);
             underlay.Game = engine;
             ReplayShelf.RecordInto(engine, ContentHash.Of(content), ReplayScores.Offer);

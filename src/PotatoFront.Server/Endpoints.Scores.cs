@@ -1,4 +1,5 @@
 using PotatoFront.Backend;
+using PotatoFront.Backend.Store;
 
 namespace PotatoFront.Server;
 

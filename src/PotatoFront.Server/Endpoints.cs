@@ -72,6 +72,7 @@ internal static partial class Endpoints
             Board(await b.GetLeaderboardAsync(Session(h), name, start ?? 0, max ?? 10))));
         app.MapGet("/v1/leaderboards/{name}/around", (string name, int? max, HttpContext h, BackendService b) => Run(h, async () =>
             Board(await b.GetLeaderboardAroundPlayerAsync(Session(h), name, max ?? 10))));
+        MapShared(app);
         MapScores(app);
     }
 
@@ -121,6 +122,8 @@ internal static partial class Endpoints
         BackendErrorCode.RateLimited => 429,
         BackendErrorCode.RecoveryLinkInvalid => 410,
         BackendErrorCode.StorageFull => 413,
+        BackendErrorCode.NotFound => 404,
+        BackendErrorCode.Forbidden => 403,
         BackendErrorCode.ServerError or BackendErrorCode.Unreachable => 500,
         BackendErrorCode.Busy or BackendErrorCode.Unavailable => 503,
         _ => 400,

@@ -96,6 +96,8 @@ public sealed class ServerApp
                     RateLimitKey = RateLimitKey.For(s),
                     Storage = o.Storage,
                     Statistics = o.Statistics,
+                    Maps = o.Maps,
+                    MapCheck = o.MapCheck ?? new Online.SharedMapCheck(),
                     Scores = s.Scores(o.Scores, o.Scores.Judge ?? sp.GetRequiredService<IReplayJudge>(), sp.GetRequiredService<ILogger<ScoreOptions>>()),
                 }, time);
         });

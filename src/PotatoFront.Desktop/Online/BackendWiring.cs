@@ -1,4 +1,5 @@
 using PotatoFront.Backend.Client;
+using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -35,6 +36,7 @@ internal static class BackendWiring
     /// <summary>The game's own backend judges replays with the same game code and content as the server.</summary>
     static PotatoFront.Backend.BackendOptions EmbeddedOptions(Engine engine, MainThreadDispatcher dispatcher) => new()
     {
+        MapCheck = new SharedMapCheck(),
         Scores = new PotatoFront.Backend.ScoreOptions
         {
             Judge = new PotatoFront.Simulation.ReplayJudge(PotatoFront.Content.GameContent.Of(engine)),

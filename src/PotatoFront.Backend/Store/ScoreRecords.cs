@@ -1,4 +1,4 @@
-namespace PotatoFront.Backend;
+namespace PotatoFront.Backend.Store;
 
 /// <summary>A verified score: highest wave first, then most kills, then the shortest match.</summary>
 public readonly record struct VerifiedScore(int Wave, int Kills, long Frames)
@@ -13,6 +13,3 @@ public sealed record ScoreEntry(string AccountId, string? DisplayName, int Posit
 
 /// <summary>A verified board read: its rows and, for a logged-in player who is on it, the player's own row.</summary>
 public sealed record ScoreBoard(List<ScoreEntry> Entries, ScoreEntry? Own);
-
-/// <summary>What became of a sent score: the board, the score the backend computed, whether it is the player's best, and the place.</summary>
-public sealed record ScoreReceipt(string Board, VerifiedScore Score, bool Best, int Position);
