@@ -42,7 +42,9 @@ public static class LevelSelectorScene
             cards.Add(Card(selections[maps[i].difficulty], maps[i], Vector2.Zero));
         }
         var shippedCount = cards.Count;
-        var custom = LevelSelectorCustom.Build(root, cards, (holder, map, picture) => Card(holder, map, Vector2.Zero, picture));
+        // On a canvas above the mode choices, which would otherwise draw over the questions.
+        var prompts = UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform;
+        var custom = LevelSelectorCustom.Build(root, prompts, cards, (holder, map, picture) => Card(holder, map, Vector2.Zero, picture));
         // Top left, as on every menu screen: the bottom row holds the three choices.
         MenuScreen.BackButton(root, back);
         SharedMapsButton(root);
@@ -57,8 +59,6 @@ public static class LevelSelectorScene
         mine.Show(MapCardRow.All);
         EvenRow(root, cards, "Name");
         EvenRow(root, cards, "Difficulty/Text");
-        // On a canvas above the mode choices, which would otherwise draw over the question.
-        var prompts = UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform;
         var prompt = LevelSelectorSave.Prompt(prompts);
         var view = root.gameObject.AddComponent<MapSelectionView>();
         (view.shipped, view.custom, view.title) = ([shipped.gameObject, row.transform.parent!.gameObject], custom, title);
