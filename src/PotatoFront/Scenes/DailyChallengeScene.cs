@@ -28,6 +28,8 @@ public static class DailyChallengeScene
     {
         DailyChallengeStart.Restore();
         var root = MenuScreen.Build("Daily Challenge");
+        // Its two panels fill the reference height.
+        root.GetComponent<Canvas>()!.room = Canvas.FullRoom;
         var board = Board(root, content);
         Challenge(root, content, board);
         ToastPanel.CreateAtFoot(root);
