@@ -1,0 +1,81 @@
+using PotatoFront.Match;
+using PotatoFront.Persistence;
+using PotatoFront.Platform;
+using PotatoFront.Replays;
+using PotatoFront.Simulation;
+using PotatoFront.Towers;
+
+namespace PotatoFront.Tests.Replays;
+
+public class PlayerReplayTests
+{
+    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow }
+
+    [Theory]
+    [InlineData(Play.SpeedChanges)]
+    [InlineData(Play.Airstrike)]
+    [InlineData(Play.ReverseMode)]
+    [InlineData(Play.SmallWindow)]
+    public void A_players_match_recorded_in_the_game_replays_to_the_state_it_was_left_in(Play play)
+    {
+        Replay recorded;
+        using (var host = new PlayerHost(seed: 9))
+        {
+            if (play == Play.SmallWindow) Screen.SetResolution(1280, 720, FullScreenMode.Windowed);
+            Prefs.SetInt(PrefKeys.GameMode, 1);
+            Prefs.SetInt(PrefKeys.AutoWaves, 1);
+            Prefs.SetInt(PrefKeys.FirstMatchHints, 99);
+            Prefs.SetInt(PrefKeys.ReverseMode, play == Play.ReverseMode ? 1 : 0);
+            host.Engine.Boot("Main Menu");
+            host.Step(40);
+            SceneManager.LoadScene("Map1");
+            host.Step(30);
+            host.Click("Play Button");
+            PlaceTower(host, "poland");
+            host.Step(200);
+            if (play == Play.SpeedChanges) host.Click("Speed Button");
+            if (play == Play.Airstrike) CallAirstrike(host);
+            host.Step(900);
+            if (play == Play.SpeedChanges) host.Click("Speed Button");
+            host.Step(300);
+            SceneManager.LoadScene("Main Menu");
+            host.Step(3);
+            recorded = Assert.Single(host.Recorded);
+        }
+
+        Assert.Equal(play == Play.ReverseMode, recorded.Reverse);
+        var outcome = ReplayRunner.Run(TestContent.Game, ReplayFile.Read(ReplayFile.Write(recorded)));
+
+        Assert.True(outcome.Complete);
+        Assert.Equal(recorded.Summary.Wave, outcome.Wave);
+        Assert.Equal(recorded.Summary.Kills, outcome.Kills);
+        Assert.Equal(recorded.Summary.StateHash, outcome.StateHash);
+        Assert.Equal(recorded.Summary.MatchSeconds, outcome.MatchSeconds);
+    }
+
+    /// <summary>The card in the roster, then a tap on a free land tile: a purchase as a player's hand makes it.</summary>
+    static void PlaceTower(PlayerHost host, string refer)
+    {
+        host.Click(refer);
+        host.Step(10);
+        var tile = EngineObject.FindObjectsOfType<PlacableTile>().First(t => !t.isWater && !t._isOccupied);
+        var p = tile.transform.position;
+        host.PointAtWorld(new System.Numerics.Vector2(p.X, p.Y));
+        host.Step(5);
+        host.ClickWorld(new System.Numerics.Vector2(p.X, p.Y));
+        host.Step(10);
+        Assert.True(tile._isOccupied, "the tower stands on its tile");
+    }
+
+    static void CallAirstrike(PlayerHost host)
+    {
+        for (var i = 0; i < 60 * 600 && Shop.instance!.potato < 300; i++) host.Step();
+        var before = Shop.instance!.potato;
+        host.Click("Airstrike Button");
+        Assert.True(before >= 300, $"potatoes {before}: not enough for the strike");
+        host.ClickWorld(new System.Numerics.Vector2(1, 0));
+        var strike = EngineObject.FindObjectOfType<PowerupManager>()!;
+        Assert.True(strike.paid > 0, $"paid {strike.paid}, potatoes {Shop.instance!.potato}, calling {strike.callingStrike}");
+        Assert.False(strike.callingStrike);
+    }
+}
