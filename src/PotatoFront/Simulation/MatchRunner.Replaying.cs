@@ -134,6 +134,9 @@ public sealed partial class MatchRunner
     {
         var seen = ReplaySession.Of(engine)?.Seen ?? default;
         return new MatchResult(Scene, source!.Driver, Seed, seen.Wave, seen.Won, seen.Kills, seen.Potatoes, seen.Oil,
-            seen.Health, seen.Towers, seen.Upgrades, Frames - firstFrame, seen.MatchSeconds, wallSeconds, seen.StateHash);
+            seen.Health, seen.Towers, seen.Upgrades, Frames - firstFrame, seen.MatchSeconds, wallSeconds, seen.StateHash)
+        {
+            Left = !seen.Won && !seen.Lost,
+        };
     }
 }
