@@ -40,10 +40,8 @@ public static class AllocationSampler
         var load = args.Length > 0 ? args[0] : "stress";
         var frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20000;
         using var fixture = MatchFrameBench.MakeFixture(load);
-        for (var i = 0; i < 600; i++)
-        {
-            fixture.Runner.StepFrame();
-        }
+        // Warmed as the frame benchmark is: the clone pool grows to the crowd's peak over the first seconds.
+        MatchFrameBench.Warm(fixture.Runner.StepFrame);
         using var listener = new Listener();
         var before = GC.GetAllocatedBytesForCurrentThread();
         listener.on = true;

@@ -5,7 +5,8 @@ namespace PotatoFront.Bench;
 
 /// <summary>
 /// A frame fixture stepped in a plain loop, for a profiler to sample (`perf record` sees one steady frame over and
-/// over, without the harness around it): `dotnet run -c Release -- loop [stress|late|extreme|engine] [FRAMES]`.
+/// over, without the harness around it): `dotnet run -c Release -- loop [stress|late|extreme|engine] [FRAMES]`, or
+/// `loop match N` for the whole 45-wave greedy match N times over (its time and state hash each time).
 /// Prints the mean frame time of each twentieth of the run, so a drift shows, and the best of them, which a busy
 /// machine disturbs least.
 /// </summary>
@@ -15,6 +16,11 @@ public static class FrameLoop
     {
         var load = args.Length > 0 ? args[0] : "stress";
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20000;
+        if (load == "match")
+        {
+            Matches(frames);
+            return;
+        }
         Action step;
         IDisposable done;
         if (load == "engine")
@@ -48,6 +54,22 @@ public static class FrameLoop
             }
             Console.WriteLine($"{load}: {total.Elapsed.TotalMicroseconds / frames:F1} us a frame over {frames} frames, best twentieth {best:F1} us");
         }
+    }
+
+    /// <summary>`loop match N`: the whole 45-wave greedy match N times over, each with its time and state hash.</summary>
+    static void Matches(int count)
+    {
+        var bench = new WholeMatchBench();
+        var best = double.PositiveInfinity;
+        for (var i = 0; i < count; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            var result = bench.GreedyMatch();
+            var ms = watch.Elapsed.TotalMilliseconds;
+            best = Math.Min(best, ms);
+            Console.WriteLine($"match: {ms:F0} ms ({result.GameSeconds * 1000 / ms:F0}x real time), state hash {result.StateHash:x16}");
+        }
+        Console.WriteLine($"match: best {best:F0} ms");
     }
 
     sealed class Cleanup(Action action) : IDisposable

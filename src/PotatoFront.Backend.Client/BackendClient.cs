@@ -5,7 +5,7 @@ namespace PotatoFront.Backend.Client;
 /// posts its one answer through <paramref name="post"/> (the game hands it its main-thread dispatcher). A session the
 /// backend no longer knows logs the client out.
 /// </summary>
-public sealed class BackendClient(IBackendTransport transport, Action<Action> post) : IBackendClient
+public sealed partial class BackendClient(IBackendTransport transport, Action<Action> post) : IBackendClient
 {
     private volatile string? session;
     private volatile string? account;

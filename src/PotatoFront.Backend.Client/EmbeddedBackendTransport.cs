@@ -9,7 +9,7 @@ namespace PotatoFront.Backend.Client;
 /// The backend inside the game: the same core as the server, on a SQLite file in the data folder, opened on first
 /// use. Recovery mails go to an outbox folder, and their links are served on the loopback address while the game runs.
 /// </summary>
-public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposable
+public sealed partial class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposable
 {
     public const string Folder = "Backend";
     private const string Caller = "this machine";
@@ -45,6 +45,8 @@ public sealed class EmbeddedBackendTransport : IBackendTransport, IAsyncDisposab
             Limits = o.Limits,
             Storage = o.Storage,
             Statistics = o.Statistics,
+            Maps = o.Maps,
+            MapCheck = o.MapCheck,
             RegistrationMails = false,
         }, time);
         pages.Serve(service);

@@ -9,7 +9,7 @@ namespace PotatoFront.Backend.Client;
 /// A backend server over HTTP. Passwords and sessions travel only over HTTPS, or over plain HTTP to this machine's
 /// own loopback address.
 /// </summary>
-public sealed class HttpBackendTransport : IBackendTransport, IDisposable
+public sealed partial class HttpBackendTransport : IBackendTransport, IDisposable
 {
     private static readonly JsonSerializerOptions json = new(JsonSerializerDefaults.Web);
     private readonly HttpClient http;

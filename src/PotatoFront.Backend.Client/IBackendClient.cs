@@ -4,7 +4,7 @@ namespace PotatoFront.Backend.Client;
 /// The game's backend: every call returns at once and later answers with exactly one of its result or its error,
 /// on the main thread. The login it holds outlives scenes.
 /// </summary>
-public interface IBackendClient
+public partial interface IBackendClient
 {
     bool IsClientLoggedIn();
 

@@ -14,6 +14,8 @@ public enum BackendErrorCode
     ServerError,
     Busy,
     Unavailable,
+    NotFound,
+    Forbidden,
 }
 
 /// <summary>A refused request. <see cref="Exception.Message"/> is a sentence the player can act on.</summary>

@@ -40,6 +40,11 @@ public sealed class BackendOptions
 
     /// <summary>The statistics that exist; the game's own unless a test adds boards of its own.</summary>
     public IReadOnlyList<StatisticRule> Statistics { get; init; } = StatisticRule.Game;
+
+    public SharingRules Maps { get; init; } = new();
+
+    /// <summary>The game's rules for a shared map; without them the backend takes no map at all.</summary>
+    public IMapCheck? MapCheck { get; init; }
 }
 
 /// <summary>Attempts allowed per minute; beyond them the player waits for the next minute.</summary>

@@ -7,7 +7,7 @@ namespace PotatoFront.Backend;
 /// The backend itself: accounts, sessions, recovery, user data, statistics and boards, over a store. The server
 /// and the game's embedded backend both call it; it checks every input itself, whoever checked it before.
 /// </summary>
-public sealed class BackendService(IBackendStore store, IMailSender mail, BackendOptions options, TimeProvider? time = null)
+public sealed partial class BackendService(IBackendStore store, IMailSender mail, BackendOptions options, TimeProvider? time = null)
 {
     private readonly TimeProvider clock = time ?? TimeProvider.System;
     private readonly RateLimiter limiter = new(store, options.Limits, time ?? TimeProvider.System, options.RateLimitKey);

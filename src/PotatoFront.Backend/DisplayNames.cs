@@ -27,6 +27,16 @@ public static class DisplayNames
         return n;
     }
 
+    /// <summary>Whether the character draws nothing or turns the text around; shared maps' texts follow the same rule.</summary>
+    public static bool IsHidden(Rune r) => Hidden(r);
+
+    public static bool Readable(string text)
+    {
+        foreach (var r in text.EnumerateRunes())
+            if (Rune.IsLetterOrDigit(r)) return true;
+        return false;
+    }
+
     private static bool Hidden(Rune r) => Rune.GetUnicodeCategory(r) switch
     {
         UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator

@@ -53,6 +53,21 @@ internal static class DesktopHost
             return 2;
         }
 
+        MapDefinition? map = null;
+        if (options.Map is not null)
+        {
+            try
+            {
+                map = MapFileOption.Read(options.Map);
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"PotatoFront: --map: {e.Message}");
+                return 2;
+            }
+            options = options with { Scene = map.scene };
+        }
+
         if (options.WriteLocalisation is not null)
         {
             return LocalisationWriter.Run(options.WriteLocalisation, content);
@@ -60,7 +75,7 @@ internal static class DesktopHost
 
         if (options.Bot is not null)
         {
-            return HeadlessMatch.Run(options, content);
+            return HeadlessMatch.Run(options, content, map);
         }
 
         if (options.Replay is not null && options.Headless)
@@ -80,6 +95,7 @@ internal static class DesktopHost
     public static void Prepare(Engine engine, DesktopOptions options, GameContent content)
     {
         GameSetup.Configure(engine, content);
+        if (options.Map is not null) CustomMapScenes.AddFixed(engine, MapFileOption.Read(options.Map), content);
         Online.BackendWiring.Register(engine, options.BackendUrl, content.Config.titleId);
         // Without a seed every run plays differently, as a player expects.
         PotatoFront.Platform.Random.InitState(options.Seed ?? Environment.TickCount);

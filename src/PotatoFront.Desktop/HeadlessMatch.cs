@@ -10,7 +10,7 @@ internal static class HeadlessMatch
 {
     public const int DefaultWaves = 45;
 
-    public static int Run(DesktopOptions options, GameContent content)
+    public static int Run(DesktopOptions options, GameContent content, MapDefinition? map = null)
     {
         var refers = new List<string>();
         foreach (var record in content.Countryballs)
@@ -27,7 +27,8 @@ internal static class HeadlessMatch
         MatchRunner runner;
         try
         {
-            runner = new MatchRunner(content, options.Scene!, bot, options.Waves ?? DefaultWaves, options.Seed ?? 1, options.DataDir);
+            runner = new MatchRunner(content, map?.scene ?? options.Scene!, bot, options.Waves ?? DefaultWaves, options.Seed ?? 1, options.DataDir,
+                customMap: map);
         }
         catch (ArgumentException e)
         {

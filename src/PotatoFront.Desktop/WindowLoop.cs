@@ -31,17 +31,21 @@ internal static class WindowLoop
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
+            // Made before the engine, as the painters need it; the engine is handed the same one below.
+            var pictures = new CustomMaps.MapPictures();
             var canvas = Keep(made, new RaylibCanvas(
-                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content), Debug.Log),
+                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log),
                 fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var underlay = new ReplayUnderlay(renderer);
             var clock = new SteadyClock();
+            var tap = new ReplayTap(GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable),
+                Console.Error.WriteLine));
             var audio = Keep(made, new RaylibAudio(Debug.Log));
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
-                Input = new RaylibInput(),
+                Input = tap,
                 Renderer = underlay,
                 Clock = clock,
                 Window = new RaylibWindow(),
@@ -50,9 +54,10 @@ internal static class WindowLoop
                 UrlOpener = new DesktopUrlOpener(),
                 Reachability = new Online.NetworkProbe().Reachability,
             }));
+            engine.Services.Register(pictures);
             DesktopHost.Prepare(engine, options, content);
             underlay.Game = engine;
-            ReplayShelf.RecordInto(engine, ContentHash.Of(content));
+            tap.Session = ReplayShelf.RecordInto(engine, ContentHash.Of(content));
             engine.Services.Register<IReplayPlayer>(new Simulation.RunnerPlayback.Player(content));
             if (options.Replay is not null)
             {

@@ -11,7 +11,14 @@ public abstract class Component : EngineObject
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
-    public Transform transform => gameObject.transform;
+    // A part never moves to another object, so its transform is read through the object once and kept: game code
+    // reads transforms thousands of times a frame (every tower over every rocket), one load fewer each time.
+    private Transform? cachedTransform;
+
+    public Transform transform => cachedTransform ?? KeepTransform();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private Transform KeepTransform() => cachedTransform = gameObject.transform;
 
     public override string name
     {

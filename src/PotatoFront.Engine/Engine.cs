@@ -42,11 +42,14 @@ public sealed class Engine : IDisposable
 {
     [ThreadStatic] private static Engine? current;
 
-    // The game and the headless runs make one engine; reading it then needs no thread-local lookup,
-    // which the game does thousands of times a frame. Tests make many, each on its own thread.
+    // The game and the headless runs have one engine at a time (a bench or a server verifying matches makes one
+    // after another); reading it then needs no thread-local lookup, which the game does thousands of times a
+    // frame. Tests run many side by side, each on its own thread: while more than one is alive, each thread reads
+    // its own.
     private static Engine? only;
-    private static int made;
-    private static readonly object madeLock = new();
+    private static int alive;
+    private static readonly object aliveLock = new();
+    private bool counted;
 
     internal readonly FrameClock clock = new();
     internal readonly Registry registry = new();
@@ -72,10 +75,11 @@ public sealed class Engine : IDisposable
     {
         Options = options;
         current = this;
-        // From the second engine on, every thread reads its own; under the lock, two first engines cannot both win.
-        lock (madeLock)
+        // Under the lock, two engines made at once cannot both win.
+        lock (aliveLock)
         {
-            only = ++made == 1 ? this : null;
+            counted = true;
+            only = ++alive == 1 ? this : null;
         }
         lifecycle = new Lifecycle(this);
         invokes = new InvokeScheduler(this);
@@ -218,6 +222,7 @@ public sealed class Engine : IDisposable
         MakeCurrent();
         clock.Tick(Options.Clock.Now);
         Options.Input?.Poll(Input);
+        Input.AfterPoll();
         Dispatcher.Drain();
         physics.Run();
         Ui.ProcessPointer();
@@ -274,7 +279,12 @@ public sealed class Engine : IDisposable
         Files.FlushAll();
         Files.Dispose();
         if (current == this) current = null;
-        if (only == this) only = null;
+        lock (aliveLock)
+        {
+            if (only == this) only = null;
+            if (counted) alive--;
+            counted = false;
+        }
     }
 
     /// <summary>The buffers of this engine's objects that went away, by item type.</summary>
@@ -301,10 +311,11 @@ public sealed class Engine : IDisposable
         switch (obj)
         {
             case GameObject go:
-                var root = go.transform.parentTransform is null;
                 go.transform.parentTransform?.children.Remove(go.transform);
                 DestroyTree(go);
-                if (root && go.reuseSource is not null) pool.Retire(go);
+                // The root of this destroy, even one parented under another object (a beam on its muzzle):
+                // a reused clone starts again without a parent.
+                if (go.reuseSource is not null) pool.Retire(go);
                 break;
             case Transform:
                 throw new InvalidOperationException("A transform cannot be destroyed; destroy its object");

@@ -29,6 +29,19 @@ public abstract class EngineObject
 
     private static int NextId() => uncounted ? 0 : Interlocked.Increment(ref nextId);
 
+    internal static T Uncounted<T>(Func<T> make)
+    {
+        uncounted = true;
+        try
+        {
+            return make();
+        }
+        finally
+        {
+            uncounted = false;
+        }
+    }
+
     internal static object MakeUncounted(Type type)
     {
         uncounted = true;

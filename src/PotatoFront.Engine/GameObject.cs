@@ -99,6 +99,12 @@ public sealed class GameObject : EngineObject
     /// <summary>Makes an object template: it lives outside every scene and never receives lifecycle calls.</summary>
     public static GameObject CreateTemplate(string name, bool ui = false) => new(name, ui, Engine.Current, null);
 
+    /// <summary>
+    /// A template made during play that takes no ids (nor does its transform), so every object made after it has
+    /// the id it would have had without it; its clones take ids as any new object does.
+    /// </summary>
+    public static GameObject CreateQuietTemplate(string name) => Uncounted(() => CreateTemplate(name));
+
     public override string name
     {
         get => objectName;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PotatoFront.Platform;
 
 /// <summary>The pointer, buttons and keys as they stand this frame; filled by the backend or a test script.</summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int KeyCount = 512;
     private readonly bool[] held = new bool[3];
@@ -28,6 +28,7 @@ public sealed class InputState
         Array.Clear(keysUp);
         typed = "";
         scroll = Vector2.Zero;
+        gamepad.BeginFrame();
     }
 
     public void SetButton(int button, bool isDown)
@@ -52,7 +53,7 @@ public sealed class InputState
     public bool KeyHeld(KeyCode k) => (int)k is > 0 and < KeyCount && keysHeld[(int)k];
     public bool KeyDown(KeyCode k) => (int)k is > 0 and < KeyCount && keysDown[(int)k];
     public bool KeyUp(KeyCode k) => (int)k is > 0 and < KeyCount && keysUp[(int)k];
-    public bool AnyKeyHeld() => Array.IndexOf(keysHeld, true) >= 0 || held[0] || held[1];
+    public bool AnyKeyHeld() => Array.IndexOf(keysHeld, true) >= 0 || held[0] || held[1] || gamepad.AnyHeld();
 }
 
 /// <summary>Reads the pointer and keyboard for game rules.</summary>
@@ -72,4 +73,25 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.KeyDown(key);
     public static bool GetKey(KeyCode key) => State.KeyHeld(key);
     public static bool GetKeyUp(KeyCode key) => State.KeyUp(key);
+
+    public static bool gamepadConnected => State.gamepad.connected;
+    public static bool GetGamepadButtonDown(GamepadButton button) => State.gamepad.Down(button);
+    public static bool GetGamepadButton(GamepadButton button) => State.gamepad.Held(button);
+    public static bool GetGamepadButtonUp(GamepadButton button) => State.gamepad.Up(button);
+
+    /// <summary>The left stick with its dead zone taken out, x to the right and y up.</summary>
+    public static Vector2 leftStick => GamepadState.Live(State.gamepad.leftStick);
+
+    public static Vector2 rightStick => GamepadState.Live(State.gamepad.rightStick);
+
+    /// <summary>The device of the player's last press or move: prompts name its buttons.</summary>
+    public static InputDevice lastDevice => State.lastDevice;
+
+    /// <summary>Puts the pointer at a screen position from the next frame on, until the mouse moves.</summary>
+    public static void DrivePointer(Vector2 screen) => State.DrivePointer(screen);
+
+    /// <summary>Presses a pointer button where the pointer is driven: down next frame, up the one after.</summary>
+    public static void DriveClick(int button) => State.DriveClick(button);
+
+    public static bool pointerDriven => State.PointerDriven;
 }

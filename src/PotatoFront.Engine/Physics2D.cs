@@ -110,28 +110,51 @@ internal sealed class Physics2D
 
     private readonly record struct Extent(float minX, float maxX, float minY, float maxY, GameObject owner, bool listens);
 
+    // Rockets crowding each other have nobody to tell: such a pair is neither tested nor remembered. An object
+    // with nobody to tell looks only at the next listening ones along x, through this chain of places; the sweep
+    // meets them in the same order and stops at the same edge (the edges are sorted), so the same pairs come in the
+    // same order.
+    private int[] nextListening = new int[64];
+
     private void FindPairs()
     {
         events.Clear();
         var boxes = extents;
+        if (nextListening.Length < count + 1) nextListening = new int[extents.Length + 1];
+        var next = nextListening;
+        next[count] = count;
+        for (var k = count - 1; k >= 0; k--) next[k] = boxes[k].listens ? k : next[k + 1];
         for (var i = 0; i < count; i++)
         {
             ref readonly var ea = ref boxes[i];
-            for (var j = i + 1; j < count; j++)
+            if (ea.listens)
             {
-                ref readonly var eb = ref boxes[j];
-                if (eb.minX > ea.maxX) break;
-                // Rockets crowding each other have nobody to tell: such a pair is neither tested nor remembered.
-                if (!ea.listens && !eb.listens) continue;
-                if (ea.owner == eb.owner || ea.minY > eb.maxY || eb.minY > ea.maxY) continue;
-                var a = active[i];
-                var b = active[j];
-                if (!Overlaps(a, b)) continue;
-                var key = Key(a, b);
-                currentPairs.Add(key);
-                events.Add((a, b, !previous.Contains(key)));
+                for (var j = i + 1; j < count; j++)
+                {
+                    if (boxes[j].minX > ea.maxX) break;
+                    Test(i, j);
+                }
+                continue;
+            }
+            for (var j = next[i + 1]; j < count; j = next[j + 1])
+            {
+                if (boxes[j].minX > ea.maxX) break;
+                Test(i, j);
             }
         }
+    }
+
+    private void Test(int i, int j)
+    {
+        ref readonly var ea = ref extents[i];
+        ref readonly var eb = ref extents[j];
+        if (ea.owner == eb.owner || ea.minY > eb.maxY || eb.minY > ea.maxY) return;
+        var a = active[i];
+        var b = active[j];
+        if (!Overlaps(a, b)) return;
+        var key = Key(a, b);
+        currentPairs.Add(key);
+        events.Add((a, b, !previous.Contains(key)));
     }
 
     private void Dispatch()

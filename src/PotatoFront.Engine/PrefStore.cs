@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -22,6 +23,8 @@ public sealed class PrefStore
     private readonly string path;
     private readonly FileWritePolicy files;
     private bool dirty;
+    private readonly ArrayBufferWriter<byte> output = new();
+    private Utf8JsonWriter? json;
 
     // A file we may not open, or one that could not be moved aside, is the player's only copy: never write over it.
     private bool readOnly;
@@ -119,18 +122,33 @@ public sealed class PrefStore
             dirty = false;
             return;
         }
-        var root = new JsonObject();
+        // Written straight into one kept buffer: a match saves its time played every second, and a tree of nodes
+        // and a string for each save were most of what a late frame allocated.
+        output.ResetWrittenCount();
+        if (json is null) json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        else json.Reset(output);
+        json.WriteStartObject();
         foreach (var (key, v) in values)
         {
-            root[key] = v.kind switch
+            json.WriteStartObject(key);
+            switch (v.kind)
             {
-                Kind.Int => new JsonObject { ["int"] = v.i },
-                Kind.Float => new JsonObject { ["float"] = v.f },
-                _ => new JsonObject { ["string"] = v.s },
-            };
+                case Kind.Int:
+                    json.WriteNumber("int", v.i);
+                    break;
+                case Kind.Float:
+                    json.WriteNumber("float", v.f);
+                    break;
+                default:
+                    json.WriteString("string", v.s);
+                    break;
+            }
+            json.WriteEndObject();
         }
+        json.WriteEndObject();
+        json.Flush();
         // A write that fails waits in the policy and is tried again there, with a pause; nothing is lost.
-        files.WriteText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        files.Write(path, output.WrittenSpan);
         dirty = false;
     }
 

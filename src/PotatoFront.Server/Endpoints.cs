@@ -5,7 +5,7 @@ using PotatoFront.Backend.Store;
 namespace PotatoFront.Server;
 
 /// <summary>The HTTP face of the backend: JSON in and out, a bearer session on everything but the account doors.</summary>
-internal static class Endpoints
+internal static partial class Endpoints
 {
     public static void Map(WebApplication app)
     {
@@ -72,6 +72,7 @@ internal static class Endpoints
             Board(await b.GetLeaderboardAsync(Session(h), name, start ?? 0, max ?? 10))));
         app.MapGet("/v1/leaderboards/{name}/around", (string name, int? max, HttpContext h, BackendService b) => Run(h, async () =>
             Board(await b.GetLeaderboardAroundPlayerAsync(Session(h), name, max ?? 10))));
+        MapShared(app);
     }
 
     private static async Task<IResult> Health(HttpContext h, Backend.Store.IBackendStore store, DatabaseWatch watch)
@@ -120,6 +121,8 @@ internal static class Endpoints
         BackendErrorCode.RateLimited => 429,
         BackendErrorCode.RecoveryLinkInvalid => 410,
         BackendErrorCode.StorageFull => 413,
+        BackendErrorCode.NotFound => 404,
+        BackendErrorCode.Forbidden => 403,
         BackendErrorCode.ServerError or BackendErrorCode.Unreachable => 500,
         BackendErrorCode.Busy or BackendErrorCode.Unavailable => 503,
         _ => 400,

@@ -96,6 +96,8 @@ public sealed class ServerApp
                     RateLimitKey = RateLimitKey.For(s),
                     Storage = o.Storage,
                     Statistics = o.Statistics,
+                    Maps = o.Maps,
+                    MapCheck = o.MapCheck ?? new Online.SharedMapCheck(),
                 }, time);
         });
         services.AddSingleton(sp => new DatabaseWatch(sp.GetRequiredService<ILogger<DatabaseWatch>>(), time));

@@ -17,8 +17,10 @@ public static class GameSetup
         WriteProblemNotice.Attach(engine);
         engine.StartupSteps.Add(() => RemoveStaleTemporaries(engine));
         engine.Scenes.AddToEveryScene(_ => Localisation.LocalisationSetup.Create(content.Localisation));
+        engine.Scenes.AddToEveryScene(_ => Ui.MenuFocus.Create());
         engine.StartupSteps.Add(DataManager.CreateSaveFiles);
         engine.StartupSteps.Add(() => PreferenceManager.LoadPrefs(SkinEquiper.skinEquips));
+        engine.StartupSteps.Add(() => CustomMapScenes.RegisterAll(engine, content));
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
         // The stored volume holds from the first frame, whichever scene the game opens on.
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);

@@ -20,6 +20,7 @@ public abstract class ContractTarget : IAsyncLifetime
         PasswordIterations = 1000,
         TitleId = TitleId,
         Statistics = [.. StatisticRule.Game, .. Enumerable.Range(0, TestBoards).Select(i => new StatisticRule(TestBoard(i), 0, 1000))],
+        MapCheck = new Online.SharedMapCheck(),
     };
 
     private const int TestBoards = 64;

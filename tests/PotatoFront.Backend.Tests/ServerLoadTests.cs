@@ -147,6 +147,7 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
         // The first version ranked ties by minus the time reached, and kept no counts.
         await sql("""
             DROP TABLE board_values; DROP TABLE board_slots; DELETE FROM schema_version WHERE version > 2;
+            DROP TABLE shared_map_plays; DROP TABLE shared_map_ratings; DROP TABLE shared_map_reports; DROP TABLE shared_maps;
             INSERT INTO statistics (account_id, name, value, rank_order) VALUES
                 ('0000000000000000', 'Level', 7, -1000), ('0000000000000001', 'Level', 7, -900), ('0000000000000002', 'Level', 9, -5000),
                 ('0000000000000003', 'Level', 7, -1200), ('0000000000000004', 'Level', 3, -10), ('0000000000000005', 'Aspect Ratio', 178, -10);

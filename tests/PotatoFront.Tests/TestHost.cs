@@ -36,9 +36,11 @@ public sealed class TestHost : IDisposable
     /// <param name="backgroundWrites">Files written on the writer's thread, as in the game; off, each write is on
     /// the disk when the call that made it returns, so a test can look at the file at any frame.</param>
     public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null,
-        IFileSystem? disk = null, bool backgroundWrites = false)
+        IFileSystem? disk = null, bool backgroundWrites = false, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
+        // A folder handed in belongs to the test (a restart reads what the last run left); one made here goes with the host.
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pf-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Engine = new Engine(new EngineOptions
         {
@@ -59,6 +61,8 @@ public sealed class TestHost : IDisposable
         Engine.Services.Register<IRemoteConfigService>(new RemoteConfigService(Remote, Engine.Dispatcher));
         if (game) GameSetup.Configure(Engine, TestContent.Game);
     }
+
+    readonly bool ownsFolder;
 
     public Engine Engine { get; }
     /// <summary>The remote settings' server: silent until a test answers it.</summary>
@@ -101,6 +105,30 @@ public sealed class TestHost : IDisposable
 
     public void HoldKey(KeyCode key, bool held) => Input.At(0, s => s.SetKey(key, held));
 
+    /// <summary>Presses and releases a button of the scripted gamepad over the next two frames.</summary>
+    public void PressPad(GamepadButton button)
+    {
+        Input.At(0, s =>
+        {
+            s.gamepad.connected = true;
+            s.gamepad.SetButton(button, true);
+        });
+        Input.At(1, s => s.gamepad.SetButton(button, false));
+    }
+
+    public void HoldPad(GamepadButton button, bool held) => Input.At(0, s =>
+    {
+        s.gamepad.connected = true;
+        s.gamepad.SetButton(button, held);
+    });
+
+    /// <summary>Leans the scripted gamepad's left stick from the next frame on (zero lets it go).</summary>
+    public void Stick(Vector2 lean) => Input.At(0, s =>
+    {
+        s.gamepad.connected = true;
+        s.gamepad.leftStick = lean;
+    });
+
     public void PointerAt(Vector2 screen) => Input.At(0, s => s.pointer = screen);
 
     /// <summary>Presses and releases a pointer button at a screen position over the next two frames.</summary>
@@ -133,6 +161,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        if (!ownsFolder) return;
         try
         {
             Directory.Delete(DataFolder, true);

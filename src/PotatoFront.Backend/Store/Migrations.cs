@@ -85,6 +85,38 @@ internal static class Migrations
         -- Buckets named e-mails and addresses in clear until now; from here on they are keyed hashes.
         DELETE FROM rate_limits;
         """,
+        """
+        CREATE TABLE shared_maps (
+            id TEXT PRIMARY KEY,
+            author_id TEXT NOT NULL REFERENCES accounts(id),
+            name TEXT NOT NULL,
+            name_key TEXT NOT NULL,
+            description TEXT NOT NULL,
+            map_file TEXT NOT NULL,
+            published_at BIGINT NOT NULL,
+            plays BIGINT NOT NULL,
+            rating_sum BIGINT NOT NULL,
+            ratings BIGINT NOT NULL,
+            reports INTEGER NOT NULL,
+            UNIQUE (author_id, name_key));
+        CREATE INDEX ix_shared_maps_newest ON shared_maps(published_at);
+        CREATE INDEX ix_shared_maps_plays ON shared_maps(plays);
+        CREATE TABLE shared_map_plays (
+            map_id TEXT NOT NULL REFERENCES shared_maps(id) ON DELETE CASCADE,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            PRIMARY KEY (map_id, account_id));
+        CREATE TABLE shared_map_ratings (
+            map_id TEXT NOT NULL REFERENCES shared_maps(id) ON DELETE CASCADE,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            stars INTEGER NOT NULL,
+            PRIMARY KEY (map_id, account_id));
+        CREATE TABLE shared_map_reports (
+            map_id TEXT NOT NULL REFERENCES shared_maps(id) ON DELETE CASCADE,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            reason TEXT NOT NULL,
+            reported_at BIGINT NOT NULL,
+            PRIMARY KEY (map_id, account_id));
+        """,
     ];
 
     public const string VersionTable = "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)";

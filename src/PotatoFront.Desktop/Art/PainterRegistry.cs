@@ -1,5 +1,6 @@
 using System.Reflection;
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 
 namespace PotatoFront.Desktop.Art;
 
@@ -9,7 +10,8 @@ namespace PotatoFront.Desktop.Art;
 /// </summary>
 internal static class PainterRegistry
 {
-    public static List<T> Discover<T>(GameContent? content = null)
+    /// <param name="pictures">The maps painted beside the shipped ones (a player's own); a painter of maps takes it after the content.</param>
+    public static List<T> Discover<T>(GameContent? content = null, MapPictures? pictures = null)
         where T : class
     {
         var found = new List<T>();
@@ -23,7 +25,13 @@ internal static class PainterRegistry
                 continue;
             }
 
-            if (type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, [typeof(GameContent)]) is not null)
+            if (type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, [typeof(GameContent), typeof(MapPictures)]) is not null)
+            {
+                found.Add((T)Activator.CreateInstance(type, content
+                    ?? throw new InvalidOperationException($"{type.Name} paints from the game's content, and none was given"),
+                    pictures ?? new MapPictures())!);
+            }
+            else if (type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, [typeof(GameContent)]) is not null)
             {
                 found.Add((T)Activator.CreateInstance(type, content
                     ?? throw new InvalidOperationException($"{type.Name} paints from the game's content, and none was given"))!);

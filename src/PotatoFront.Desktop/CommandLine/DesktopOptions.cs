@@ -8,6 +8,8 @@ public sealed record DesktopOptions
     public string? DataDir { get; init; }
     public string? ContentDir { get; init; }
     public string? Scene { get; init; }
+    /// <summary>A map file of the editor's format, played in place of a scene.</summary>
+    public string? Map { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }

@@ -22,14 +22,16 @@ internal static class OptionsParser
           --content-dir DIR      read the game's data files from DIR
                                  (default: the content folder beside the game)
           --scene NAME           start in the scene NAME
+          --map FILE             play the map FILE (a map of the editor's format); with
+                                 --headless --bot NAME a bot plays it
           --frames N             run N frames, then exit
           --screenshot FILE      with --frames: write a PNG of the last frame to FILE
           --headless             run the frame loop without a window
           --seed N               seed the game's randomness with the integer N
           --check-screenshot FILE
                                  exit 0 if FILE is a PNG with more than one colour
-          --bot NAME             with --headless and --scene MAP: a bot plays the match
-                                 as fast as the machine goes and a summary is printed;
+          --bot NAME             with --headless and --scene MAP (or --map FILE): a bot plays
+                                 the match as fast as the machine goes and a summary is printed;
                                  NAME is starter, greedy, hints or mono:REF (REF a countryball)
           --waves N              with --bot: stop once wave N is over (default 45)
           --record FILE          with --bot: write the match's replay to FILE
@@ -94,6 +96,7 @@ internal static class OptionsParser
             "--data-dir" => (o with { DataDir = value }, null),
             "--content-dir" => (o with { ContentDir = value }, null),
             "--scene" => (o with { Scene = value }, null),
+            "--map" => (o with { Map = value }, null),
             "--screenshot" => (o with { Screenshot = value }, null),
             "--check-screenshot" => (o with { CheckScreenshot = value }, null),
             "--frames" => ParseCount(value) is int n ? (o with { Frames = n }, null)
@@ -117,7 +120,7 @@ internal static class OptionsParser
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
         "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves", "--backend",
-        "--write-localisation", "--replay", "--record",
+        "--write-localisation", "--map", "--replay", "--record",
     };
 
     private static bool TakeValue(
@@ -164,9 +167,14 @@ internal static class OptionsParser
             return Fail("--screenshot needs a window, so it cannot go with --headless");
         }
 
-        if (o.Replay is not null && (o.Bot is not null || o.Scene is not null))
+        if (o.Replay is not null && (o.Bot is not null || o.Scene is not null || o.Map is not null))
         {
-            return Fail("--replay plays the map and the match its file holds, so it cannot go with --bot or --scene");
+            return Fail("--replay plays the map and the match its file holds, so it cannot go with --bot, --scene or --map");
+        }
+
+        if (o.Map is not null && o.Scene is not null)
+        {
+            return Fail("--map opens its own map, so it cannot go with --scene");
         }
 
         return CheckBot(o);
@@ -189,9 +197,9 @@ internal static class OptionsParser
             return new ParseResult(o, null);
         }
 
-        if (!o.Headless || o.Scene is null)
+        if (!o.Headless || (o.Scene is null && o.Map is null))
         {
-            return Fail("--bot needs --headless and --scene MAP: a bot plays one map with no window");
+            return Fail("--bot needs --headless and --scene MAP or --map FILE: a bot plays one map with no window");
         }
 
         return o.Frames is null

@@ -1,4 +1,5 @@
 using PotatoFront.Backend.Client;
+using PotatoFront.Online;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -23,7 +24,8 @@ internal static class BackendWiring
         var dispatcher = engine.Dispatcher;
         IBackendTransport transport = url is not null
             ? new HttpBackendTransport(url)
-            : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, new GameLogLoggerFactory(dispatcher));
+            : new EmbeddedBackendTransport(engine.App.persistentDataPath, titleId, new GameLogLoggerFactory(dispatcher),
+                new Backend.BackendOptions { MapCheck = new SharedMapCheck() });
         engine.Services.Register<IBackendClient>(new BackendClient(transport, dispatcher.Post));
         // Without a keyring the engine falls back to its protected file, and says so when it first needs it.
         if (SystemCredentialStore.Open() is { } keyring) engine.Services.Register<ICredentialStore>(keyring);

@@ -13,6 +13,7 @@ internal sealed class RaylibInput : IInput
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly StringBuilder typed = new();
+    private readonly RaylibGamepad gamepad = new();
 
     // Raylib keeps only the latest state of a key, so a tap released before the frame ends (a quick
     // typist, a script) leaves no trace there; its queue of pressed keys still has it.
@@ -47,6 +48,8 @@ internal sealed class RaylibInput : IInput
         }
 
         ReadTyped(state);
+        state.touch = Raylib.GetTouchPointCount() > 0;
+        gamepad.Read(state.gamepad);
     }
 
     private void DrainPressedQueue()

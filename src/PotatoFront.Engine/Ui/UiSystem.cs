@@ -77,6 +77,16 @@ public sealed class UiSystem
         p == lastPointer && !input.ButtonDown(0) && !input.ButtonHeld(0) && !input.ButtonUp(0)
         && input.scroll == Vector2.Zero && engine.LayoutVersion == hitLayout && engine.UiVersion == hitUi;
 
+    /// <summary>The widget a press at a screen point would reach (the topmost, interactable or not); null for none.</summary>
+    public Selectable? SelectableAt(Vector2 screen) => SelectableFor(Raycast(screen));
+
+    /// <summary>The press under way ends without a click when the button comes up (a long press showed a card instead).</summary>
+    public void CancelPress()
+    {
+        if (EngineObject.IsAlive(pressed)) pressed!.SetPressed(false);
+        pressed = null;
+    }
+
     /// <summary>A widget going away lets go of the pointer.</summary>
     internal void Forget(Selectable s)
     {

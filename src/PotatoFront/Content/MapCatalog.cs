@@ -13,6 +13,11 @@ public static class MapCatalog
     /// <summary>Half the path's width and a margin: a tile or a tree nearer the route than this would stand on it.</summary>
     public const float PathClearance = 0.85f;
 
+    /// <summary>The most a map may hand the player at the start: far past any shipped map, short of breaking a counter.</summary>
+    public const float MaxPotato = 1_000_000;
+    public const float MaxOil = 1_000_000;
+    public const float MaxHealth = 100_000;
+
     sealed record MapFile(
         string scene,
         string name,
@@ -71,10 +76,6 @@ public static class MapCatalog
         {
             Fail("scene", "must name a normal map scene");
         }
-        if (string.IsNullOrWhiteSpace(raw.name))
-        {
-            Fail("name", "must not be empty");
-        }
         if (!Themes.Contains(raw.theme))
         {
             Fail("theme", $"'{raw.theme}' is not one of {string.Join(", ", Themes)}");
@@ -88,13 +89,16 @@ public static class MapCatalog
         {
             Fail("difficulty", $"'{raw.difficulty}' is not one of {string.Join(", ", MapDefinition.Difficulties)}");
         }
-        InRange(raw.potato, 0, 1e7f, "potato", Fail);
-        InRange(raw.oil, 0, 1e7f, "oil", Fail);
-        InRange(raw.health, 1, 1e7f, "health", Fail);
+        InRange(raw.potato, 0, MaxPotato, "potato", Fail);
+        InRange(raw.oil, 0, MaxOil, "oil", Fail);
+        InRange(raw.health, 1, MaxHealth, "health", Fail);
         InRange(raw.midpointDensity, 0, 100, "midpointDensity", Fail);
         var map = new MapDefinition(raw.scene, raw.name, raw.theme, raw.potato, raw.oil, raw.health,
             raw.midpointDensity, raw.useAltTiles, Waypoints(raw.waypoints, Fail), Grid(raw.grid, Fail), Math.Max(difficulty, 0));
-        CheckClearOfPath(map, Fail);
+        if (MapRules.Problems(map) is [var first, ..])
+        {
+            Fail(first.field, first.message);
+        }
         return map;
     }
 
@@ -165,22 +169,6 @@ public static class MapCatalog
             default:
                 fail("grid", $"row {row} has '{symbol}'; cells are . land, ~ water, o land tile, w water tile, t tree, r rock");
                 return MapCell.Land;
-        }
-    }
-
-    static void CheckClearOfPath(MapDefinition map, Action<string, string> fail)
-    {
-        for (var row = 0; row < MapDefinition.Rows; row++)
-        {
-            for (var column = 0; column < MapDefinition.Columns; column++)
-            {
-                var cell = map[column, row];
-                var near = DistanceToRoute(map.waypoints, MapDefinition.CellCentre(column, row)) < PathClearance;
-                if (near && cell != MapCell.Land)
-                {
-                    fail("grid", $"row {row + 1}, column {column + 1} ({cell}) lies on the path");
-                }
-            }
         }
     }
 

@@ -131,11 +131,14 @@ public class Enemy : Behaviour
         Face();
     }
 
+    // Every slow lasts the same; the wait holds no state of its own.
+    static readonly WaitForSeconds slowSpell = new(3);
+
     IEnumerator Slow()
     {
         isHacked = true;
         speed *= 0.25f;
-        yield return new WaitForSeconds(3);
+        yield return slowSpell;
         speed *= 4;
         isHacked = false;
     }

@@ -11,9 +11,13 @@ public class Timer : Behaviour
 {
     public float timer;
 
+    // The key is made again only when the scene's name is another string: a flush then makes no string of its own.
+    private string? keyScene;
+    private string key = "";
+
     public override void Start()
     {
-        var key = PrefKeys.TimePlayed(SceneManager.GetActiveScene().name);
+        var key = Key();
         if (!Prefs.HasKey(key))
         {
             Prefs.SetFloat(key, 0f);
@@ -34,9 +38,20 @@ public class Timer : Behaviour
         }
     }
 
+    private string Key()
+    {
+        var scene = SceneManager.GetActiveScene().name;
+        if (!ReferenceEquals(scene, keyScene))
+        {
+            keyScene = scene;
+            key = PrefKeys.TimePlayed(scene);
+        }
+        return key;
+    }
+
     void ResetTimer()
     {
-        var key = PrefKeys.TimePlayed(SceneManager.GetActiveScene().name);
+        var key = Key();
         Prefs.SetFloat(key, Prefs.GetFloat(key, 0f) + timer);
         timer = 0;
     }

@@ -21,6 +21,8 @@ public static class PrefKeys
     /// <summary>int, created as and read as <see cref="HotkeysDefault"/>: keyboard shortcuts R and B work.</summary>
     public const string Hotkeys = "Hotkeys";
     public const int HotkeysDefault = 1;
+    /// <summary>int per action, absent: "Key" + the action's name holds the player's key for it (<see cref="KeyBindings"/>).</summary>
+    public const string KeyBindingPrefix = KeyBindings.Prefix;
     /// <summary>int, created as <see cref="PurchaseConfirmationCreated"/>: placing waits for a confirm button.</summary>
     public const string PurchaseConfirmation = "PurchaseConfirmation";
     /// <summary>1 on phones, where a finger hides the tile, and 0 elsewhere.</summary>

@@ -6,8 +6,9 @@ namespace PotatoFront.Placement;
 
 /// <summary>
 /// A card about the countryball under the pointer in the roster or the pre-match pick: its name, kind, main
-/// numbers and description. It shows once the pointer (or a finger held down) rests on an item for a moment, and
-/// stays beside it, above the roster or below the pick.
+/// numbers and description. It shows once the pointer rests on an item for a moment, and stays beside it, above the
+/// roster or below the pick. A touch screen has no resting pointer: there a finger held on an item for
+/// <see cref="longPress"/> shows the card instead of choosing the item, and the card stays until the next touch.
 /// </summary>
 public class RosterCard : Behaviour
 {
@@ -22,6 +23,11 @@ public class RosterCard : Behaviour
     public float delay = 0.35f;
     /// <summary>How much higher than the item the card stands in the roster along the bottom, in canvas units.</summary>
     public float lift;
+    /// <summary>Seconds a finger must stay on an item before its card shows; real time.</summary>
+    public float longPress = 0.5f;
+
+    /// <summary>The card came from a long press: it stays after the finger lifts, until the next touch.</summary>
+    public bool heldOpen;
 
     public string? shownFor;
     public bool pinned;
@@ -29,6 +35,17 @@ public class RosterCard : Behaviour
     float rested;
 
     public override void Update()
+    {
+        if (Input.lastDevice == InputDevice.Touch)
+        {
+            Touch();
+            return;
+        }
+        heldOpen = false;
+        Rest();
+    }
+
+    void Rest()
     {
         var item = ItemUnderPointer();
         var refer = item?.reference;
@@ -54,6 +71,33 @@ public class RosterCard : Behaviour
             return;
         }
         Show(record!, (RectTransform)item!.transform);
+    }
+
+    void Touch()
+    {
+        var down = Input.GetMouseButton(0);
+        var item = down ? ItemUnderPointer() : null;
+        if (Input.GetMouseButtonDown(0) || down && item?.reference != restingOn)
+        {
+            restingOn = item?.reference;
+            rested = 0;
+            if (heldOpen) Hide();
+        }
+        if (heldOpen || !down || item == null) return;
+        rested += Time.unscaledDeltaTime;
+        if (rested < longPress || content?.Countryball(item.reference) is not { } record) return;
+        // The finger asked about the item rather than for it: letting go must not choose it.
+        Engine.Current.Ui.CancelPress();
+        heldOpen = true;
+        shownFor = item.reference;
+        Show(record, (RectTransform)item.transform);
+    }
+
+    void Hide()
+    {
+        heldOpen = false;
+        shownFor = null;
+        card?.SetActive(false);
     }
 
     /// <summary>Shows the card of an item in view at once, as a rest of the pointer on it would.</summary>

@@ -60,8 +60,8 @@ static class ReplayInputs
 
     static Payload Carries(InputKind kind) => kind switch
     {
-        InputKind.Pointer or InputKind.Scroll => Payload.Pair,
-        InputKind.Button or InputKind.Key => Payload.Flags,
+        InputKind.Pointer or InputKind.Scroll or InputKind.LeftStick or InputKind.RightStick => Payload.Pair,
+        InputKind.Button or InputKind.Key or InputKind.Pad or InputKind.PadConnected or InputKind.Touch => Payload.Flags,
         InputKind.Typed or InputKind.Choose or InputKind.Press => Payload.Text,
         InputKind.Upgrade => Payload.Numbers,
         InputKind.Confirm or InputKind.Cancel or InputKind.Sell or InputKind.Unselect or InputKind.Play

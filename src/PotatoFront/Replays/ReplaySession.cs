@@ -26,8 +26,12 @@ public sealed class ReplaySession
     public static ReplaySession? Of(Engine engine) => engine.Services.Get<ReplaySession>();
 
     /// <summary>Every match this engine opens is recorded and handed to <paramref name="finished"/> when it closes.</summary>
-    public static void Record(Engine engine, string contentHash, Action<Replay> finished) =>
-        engine.Services.Register(new ReplaySession { ContentHash = contentHash, finished = finished });
+    public static ReplaySession Record(Engine engine, string contentHash, Action<Replay> finished)
+    {
+        var session = new ReplaySession { ContentHash = contentHash, finished = finished };
+        engine.Services.Register(session);
+        return session;
+    }
 
     /// <summary>The next match this engine opens starts as <paramref name="start"/> says.</summary>
     public static void Replay(Engine engine, ReplayStart start) =>

@@ -25,7 +25,7 @@ public static class ReplayShelf
     static FileWritePolicy Files => Engine.Current.Files;
 
     /// <summary>Every match the running game plays from now on is recorded onto the shelf.</summary>
-    public static void RecordInto(Engine engine, string contentHash) =>
+    public static ReplaySession RecordInto(Engine engine, string contentHash) =>
         ReplaySession.Record(engine, contentHash, replay =>
         {
             try

@@ -13,6 +13,8 @@ public static class BuildSettings
         var rockets = content.Rockets;
         scenes.Add(MainMenuScene.Name, _ =>
         {
+            // Leaving a test play of the editor's map leads back to the editor.
+            if (MapEditorScene.ReturnFromTest()) return;
             MainMenuScene.Build(maps[0], rockets, content.Config.links);
             MainMenuVersion.Build(content.Config);
             Progression.AchievementBanner.Create();
@@ -26,6 +28,7 @@ public static class BuildSettings
         scenes.Add(TowerTestScene.Name, _ => TowerTestScene.Build(content));
         scenes.Add(LevelRoadScene.Name, _ => LevelRoadScene.Build(content));
         scenes.Add(SettingsScene.Name, _ => SettingsScene.Build(content.Localisation));
+        scenes.Add(ControlsScene.Name, _ => ControlsScene.Build());
         scenes.Add(EncyclopediaScene.Name, _ => EncyclopediaScene.Build(content));
         scenes.Add(RocketInfoScene.Name, _ => RocketInfoScene.Build(content.Rockets));
         scenes.Add(ShopScene.Name, _ => ShopScene.Build(content));
@@ -38,5 +41,8 @@ public static class BuildSettings
         {
             scenes.Add(level.scene, _ => ReplaySession.AroundMatch(level.scene, () => StoryMatchScene.Build(level, content)));
         }
+        scenes.Add(MapEditorScene.Name, _ => MapEditorScene.Build(content));
+        scenes.Add(MapEditorScene.TestName, _ => MapEditorScene.BuildTest(content));
+        scenes.Add(SharedMapsScene.Name, _ => SharedMapsScene.Build(content));
     }
 }

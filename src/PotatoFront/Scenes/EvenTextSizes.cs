@@ -5,6 +5,8 @@ namespace PotatoFront.Scenes;
 /// Draws a row of shrinking labels (the names on a shelf of cards, the lines of a panel) at one size: the largest
 /// that every one of them fits at. A long translation otherwise leaves one card's name tiny beside its neighbours'.
 /// The labels are measured again only when a text or a box changes, as when the language is switched in place.
+/// A row drawn at no size (every tower's upgrade panel while it is closed) is not looked at: it is measured when
+/// it opens, since its labels' scale then changes.
 /// </summary>
 public sealed class EvenTextSizes : Behaviour
 {
@@ -17,6 +19,7 @@ public sealed class EvenTextSizes : Behaviour
 
     public override void LateUpdate()
     {
+        if (transform.lossyScale.Y == 0f) return;
         if (largest == null || largest.Length != labels.Count) Remember();
         if (!Changed()) return;
         var shared = int.MaxValue;

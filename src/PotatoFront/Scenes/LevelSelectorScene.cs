@@ -25,13 +25,15 @@ public static class LevelSelectorScene
         MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
-        Label(root, "Title", "Choose a Map", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120),
+        var title = Label(root, "Title", MapSelectionView.ShippedTitle, 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120),
             colour: Gold, bold: true);
         // One full-size holder per difficulty, so a card keeps its place whichever difficulty shows it.
+        var shipped = Rect(root, "Game Maps", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        shipped.Stretch();
         var selections = new Transform[MapSelectionDifficulty.Selections.Length];
         for (var i = 0; i < selections.Length; i++)
         {
-            selections[i] = Rect(root, MapSelectionDifficulty.Selections[i], new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+            selections[i] = Rect(shipped, MapSelectionDifficulty.Selections[i], new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
             ((RectTransform)selections[i]).Stretch();
         }
         var cards = new List<(Image card, AltSceneChange start, Image play, string name)>();
@@ -39,18 +41,28 @@ public static class LevelSelectorScene
         {
             cards.Add(Card(selections[maps[i].difficulty], maps[i], Vector2.Zero));
         }
+        var shippedCount = cards.Count;
+        var custom = LevelSelectorCustom.Build(root, cards, (holder, map, picture) => Card(holder, map, Vector2.Zero, picture));
         // Top left, as on every menu screen: the bottom row holds the three choices.
         MenuScreen.BackButton(root, back);
+        SharedMapsButton(root);
         MapSelectionModes.Build();
         var row = MapSelectionDifficulty.Build(selections);
-        row.cards = cards.Select(c => c.card.rectTransform).ToArray();
+        row.cards = cards.Take(shippedCount).Select(c => c.card.rectTransform).ToArray();
         row.difficulties = maps.Select(m => m.difficulty).ToArray();
         (row.step, row.y, row.cardWidth) = (CardWidth + CardGap, -10, CardWidth);
         row.Show(MapCardRow.All);
+        var mine = custom.GetComponent<MapCardRow>()!;
+        (mine.step, mine.y, mine.cardWidth) = (row.step, row.y, row.cardWidth);
+        mine.Show(MapCardRow.All);
         EvenRow(root, cards, "Name");
         EvenRow(root, cards, "Difficulty/Text");
         // On a canvas above the mode choices, which would otherwise draw over the question.
-        var prompt = LevelSelectorSave.Prompt(UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform);
+        var prompts = UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform;
+        var prompt = LevelSelectorSave.Prompt(prompts);
+        var view = root.gameObject.AddComponent<MapSelectionView>();
+        (view.shipped, view.custom, view.title) = ([shipped.gameObject, row.transform.parent!.gameObject], custom, title);
+        LevelSelectorCustom.Controls(root, prompts, view, custom);
         foreach (var (card, start, play, name) in cards)
         {
             LevelSelectorSave.Card(card, start, play, name, prompt);
@@ -58,7 +70,9 @@ public static class LevelSelectorScene
         ToastPanel.CreateAtFoot(root);
     }
 
-    static (Image card, AltSceneChange start, Image play, string name) Card(Transform root, MapDefinition map, Vector2 position)
+    /// <param name="pictureName">The name the map's picture goes by, when it is not its scene's (a player's map).</param>
+    static (Image card, AltSceneChange start, Image play, string name) Card(Transform root, MapDefinition map, Vector2 position,
+        string? pictureName = null)
     {
         var card = Panel(root, map.scene, new Vector2(0.5f, 0.5f), position, new Vector2(CardWidth, 600), UiFactory.PanelColor);
         var start = card.gameObject.AddComponent<AltSceneChange>();
@@ -76,7 +90,7 @@ public static class LevelSelectorScene
         var preview = new GameObject("Preview", ui: true);
         preview.transform.SetParent(t, false);
         var picture = preview.AddComponent<Image>();
-        picture.sprite = Sprite.Create($"map/{map.scene}/preview", 3.6f, 2f);
+        picture.sprite = Sprite.Create($"map/{pictureName ?? map.scene}/preview", 3.6f, 2f);
         picture.raycastTarget = false;
         Place(picture, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(380, 211));
         Badge(t, map.difficulty);
@@ -88,6 +102,15 @@ public static class LevelSelectorScene
         OneLine(Label(play.transform, "Text", "Play", 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), bold: true), 16)
             .rectTransform.Stretch(left: 12, bottom: 3, right: 12, top: 3);
         return (card, start, play, map.name);
+    }
+
+    /// <summary>Top right, across the window from Back, under the switch to the player's own maps: the maps other players share.</summary>
+    static void SharedMapsButton(Transform root)
+    {
+        var door = root.gameObject.AddComponent<Online.SharedMapsDoor>();
+        door.scene = SharedMapsScene.Name;
+        SharedMapsPanels.Button(root, "Shared Maps", "Shared Maps", new Vector2(1, 1), new Vector2(-40, -136), new Vector2(300, 70),
+            new Color(0.86f, 0.55f, 0.13f), door, nameof(Online.SharedMapsDoor.Go));
     }
 
     /// <summary>One size for a label of every card: the row reads as one, whichever name is the longest.</summary>

@@ -30,7 +30,8 @@ public static class MatchHotkeyPrompt
         prompt.message.resizeTextMaxSize = 30;
         TextButton(card, "Yes", "Yes", new Vector2(-160, -150), Yes, prompt, nameof(HotkeyPrompt.Confirm), 290);
         TextButton(card, "No", "No", new Vector2(160, -150), No, prompt, nameof(HotkeyPrompt.Cancel), 290);
-        Label(card, "Keys", "Esc  No", 22, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(640, 34),
+        var keys = Label(card, "Keys", "Esc  No", 22, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(640, 34),
             colour: new Color(0.62f, 0.67f, 0.75f));
+        keys.gameObject.AddComponent<ShortcutText>().line = ShortcutText.Line.Question;
     }
 }

@@ -32,6 +32,7 @@ public static class MatchHud
         WaveCounter(root, spawner);
         Buttons(root, spawner, managers);
         MatchScreens.Build(root, managers);
+        managers.AddComponent<TileCursor>();
         ToastPanel.Create(root);
         return canvas;
     }

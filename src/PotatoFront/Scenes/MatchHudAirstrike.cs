@@ -3,6 +3,7 @@ using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Platform;
 using PotatoFront.Towers;
+using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;
@@ -58,6 +59,7 @@ public static class MatchHudAirstrike
         // While a strike waits, the price line says how to call it off instead.
         var hint = Label(button.transform, "Call Off", "Esc: call off", 22, new Vector2(0, 0.5f), new Vector2(80, -20),
             new Vector2(176, 34), TextAnchor.MiddleLeft, new Color(1f, 0.9f, 0.85f));
+        hint.gameObject.AddComponent<ShortcutText>().line = ShortcutText.Line.CallOff;
         hint.gameObject.SetActive(false);
 
         var control = button.gameObject.AddComponent<AirstrikeControl>();

@@ -31,8 +31,9 @@ public static class MatchScreens
         TextButton(card, "Resume", "Resume", new Vector2(0, 30), Resume, pause, nameof(PauseMenu.togglepause));
         TextButton(card, "Restart", "Restart", new Vector2(0, -80), Again, restart, nameof(Restart.restart));
         TextButton(card, "Main Menu", "Main Menu", new Vector2(0, -190), Leave, back, nameof(BackToMainMenu.GoBack));
-        Label(card, "Keys", "Esc  resume   ·   R  restart   ·   B  main menu", 22, new Vector2(0.5f, 0), new Vector2(0, 14),
+        var keys = Label(card, "Keys", "Esc  resume   ·   R  restart   ·   B  main menu", 22, new Vector2(0.5f, 0), new Vector2(0, 14),
             new Vector2(640, 34), colour: new Color(0.62f, 0.67f, 0.75f));
+        keys.gameObject.AddComponent<ShortcutText>().line = ShortcutText.Line.Pause;
         return card.parent!.gameObject;
     }
 

@@ -76,10 +76,10 @@ public static class ReplaysScene
         bar.sizeDelta = new Vector2(-80, 88);
         var field = UiFactory.InputField(bar, "Import Path", ImportHint, characterLimit: 1024);
         var fieldRect = (RectTransform)field.transform;
-        fieldRect.Stretch(left: 0, bottom: 8, right: 260, top: 8);
+        fieldRect.Stretch(left: 0, bottom: 8, right: 360, top: 8);
         list.importPath = field;
-        var import = MenuScreen.IconButton(bar, "Import Button", "Import", "replay/import", new Vector2(1, 0.5f), Vector2.Zero,
-            new Vector2(240, 80), UiFactory.ButtonColor, 30);
+        var import = MenuScreen.IconButton(bar, "Import Button", "Import Replay", "replay/import", new Vector2(1, 0.5f), Vector2.Zero,
+            new Vector2(340, 80), UiFactory.ButtonColor, 30);
         import.onClick.AddListener(list, nameof(ReplayList.Import));
     }
 }

@@ -35,6 +35,7 @@ public static class SettingsScene
         Play(right);
         SettingsLanguages.Build(right, languages, -100 - 6 * RowHeight, PanelWidth - 72);
         ToastPanel.CreateAtFoot(root);
+        SettingsControlsButton.Build(root);
     }
 
     static Transform Column(Transform root, string name, float x) =>

@@ -28,8 +28,8 @@ public static class ShotTemplateBuilder
             ShooterType.Shock => Bolt(record, look),
             _ => null,
         };
-        // A beam is held by its tower for as long as it shines; every other shot is let go once fired.
-        if (shot is not null && stats.towerType != ShooterType.Plasma)
+        // A beam's tower holds it by its generation, so a destroyed beam may serve the next one too.
+        if (shot is not null)
         {
             shot.reuseClones = true;
         }

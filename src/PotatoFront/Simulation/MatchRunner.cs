@@ -46,13 +46,13 @@ public sealed partial class MatchRunner : IDisposable
     /// continued instead, and the bot's clock goes on from that frame, where the saved match left it.
     /// </summary>
     public MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder = null,
-        long? resumeFrame = null)
-        : this(content, scene, bot, waves, seed, dataFolder, resumeFrame, null)
+        long? resumeFrame = null, MapDefinition? customMap = null)
+        : this(content, scene, bot, waves, seed, dataFolder, resumeFrame, null, customMap)
     {
     }
 
     MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder,
-        long? resumeFrame, Replay? replay)
+        long? resumeFrame, Replay? replay, MapDefinition? customMap = null)
     {
         log = new ReplayLog(() => Frames);
         source = replay;
@@ -79,6 +79,7 @@ public sealed partial class MatchRunner : IDisposable
             BackgroundWrites = dataFolder is not null,
         });
         GameSetup.Configure(engine, content);
+        if (customMap is not null) Scenes.CustomMapScenes.AddFixed(engine, customMap, content);
         engine.MakeCurrent();
         startFiles = replay is null ? ReplaySaveFiles.Take(engine.Files, scene) : LayFiles(files, replay);
         if (replay?.Start is { } start)

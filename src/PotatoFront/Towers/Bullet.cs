@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PotatoFront.Match;
 using PotatoFront.Platform;
@@ -21,9 +20,11 @@ public class Bullet : Behaviour
 
     private bool removalScheduled;
     private bool spent;
+    private bool aiming;
+    private double aimEndsAt;
 
-    // Every bullet waits the same moment before it flies; the wait holds no state of its own.
-    private static readonly WaitForSeconds aimingPause = new(0.01f);
+    // Every bullet waits the same moment of game time before it flies.
+    private const float AimingPause = 0.01f;
 
     public override void Awake()
     {
@@ -35,7 +36,7 @@ public class Bullet : Behaviour
         if (!hasRotated)
         {
             transform.rotation = spread + (Route2D.Angle(transform.position, translation) - 90);
-            StartCoroutine(EndAiming());
+            Aim();
             return;
         }
         if (!removalScheduled)
@@ -59,9 +60,18 @@ public class Bullet : Behaviour
         Destroy(gameObject);
     }
 
-    private IEnumerator EndAiming()
+    /// <summary>
+    /// The pause is counted from the first aiming frame and ends in the first frame whose game time reaches it, as a
+    /// timed wait would; the bullet flies from the frame after. Kept as a field rather than a routine a frame, which
+    /// made two objects for every bullet in flight while it aimed.
+    /// </summary>
+    private void Aim()
     {
-        yield return aimingPause;
-        hasRotated = true;
+        if (!aiming)
+        {
+            aiming = true;
+            aimEndsAt = Time.timeAsDouble + AimingPause;
+        }
+        if (Time.timeAsDouble >= aimEndsAt) hasRotated = true;
     }
 }

@@ -12,19 +12,19 @@ public class Grenade : Behaviour
     public GameObject? fx;
     public AudioClip? clip;
     public float damage_;
-    public GameObject? position_;
+    public ObjectRef<GameObject> position_;
     public bool canPierce;
     public AudioSource? audioSource;
     public TowerA? tower;
 
     public override void Update()
     {
-        if (!IsAlive(position_))
+        if (position_.Target is not { } marker)
         {
             Destroy(gameObject);
             return;
         }
-        var goal = position_!.transform.position;
+        var goal = marker.transform.position;
         transform.position = Route2D.MoveTowards(transform.position, goal, speed * Time.deltaTime);
         if (Route2D.Distance(transform.position, goal) <= 0.1f)
         {

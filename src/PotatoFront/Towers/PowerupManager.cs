@@ -2,6 +2,7 @@ using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Towers;
@@ -50,7 +51,7 @@ public class PowerupManager : Behaviour
         {
             return;
         }
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButtonDown(1))
+        if (KeyBindings.Down(GameAction.Pause) || Input.GetMouseButtonDown(1))
         {
             CallOff();
             return;

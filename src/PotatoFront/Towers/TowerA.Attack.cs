@@ -173,8 +173,14 @@ public partial class TowerA
     private void LaunchGrenade()
     {
         var shot = SpawnAtMuzzle();
-        var marker = new GameObject("GrenadeTarget");
-        marker.transform.position = target!.transform.position;
+        // A marker is a clone of a template the engine may reuse, as it does shots; it takes the ids a new object
+        // would, and the grenade holds it by its generation.
+        if (markerTemplate == null)
+        {
+            markerTemplate = GameObject.CreateQuietTemplate("GrenadeTarget");
+            markerTemplate.reuseClones = true;
+        }
+        var marker = Instantiate(markerTemplate, target!.transform.position, 0);
         Destroy(marker, 8);
         var grenade = shot?.GetComponent<Grenade>();
         if (grenade == null)
@@ -182,7 +188,7 @@ public partial class TowerA
             return;
         }
         grenade.damage_ = damage;
-        grenade.position_ = marker;
+        grenade.position_ = new ObjectRef<GameObject>(marker);
         grenade.canPierce = canPierce;
         grenade.audioSource = audioSource;
         grenade.tower = this;
@@ -207,19 +213,19 @@ public partial class TowerA
 
     private void ReplaceBeam()
     {
-        if (IsAlive(plasmaBeam))
+        if (plasmaBeam.Target is { } old)
         {
-            var old = plasmaBeam!;
-            plasmaBeam = null;
+            plasmaBeam = default;
             Destroy(old);
         }
-        plasmaBeam = SpawnAtMuzzle();
-        if (plasmaBeam == null)
+        var shot = SpawnAtMuzzle();
+        if (shot == null)
         {
             return;
         }
-        plasmaBeam.transform.SetParent(shootPoint!.transform, true);
-        var beam = plasmaBeam.GetComponent<Plasma>();
+        plasmaBeam = new ObjectRef<GameObject>(shot);
+        shot.transform.SetParent(shootPoint!.transform, true);
+        var beam = shot.GetComponent<Plasma>();
         if (beam != null)
         {
             beam.enemy = target;

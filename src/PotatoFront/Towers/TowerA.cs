@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
@@ -61,7 +62,9 @@ public partial class TowerA : Behaviour, ISavedTower
     public GameObject? rangeIndicator;
     public GameObject? zz_rangeIndi;
     public bool canRotate = true;
-    public GameObject? plasmaBeam;
+    // The engine reuses a destroyed beam for the next one fired, maybe by another tower: the hold stays dead.
+    public ObjectRef<GameObject> plasmaBeam;
+    private GameObject? markerTemplate;
     public int fireIndex;
     public float speed = 4;
     public int timesUpgraded;
@@ -213,9 +216,9 @@ public partial class TowerA : Behaviour, ISavedTower
     private void LoseTarget()
     {
         target = null;
-        if (towerType == TowerType.Plasma && IsAlive(plasmaBeam))
+        if (towerType == TowerType.Plasma && plasmaBeam.Target is { } beam)
         {
-            Destroy(plasmaBeam!);
+            Destroy(beam);
         }
         if (IsAlive(fx))
         {
@@ -256,7 +259,7 @@ public partial class TowerA : Behaviour, ISavedTower
         float best = float.PositiveInfinity;
         float bestSquared = float.PositiveInfinity;
         Vector3 here = transform.position;
-        foreach (var enemy in enemies)
+        foreach (var enemy in CollectionsMarshal.AsSpan(enemies))
         {
             // A root is only taken where the squared distance says it could win, so ties fall as before.
             Vector3 there = enemy.transform.position;

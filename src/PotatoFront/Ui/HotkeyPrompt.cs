@@ -1,6 +1,7 @@
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Saving;
 
@@ -95,7 +96,8 @@ public class HotkeyPrompt : ModalMenu
 
     public override void Update()
     {
-        if (ispaused && Input.GetKeyDown(KeyCode.Escape)) Cancel();
+        // The pad's B reaches it through the menu focus, which answers the open menu.
+        if (ispaused && KeyBindings.Down(GameAction.Pause)) Cancel();
     }
 
     void Say()

@@ -1,4 +1,5 @@
 using PotatoFront.Feedback;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Ui;
@@ -10,9 +11,11 @@ public class PauseMenu : ModalMenu
 
     public override void Update()
     {
-        // A waiting airstrike takes Escape first: it calls the strike off rather than pausing; an open hotkey
+        // The pause key (Escape unless the player chose another) or the pad's Start. A waiting airstrike takes the
+        // key first: it calls the strike off rather than pausing (the pad calls it off with B); an open hotkey
         // question takes it too, as its No.
-        if (Input.GetKeyDown(KeyCode.Escape) && (ispaused || !Towers.PowerupManager.HoldsEscape()) && !HotkeyPrompt.HoldsEscape())
+        var key = KeyBindings.Down(GameAction.Pause) && (ispaused || !Towers.PowerupManager.HoldsEscape());
+        if ((key || Input.GetGamepadButtonDown(GamepadButton.Start)) && !HotkeyPrompt.HoldsEscape())
         {
             togglepause();
         }

@@ -18,6 +18,7 @@ public sealed partial class PhraseCoverageTests
         foreach (var phrase in GameTexts.Phrases()) yield return phrase;
         // The backend's refusals reach the player in a toast too.
         foreach (var text in GameTexts.Literals(typeof(PotatoFront.Backend.ErrorText))) yield return (text, false, "ErrorText");
+        foreach (var text in GameTexts.Literals(typeof(PotatoFront.Backend.SharedMapText))) yield return (text, false, "SharedMapText");
     }
 
     static List<string> Indices(string text) =>

@@ -25,6 +25,44 @@ public class PrefStoreTests
     }
 
     [Fact]
+    public void The_file_is_written_as_players_files_already_are_and_a_second_save_leaves_nothing_of_the_first()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "pf-prefs-" + Guid.NewGuid().ToString("N"), PrefStore.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        try
+        {
+            var store = new PrefStore(path);
+            store.SetString("Name \"ёж\" <b>&</b>", "পটেটো\n\t\u0001");
+            store.SetFloat("Volume", 0.1f);
+            store.SetFloat("Tiny", 1e-7f);
+            store.SetFloat("Huge", float.MaxValue);
+            store.SetInt("Min", int.MinValue);
+            store.Save();
+            store.DeleteKey("Huge");
+            store.SetString("Skins", "");
+            store.Save();
+
+            // The format the game wrote before: a tree of nodes, indented, in the store's order (a new key takes
+            // a deleted one's place).
+            var tree = new System.Text.Json.Nodes.JsonObject
+            {
+                ["Name \"ёж\" <b>&</b>"] = new System.Text.Json.Nodes.JsonObject { ["string"] = "পটেটো\n\t\u0001" },
+                ["Volume"] = new System.Text.Json.Nodes.JsonObject { ["float"] = 0.1f },
+                ["Tiny"] = new System.Text.Json.Nodes.JsonObject { ["float"] = 1e-7f },
+                ["Skins"] = new System.Text.Json.Nodes.JsonObject { ["string"] = "" },
+                ["Min"] = new System.Text.Json.Nodes.JsonObject { ["int"] = int.MinValue },
+            };
+            var expected = tree.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true });
+            Assert.Equal(expected, File.ReadAllText(path));
+            Assert.Equal("পটেটো\n\t\u0001", new PrefStore(path).GetString("Name \"ёж\" <b>&</b>"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Changes_soon_after_a_write_wait_for_the_next_second_and_a_dispose_writes_at_once()
     {
         using var host = new TestHost();

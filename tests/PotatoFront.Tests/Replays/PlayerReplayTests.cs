@@ -1,5 +1,6 @@
 using PotatoFront.Match;
 using PotatoFront.Persistence;
+using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Replays;
 using PotatoFront.Simulation;
@@ -9,13 +10,14 @@ namespace PotatoFront.Tests.Replays;
 
 public class PlayerReplayTests
 {
-    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow }
+    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad }
 
     [Theory]
     [InlineData(Play.SpeedChanges)]
     [InlineData(Play.Airstrike)]
     [InlineData(Play.ReverseMode)]
     [InlineData(Play.SmallWindow)]
+    [InlineData(Play.Gamepad)]
     public void A_players_match_recorded_in_the_game_replays_to_the_state_it_was_left_in(Play play)
     {
         Replay recorded;
@@ -35,6 +37,7 @@ public class PlayerReplayTests
             host.Step(200);
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             if (play == Play.Airstrike) CallAirstrike(host);
+            if (play == Play.Gamepad) PlayByPad(host);
             host.Step(900);
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             host.Step(300);
@@ -65,6 +68,17 @@ public class PlayerReplayTests
         host.ClickWorld(new System.Numerics.Vector2(p.X, p.Y));
         host.Step(10);
         Assert.True(tile._isOccupied, "the tower stands on its tile");
+    }
+
+    /// <summary>The next countryball, a tile three to the left of the cursor's start, placed; then double speed.</summary>
+    static void PlayByPad(PlayerHost host)
+    {
+        var before = EngineObject.FindObjectsOfType<TowerSelection>().Length;
+        host.Pad(GamepadButton.RightShoulder);
+        for (var i = 0; i < 3; i++) host.Pad(GamepadButton.DpadLeft);
+        host.Pad(GamepadButton.A);
+        host.Pad(GamepadButton.Y);
+        Assert.True(EngineObject.FindObjectsOfType<TowerSelection>().Length > before, "the pad placed a tower");
     }
 
     static void CallAirstrike(PlayerHost host)

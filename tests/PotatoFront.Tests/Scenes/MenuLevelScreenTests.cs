@@ -73,7 +73,7 @@ public class MenuLevelScreenTests
         using var host = Boot(LevelSelectorScene.Name, level: 1);
         // Map1 to Map4 run easy to extreme; a hidden card is out of reach of a search by name, so go by path.
         var canvas = GameObject.Find("Canvas")!.transform;
-        var cards = MapSelectionDifficulty.Selections.Select((s, i) => canvas.Find($"{s}/Map{i + 1}")!.gameObject).ToArray();
+        var cards = MapSelectionDifficulty.Selections.Select((s, i) => canvas.Find($"Game Maps/{s}/Map{i + 1}")!.gameObject).ToArray();
         float X(GameObject card) => ((RectTransform)card.transform).anchoredPosition.X;
         var dropdown = GameObject.Find(MapSelectionDifficulty.DropdownName)!.GetComponent<Dropdown>()!;
         Assert.Equal("All", MapSelectionDifficulty.Options[dropdown.value]);

@@ -190,16 +190,21 @@ public class AttackPatternTests
         using var f = new TowerFixture();
         var beam = GameObject.CreateTemplate("Beam");
         beam.AddComponent<Plasma>();
+        // Beams are reused as the game's are: the tower's hold on an old beam must stay dead when it shines again.
+        beam.reuseClones = true;
         var tower = f.Shooter(TowerA.TowerType.Plasma, damage: 1, firerate: 60, range: 4, setup: t => t.projectilePrefab = beam);
         var rocket = f.Rocket(2, 0, health: 1000);
         f.Host.Step(2);
-        var first = tower.plasmaBeam!;
+        var hold = tower.plasmaBeam;
+        var first = hold.Target!;
         Assert.Same(tower.shootPoint!.transform, first.transform.parent);
         Assert.Same(rocket, first.GetComponent<Plasma>()!.enemy);
 
         f.Host.StepSeconds(1.1f);
-        Assert.False(EngineObject.IsAlive(first));
-        Assert.Single(TowerFixture.All<Plasma>());
+        Assert.False(hold.IsAlive);
+        var now = Assert.Single(TowerFixture.All<Plasma>());
+        Assert.Same(now.gameObject, tower.plasmaBeam.Target);
+        Assert.Same(tower.shootPoint.transform, now.transform.parent);
 
         rocket.transform.position = new Vector3(9, 0, 0);
         f.Host.Step(2);
@@ -219,12 +224,13 @@ public class AttackPatternTests
         f.Rocket(3, 1);
         f.Host.Step(2);
         var grenade = Assert.Single(TowerFixture.All<Grenade>());
-        Assert.Equal(new Vector3(3, 1, 0), grenade.position_!.transform.position);
+        var marker = grenade.position_;
+        Assert.Equal(new Vector3(3, 1, 0), marker.Target!.transform.position);
         Assert.Equal((7f, true, tower), (grenade.damage_, grenade.canPierce, grenade.tower));
         Assert.Same(tower.audioSource, grenade.audioSource);
 
         f.Host.StepSeconds(8.1f);
-        Assert.False(EngineObject.IsAlive(grenade.position_));
+        Assert.False(marker.IsAlive);
         Assert.Empty(TowerFixture.All<Grenade>());
     }
 

@@ -22,7 +22,7 @@ public class ExplosiveShotTests
         var moved = f.Rocket(5, 3, health: 20);
         var there = f.Rocket(3.5f, 0, health: 20);
         var grenade = EngineObject.Instantiate(TowerFixture.ShotTemplate<Grenade>(g => (g.speed, g.range) = (10, 1)), Vector3.Zero).GetComponent<Grenade>()!;
-        (grenade.damage_, grenade.position_, grenade.tower) = (20, Marker(3, 0), tower);
+        (grenade.damage_, grenade.position_, grenade.tower) = (20, new ObjectRef<GameObject>(Marker(3, 0)), tower);
         f.Host.StepSeconds(0.5f);
         Assert.False(EngineObject.IsAlive(grenade));
         Assert.Equal(20, moved.health);
@@ -37,7 +37,7 @@ public class ExplosiveShotTests
         using var f = new TowerFixture();
         var grenade = EngineObject.Instantiate(TowerFixture.ShotTemplate<Grenade>(g => g.speed = 1), Vector3.Zero).GetComponent<Grenade>()!;
         var marker = Marker(30, 0);
-        grenade.position_ = marker;
+        grenade.position_ = new ObjectRef<GameObject>(marker);
         f.Host.Step();
         EngineObject.Destroy(marker);
         f.Host.Step(2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 using SkiaSharp;
 using static PotatoFront.Desktop.Art.Common.Paint;
 using static PotatoFront.Desktop.Art.Match.MatchPaint;
@@ -11,7 +12,7 @@ namespace PotatoFront.Desktop.Art.Match;
 /// each stays sharp): the land of its theme, water with a shore, the path the rockets fly, trees and rocks.
 /// "map/&lt;scene&gt;/preview" is the whole map in one small picture, for the map selection.
 /// </summary>
-public sealed class MapGroundPainter(GameContent content) : ISpritePainter
+public sealed class MapGroundPainter(GameContent content, MapPictures pictures) : ISpritePainter
 {
     const int PiecesX = 3;
     const int PiecesY = 2;
@@ -102,7 +103,7 @@ public sealed class MapGroundPainter(GameContent content) : ISpritePainter
         {
             return false;
         }
-        map = content.Map(parts[1]);
+        map = content.Map(parts[1]) ?? pictures.Find(parts[1]);
         return map != null && (x == -1 || (x is >= 0 and < PiecesX && y is >= 0 and < PiecesY));
     }
 

@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 using PotatoFront.Scenes;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ namespace PotatoFront.Desktop.Art.Match;
 /// piece paints the whole surroundings in the map's own coordinates and keeps its own window of them, so the pieces
 /// meet without a seam whatever size each is painted at.
 /// </summary>
-public sealed class OutskirtsPainter(GameContent content) : ISpritePainter
+public sealed class OutskirtsPainter(GameContent content, MapPictures pictures) : ISpritePainter
 {
     public bool CanPaint(string key) => Parse(key, out _, out _);
 
@@ -46,7 +47,7 @@ public sealed class OutskirtsPainter(GameContent content) : ISpritePainter
         {
             return false;
         }
-        map = content.Map(parts[1]);
+        map = content.Map(parts[1]) ?? pictures.Find(parts[1]);
         return map != null;
     }
 }

@@ -5,14 +5,14 @@ namespace PotatoFront.Desktop.Art.Menus;
 
 /// <summary>
 /// The white glyphs on the menu buttons, "menu/icon-NAME": play, story, shop, trophy, book, rocket, cloud, gear,
-/// quit, back, chat, globe, letter and scroll. Each is drawn in a unit square with a soft shadow under it.
+/// quit, back, chat, globe, letter, scroll, pad (a gamepad) and reset (a turning arrow). Each is drawn in a unit square with a soft shadow under it.
 /// </summary>
 public sealed class MenuIconPainter : ISpritePainter
 {
     const string Prefix = "menu/icon-";
 
     static readonly HashSet<string> Names =
-        ["play", "story", "shop", "trophy", "book", "rocket", "cloud", "gear", "quit", "back", "chat", "globe", "letter", "scroll"];
+        ["play", "story", "shop", "trophy", "book", "rocket", "cloud", "gear", "quit", "back", "chat", "globe", "letter", "scroll", "pad", "reset"];
 
     public bool CanPaint(string key) => key.StartsWith(Prefix, StringComparison.Ordinal) && Names.Contains(key[Prefix.Length..]);
 
@@ -52,6 +52,8 @@ public sealed class MenuIconPainter : ISpritePainter
                 case "chat": Chat(c, fill); break;
                 case "globe": Globe(c, line); break;
                 case "letter": Letter(c, line); break;
+                case "pad": Pad(c, fill); break;
+                case "reset": Reset(c, fill, line); break;
                 default: Scroll(c, line); break;
             }
         }
@@ -63,6 +65,27 @@ public sealed class MenuIconPainter : ISpritePainter
         for (var i = 0; i < p.Length; i++) p[i] = new SKPoint(points[i].X, points[i].Y);
         using var path = Polygon(p);
         c.DrawPath(path, paint);
+    }
+
+    static void Pad(SKCanvas c, SKPaint fill)
+    {
+        // A gamepad: a wide body with two grips, a cross on the left and two buttons on the right cut out of it.
+        c.DrawRoundRect(new SKRect(0.08f, 0.3f, 0.92f, 0.66f), 0.16f, 0.16f, fill);
+        c.DrawCircle(0.24f, 0.66f, 0.15f, fill);
+        c.DrawCircle(0.76f, 0.66f, 0.15f, fill);
+        using var cut = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        c.DrawRect(new SKRect(0.19f, 0.44f, 0.37f, 0.5f), cut);
+        c.DrawRect(new SKRect(0.25f, 0.38f, 0.31f, 0.56f), cut);
+        c.DrawCircle(0.66f, 0.52f, 0.045f, cut);
+        c.DrawCircle(0.77f, 0.42f, 0.045f, cut);
+    }
+
+    static void Reset(SKCanvas c, SKPaint fill, SKPaint line)
+    {
+        // Most of a circle, and the arrowhead that turns it back to the start.
+        line.StrokeWidth = 0.1f;
+        c.DrawArc(new SKRect(0.18f, 0.18f, 0.82f, 0.82f), -60, 290, false, line);
+        Poly(c, fill, (0.6f, 0.06f), (0.86f, 0.2f), (0.62f, 0.36f));
     }
 
     static void Story(SKCanvas c, SKPaint fill, SKPaint line)

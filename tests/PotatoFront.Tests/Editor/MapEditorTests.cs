@@ -1,0 +1,146 @@
+using PotatoFront.Content;
+using PotatoFront.CustomMaps;
+using PotatoFront.Editor;
+using PotatoFront.Platform;
+using PotatoFront.Scenes;
+using PotatoFront.Simulation;
+using PotatoFront.Ui;
+
+namespace PotatoFront.Tests.Editor;
+
+/// <summary>The editor as a player drives it: drawing with the keys alone, saving, test play and the way back.</summary>
+public sealed class MapEditorTests : IDisposable
+{
+    readonly TestHost host = new(game: true);
+
+    public void Dispose() => host.Dispose();
+
+    MapEditor Open()
+    {
+        host.Boot(MapEditorScene.Name);
+        host.Step(2);
+        return EngineObject.FindObjectOfType<MapEditor>()!;
+    }
+
+    void Press(KeyCode key, bool control = false)
+    {
+        if (control) host.HoldKey(KeyCode.LeftControl, true);
+        host.Step();
+        host.PressKey(key);
+        host.Step(2);
+        if (control) host.HoldKey(KeyCode.LeftControl, false);
+        host.Step();
+    }
+
+    /// <summary>The arrows walk the cursor to a cell, as a player with no mouse would.</summary>
+    void MoveTo(MapEditor editor, int column, int row)
+    {
+        while (editor.Session.cursorColumn != column) Press(editor.Session.cursorColumn < column ? KeyCode.RightArrow : KeyCode.LeftArrow);
+        while (editor.Session.cursorRow != row) Press(editor.Session.cursorRow < row ? KeyCode.DownArrow : KeyCode.UpArrow);
+    }
+
+    void Put(MapEditor editor, int column, int row)
+    {
+        MoveTo(editor, column, row);
+        Press(KeyCode.Space);
+    }
+
+    /// <summary>A route across the grid, a pond and its naval tile, land tiles and a tree, with the keys alone.</summary>
+    MapEditor Draw()
+    {
+        var editor = Open();
+        Press(KeyCode.Alpha7);
+        Put(editor, -1, 4);
+        Put(editor, 8, 4);
+        Put(editor, 8, 7);
+        Put(editor, 18, 7);
+        Press(KeyCode.Alpha5);
+        for (var column = 2; column < 16; column += 2) Put(editor, column, 2);
+        Press(KeyCode.Alpha2);
+        Put(editor, 1, 8);
+        Press(KeyCode.Alpha6);
+        Put(editor, 2, 8);
+        Press(KeyCode.Alpha3);
+        Put(editor, 16, 2);
+        return editor;
+    }
+
+    [Fact]
+    public void A_map_drawn_with_the_keys_saves_and_reloads_as_the_same_file()
+    {
+        var editor = Draw();
+        Assert.Empty(editor.Problems);
+        // A tree on the path is faulted at once, and an undo takes it away again.
+        Press(KeyCode.Alpha3);
+        Put(editor, 5, 4);
+        Assert.Equal((MapRule.OnPath, 5, 4), (editor.Problems[0].rule, editor.Problems[0].column, editor.Problems[0].row));
+        Press(KeyCode.Z, control: true);
+        Assert.Empty(editor.Problems);
+        Press(KeyCode.Y, control: true);
+        Press(KeyCode.Z, control: true);
+
+        Press(KeyCode.S, control: true);
+        host.Engine.Files.Flush();
+        var scene = editor.Session.draft.scene;
+        var path = Path.Combine(host.DataFolder, CustomMapStore.FolderName, CustomMapFile.IdOf(scene) + ".json");
+        var file = File.ReadAllText(path);
+        Assert.Equal(MapWriter.Write(editor.Session.draft.ToMap()), file);
+        Assert.False(editor.Session.Unsaved);
+
+        using var again = new TestHost(game: true);
+        Directory.CreateDirectory(Path.Combine(again.DataFolder, CustomMapStore.FolderName));
+        File.Copy(path, Path.Combine(again.DataFolder, CustomMapStore.FolderName, Path.GetFileName(path)));
+        again.Boot(scene);
+        Assert.Equal(scene, SceneManager.GetActiveScene().name);
+        Assert.Equal(file, MapWriter.Write(CustomMapStore.Of(again.Engine).Find(scene)!.map));
+    }
+
+    [Fact]
+    public void A_test_play_is_a_match_of_the_map_and_leaving_it_returns_to_the_editor_as_it_was()
+    {
+        var editor = Draw();
+        var drawn = MapWriter.Write(editor.Session.draft.ToMap());
+        Press(KeyCode.F5);
+        host.Step(3);
+        Assert.Equal(MapEditorScene.TestName, SceneManager.GetActiveScene().name);
+        Assert.Equal(4, EngineObject.FindObjectOfType<PotatoFront.Match.WaypointManager>()!.waypoints.Length);
+
+        EngineObject.FindObjectOfType<BackToMainMenu>()!.GoBack();
+        host.Step(3);
+        Assert.Equal(MapEditorScene.Name, SceneManager.GetActiveScene().name);
+        var back = EngineObject.FindObjectOfType<MapEditor>()!;
+        Assert.Equal(drawn, MapWriter.Write(back.Session.draft.ToMap()));
+        Assert.True(back.Session.history.CanUndo);
+        // The way home is the main menu's again once the player is back in the editor.
+        back.Back();
+        host.Step(3);
+        Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void A_map_that_cannot_be_played_stays_in_the_editor_and_says_why()
+    {
+        var editor = Open();
+        editor.TestPlay();
+        editor.Save();
+        host.Step(3);
+        Assert.Equal(MapEditorScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Empty(CustomMapStore.Of(host.Engine).Maps);
+        Assert.Equal([MapRule.RouteTooShort, MapRule.NoBuildableTile], editor.Problems.Select(p => p.rule));
+    }
+
+    [Fact]
+    public void The_greedy_bot_wins_a_map_edited_from_a_shipped_one_through_its_file()
+    {
+        var draft = MapDraft.From(TestContent.Game.Maps[0]);
+        draft.scene = CustomMapFile.ScenePrefix + "bot";
+        (draft.name, draft.theme, draft.potato) = ("Snowy Valley", "snow", 300);
+        draft.Paint(0, 0, EditorTool.LandTile);
+        var file = CustomMapFile.Read("bot.json", MapWriter.Write(draft.ToMap()));
+
+        using var runner = new MatchRunner(TestContent.Game, file.scene, MatchBot.Create("greedy", ["poland"], out _)!, 45, 1,
+            customMap: file);
+        var result = runner.Run();
+        Assert.True(result.Won, result.Summary());
+    }
+}
