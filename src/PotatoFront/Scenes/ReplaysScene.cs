@@ -53,13 +53,13 @@ public static class ReplaysScene
         var map = content0.Map(entry.Scene)?.name ?? entry.Scene;
         OneLine(Label(row, "Map", map, 36, new Vector2(0, 0.5f), new Vector2(24, 22), new Vector2(380, 48), TextAnchor.MiddleLeft,
             Color.white, bold: true), 22);
-        OneLine(Label(row, "Date", ReplayFigures.Date(entry.PlayedAt), 26, new Vector2(0, 0.5f), new Vector2(24, -24),
-            new Vector2(380, 38), TextAnchor.MiddleLeft, MenuScreen.Subtle), 16);
-        OneLine(Label(row, "Result", ReplayViewer.Outcome(entry.Won, entry.Lost, entry.Record, entry.Imported), 32,
-            new Vector2(0, 0.5f), new Vector2(420, 22), new Vector2(440, 48), TextAnchor.MiddleLeft,
-            entry.Won ? new Color(0.45f, 0.85f, 0.45f) : Gold, bold: true), 18);
-        OneLine(Label(row, "Figures", ReplayFigures.Of(entry.Wave, entry.Kills, entry.MatchSeconds), 28, new Vector2(0, 0.5f),
-            new Vector2(420, -24), new Vector2(440, 40), TextAnchor.MiddleLeft, Color.white), 16);
+        var date = OneLine(Label(row, "Date", "", 26, new Vector2(0, 0.5f), new Vector2(24, -24), new Vector2(380, 38),
+            TextAnchor.MiddleLeft, MenuScreen.Subtle), 16);
+        var result = OneLine(Label(row, "Result", "", 32, new Vector2(0, 0.5f), new Vector2(420, 22), new Vector2(440, 48),
+            TextAnchor.MiddleLeft, entry.Won ? new Color(0.45f, 0.85f, 0.45f) : Gold, bold: true), 18);
+        var figures = OneLine(Label(row, "Figures", "", 28, new Vector2(0, 0.5f), new Vector2(420, -24), new Vector2(440, 40),
+            TextAnchor.MiddleLeft, Color.white), 16);
+        list.rows.Add((entry, result, figures, date));
         var watch = MenuScreen.IconButton(row, "Watch", "View", "replay/watch", new Vector2(1, 0.5f), new Vector2(-244, 0),
             new Vector2(200, 80), new Color(0.26f, 0.63f, 0.28f), 30);
         watch.onClick.AddListener(list, nameof(ReplayList.Watch), entry.File);

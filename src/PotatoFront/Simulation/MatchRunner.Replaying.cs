@@ -60,11 +60,13 @@ public sealed partial class MatchRunner
     /// <summary>The recorded presses after this frame, and what the runner itself watches.</summary>
     void ReplayTurn()
     {
-        if (story is not null && !EngineObject.IsAlive(Spawner))
+        // A bot's story run goes on to the next stage; a player's recording ends with the scene it was made in.
+        if (story is not null && source!.Start is null && !EngineObject.IsAlive(Spawner))
         {
             (Spawner, hands, sight) = Attach();
             return;
         }
+        if (!EngineObject.IsAlive(Spawner)) return;
         replaying!.MakeDue(Frames, hands.Placement, Spawner);
         if (story is not null && !stageCounted && Victory.instance?.victoryScreenStoryMode is { activeSelf: true } screen)
         {
