@@ -25,6 +25,7 @@ public sealed class MatchRecorder : Behaviour
     IReadOnlyList<KeyValuePair<string, byte[]>> files = [];
     SpawnWaves? spawner;
     string scene = "";
+    string? mapText;
     int bestWave;
     int firstWave;
     long frame;
@@ -42,8 +43,9 @@ public sealed class MatchRecorder : Behaviour
 
     /// <summary>Begins watching the scene just built; with <paramref name="start"/> it records as well.</summary>
     internal void Begin(ReplaySession owner, string map, ReplayStart? recordedStart,
-        IReadOnlyList<KeyValuePair<string, byte[]>> saves, int best)
+        IReadOnlyList<KeyValuePair<string, byte[]>> saves, int best, string? customMap)
     {
+        mapText = customMap;
         session = owner;
         scene = map;
         start = recordedStart;
@@ -105,6 +107,7 @@ public sealed class MatchRecorder : Behaviour
         Roster = Roster(),
         Start = start,
         Files = files,
+        MapText = mapText,
         Resumed = FindObjectOfType<MatchAutosave>()?.resumed ?? false,
         LastFrame = frame,
         Steps = steps.ToArray(),

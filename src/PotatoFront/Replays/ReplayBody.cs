@@ -28,6 +28,8 @@ static class ReplayBody
         if (r.Start is { } start) WriteStart(w, start);
         WriteFiles(w, r.Files);
         w.Write(r.Resumed);
+        w.Write(r.MapText is not null);
+        if (r.MapText is { } map) w.Write(map);
         w.Write7BitEncodedInt(r.Steps.Count);
         foreach (var step in r.Steps)
         {
@@ -56,6 +58,8 @@ static class ReplayBody
         var start = r.ReadBoolean() ? ReadStart(r) : null;
         var files = ReadFiles(r);
         var resumed = r.ReadBoolean();
+        var mapText = r.ReadBoolean() ? r.ReadString() : null;
+        if (mapText?.Length > CustomMaps.CustomMapFile.MaxBytes) throw new InvalidDataException("the map inside it is far too long");
         var steps = new ReplayStep[Count(r, int.MaxValue, "time steps")];
         for (var i = 0; i < steps.Length; i++)
         {
@@ -78,6 +82,7 @@ static class ReplayBody
             Start = start,
             Files = files,
             Resumed = resumed,
+            MapText = mapText,
             Steps = steps,
             Inputs = ReplayInputs.Read(r, first, last),
         };

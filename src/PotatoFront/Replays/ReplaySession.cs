@@ -38,7 +38,7 @@ public sealed class ReplaySession
         engine.Services.Register(new ReplaySession { replaying = start });
 
     /// <summary>Builds a map's scene with <paramref name="build"/>, recording it or starting it as the replay says.</summary>
-    public static void AroundMatch(string scene, Action build)
+    public static void AroundMatch(string scene, Action build, Content.MapDefinition? custom = null)
     {
         var engine = Engine.Current;
         var session = Of(engine);
@@ -61,7 +61,7 @@ public sealed class ReplaySession
         var files = start is null ? [] : ReplaySaveFiles.Take(engine.Files, scene);
         build();
         var recorder = new GameObject("Replay Recorder").AddComponent<MatchRecorder>();
-        recorder.Begin(session, scene, start, files, bestWave);
+        recorder.Begin(session, scene, start, files, bestWave, custom is null ? null : Content.MapWriter.Write(custom));
     }
 
     static IEnumerable<string> Refers(Engine engine)

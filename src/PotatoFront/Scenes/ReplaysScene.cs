@@ -50,7 +50,7 @@ public static class ReplaysScene
         panel.rectTransform.anchorMax = new Vector2(1, 1);
         panel.rectTransform.pivot = new Vector2(0.5f, 1);
         var row = panel.transform;
-        var map = content0.Map(entry.Scene)?.name ?? entry.Scene;
+        var map = ReplayFigures.MapName(entry.Scene);
         OneLine(Label(row, "Map", map, 36, new Vector2(0, 0.5f), new Vector2(24, 22), new Vector2(380, 48), TextAnchor.MiddleLeft,
             Color.white, bold: true), 22);
         var date = OneLine(Label(row, "Date", "", 26, new Vector2(0, 0.5f), new Vector2(24, -24), new Vector2(380, 38),

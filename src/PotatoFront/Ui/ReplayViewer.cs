@@ -81,8 +81,7 @@ public sealed class ReplayViewer : Behaviour
 
     public static string Caption(Replay replay)
     {
-        var map = GameContent.Of(Engine.Current).Map(replay.Scene)?.name ?? replay.Scene;
-        return Localised.Text(map) + " · " + ReplayFigures.Date(replay.Summary.PlayedAt);
+        return ReplayFigures.MapName(replay.Scene) + " · " + ReplayFigures.Date(replay.Summary.PlayedAt);
     }
 
     void Open()
