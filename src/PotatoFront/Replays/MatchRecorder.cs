@@ -26,6 +26,8 @@ public sealed class MatchRecorder : Behaviour
     SpawnWaves? spawner;
     string scene = "";
     string? mapText;
+    string[] roster = [];
+    bool resumed;
     int bestWave;
     int firstWave;
     long frame;
@@ -52,7 +54,6 @@ public sealed class MatchRecorder : Behaviour
         files = saves;
         bestWave = best;
         spawner = FindObjectOfType<SpawnWaves>();
-        firstWave = spawner?.wave ?? 0;
         var mark = Engine.Current.MarkClock();
         lastTick = ReplayClock.TicksAt(mark.Now);
         startGameTime = mark.GameTime;
@@ -63,6 +64,13 @@ public sealed class MatchRecorder : Behaviour
     public override void Update()
     {
         frame++;
+        if (frame == 1)
+        {
+            // Read once the scene's parts have woken (the autosave takes its save up then), and before they go.
+            resumed = FindObjectOfType<MatchAutosave>()?.resumed ?? false;
+            roster = Roster();
+            firstWave = spawner?.wave ?? 0;
+        }
         if (start is null) return;
         var tick = ReplayClock.TicksAt(Engine.Current.MarkClock().Now);
         AddStep((int)Math.Clamp(tick - lastTick, 0, int.MaxValue));
@@ -104,11 +112,11 @@ public sealed class MatchRecorder : Behaviour
         Scene = scene,
         Mode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault),
         Reverse = Prefs.GetInt(PrefKeys.ReverseMode, 0) == 1,
-        Roster = Roster(),
+        Roster = roster,
         Start = start,
         Files = files,
         MapText = mapText,
-        Resumed = FindObjectOfType<MatchAutosave>()?.resumed ?? false,
+        Resumed = resumed,
         LastFrame = frame,
         Steps = steps.ToArray(),
         Inputs = inputs.ToArray(),

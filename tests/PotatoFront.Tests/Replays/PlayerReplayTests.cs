@@ -70,6 +70,43 @@ public class PlayerReplayTests
         Assert.True(tile._isOccupied, "the tower stands on its tile");
     }
 
+    [Fact]
+    public void A_match_continued_from_its_save_replays_from_the_save_it_went_on_from()
+    {
+        Replay continued;
+        using (var host = new PlayerHost(seed: 3))
+        {
+            Prefs.SetInt(PrefKeys.GameMode, 1);
+            Prefs.SetInt(PrefKeys.AutoWaves, 1);
+            Prefs.SetInt(PrefKeys.FirstMatchHints, 99);
+            host.Engine.Boot("Main Menu");
+            host.Step(10);
+            SceneManager.LoadScene("Map1");
+            host.Step(30);
+            host.Click("Play Button");
+            PlaceTower(host, "poland");
+            while (EngineObject.FindObjectOfType<SpawnWaves>()!.wave < 3) host.Step();
+            host.Step(200);
+            SceneManager.LoadScene("Main Menu");
+            host.Step(5);
+            Assert.True(MatchSaveFile.Exists("Map1"), $"a save at wave {EngineObject.FindObjectOfType<SpawnWaves>()?.wave}");
+            ResumeRequest.Ask("Map1");
+            SceneManager.LoadScene("Map1");
+            host.Step(30);
+            Assert.True(EngineObject.FindObjectOfType<Saving.MatchAutosave>()!.resumed, "the match went on from its save");
+            host.Step(900);
+            SceneManager.LoadScene("Main Menu");
+            host.Step(3);
+            Assert.Equal(2, host.Recorded.Count);
+            continued = host.Recorded[1];
+        }
+
+        Assert.True(continued.Resumed);
+        var outcome = ReplayRunner.Run(TestContent.Game, ReplayFile.Read(ReplayFile.Write(continued)));
+        Assert.Equal(continued.Summary.StateHash, outcome.StateHash);
+        Assert.Equal(continued.Summary.Wave, outcome.Wave);
+    }
+
     /// <summary>The next countryball, a tile three to the left of the cursor's start, placed; then double speed.</summary>
     static void PlayByPad(PlayerHost host)
     {
