@@ -46,6 +46,22 @@ internal static class DesktopHost
 
     private static int Start(DesktopOptions options, string dataFolder, Startup startup)
     {
+        if (!options.Headless && options.WriteLocalisation is null && options.Bot is null)
+        {
+            // The content is read while the window is made: each takes about as long as the other. The problems are
+            // still told in the same order: a broken content file, a mistyped scene, a bad map file.
+            var root = ContentRoot(options);
+            var loading = Task.Run(() => GameContent.Load(root));
+            var asked = options.Scene;
+            if (ReadMap(ref options, out _) is string badMap)
+            {
+                if (SceneProblem(asked, loading.GetAwaiter().GetResult()) is string badScene) badMap = badScene;
+                Console.Error.WriteLine($"PotatoFront: {badMap}");
+                return 2;
+            }
+            return WindowLoop.Run(options, asked, dataFolder, loading, startup);
+        }
+
         var content = GameContent.Load(ContentRoot(options));
         if (SceneProblem(options.Scene, content) is string problem)
         {
@@ -53,19 +69,10 @@ internal static class DesktopHost
             return 2;
         }
 
-        MapDefinition? map = null;
-        if (options.Map is not null)
+        if (ReadMap(ref options, out var map) is string mapProblem)
         {
-            try
-            {
-                map = MapFileOption.Read(options.Map);
-            }
-            catch (ContentException e)
-            {
-                Console.Error.WriteLine($"PotatoFront: --map: {e.Message}");
-                return 2;
-            }
-            options = options with { Scene = map.scene };
+            Console.Error.WriteLine($"PotatoFront: {mapProblem}");
+            return 2;
         }
 
         if (options.WriteLocalisation is not null)
@@ -78,14 +85,28 @@ internal static class DesktopHost
             return HeadlessMatch.Run(options, content, map);
         }
 
-        if (options.Replay is not null && options.Headless)
+        if (options.Replay is not null)
         {
             return HeadlessReplay.Run(options, content);
         }
+        return HeadlessLoop.Run(options, dataFolder, content, startup);
+    }
 
-        return options.Headless
-            ? HeadlessLoop.Run(options, dataFolder, content, startup)
-            : WindowLoop.Run(options, dataFolder, content, startup);
+    /// <summary>The map file of <c>--map</c>, whose scene the game then starts in; what is wrong with it, if anything.</summary>
+    private static string? ReadMap(ref DesktopOptions options, out MapDefinition? map)
+    {
+        map = null;
+        if (options.Map is null) return null;
+        try
+        {
+            map = MapFileOption.Read(options.Map);
+        }
+        catch (ContentException e)
+        {
+            return $"--map: {e.Message}";
+        }
+        options = options with { Scene = map.scene };
+        return null;
     }
 
     public static string ContentRoot(DesktopOptions options) =>
@@ -103,8 +124,8 @@ internal static class DesktopHost
         Online.RemoteConfigWiring.Register(engine, options.BackendUrl);
     }
 
-    /// <summary>Checked before any window opens: a mistyped scene name should not flash one up.</summary>
-    private static string? SceneProblem(string? scene, GameContent content)
+    /// <summary>Checked before any window shows: a mistyped scene name should not flash one up.</summary>
+    public static string? SceneProblem(string? scene, GameContent content)
     {
         var scenes = new SceneList();
         BuildSettings.Register(scenes, content);

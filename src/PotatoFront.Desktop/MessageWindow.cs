@@ -31,6 +31,9 @@ internal static class MessageWindow
             return;
         }
 
+        // The game's own window opens hidden until its content is read; the window library keeps that wish for the
+        // next window, which must show.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         try
         {
             var lines = Wrap(message, Width - Margin * 2);

@@ -14,10 +14,23 @@ namespace PotatoFront.Desktop;
 /// <summary>The game in its window: one engine frame per drawn frame until the player quits.</summary>
 internal static class WindowLoop
 {
-    public static int Run(DesktopOptions options, string dataFolder, GameContent content, Startup startup)
+    /// <summary>The frame by which the first screen has asked for its pictures, which then go to disk for the next start.</summary>
+    private const int FirstScreenFrames = 60;
+
+    /// <param name="loading">The content, read while the window is made; the window shows only once it is whole,
+    /// so a broken file or a mistyped scene ends the start with no window flashed up.</param>
+    /// <param name="scene">The scene the command line named, checked against the content once it is read.</param>
+    public static int Run(DesktopOptions options, string? scene, string dataFolder, Task<GameContent> loading, Startup startup)
     {
+        // The system's fonts are looked up while the window opens too; the library is used on this thread only after.
+        var fontsLoading = Task.Run(() => new FontLibrary(Debug.Log));
+        // The cache's stamp asks a library of its own, which logs nothing: off this thread the game's log is no place.
+        var paintedCache = AtlasCache.Open(dataFolder, DesktopHost.ContentRoot(options),
+            () => FontsStamp(new FontLibrary(_ => { }), loading.GetAwaiter().GetResult()), Debug.Log);
         if (!OpenWindow(out var problem))
         {
+            // A broken content file or a mistyped scene is still told first: either would stop the game anyway.
+            if (ContentProblem(loading, scene, out _) is int code) return code;
             Console.Error.WriteLine($"PotatoFront: no window can be opened: {problem}. --headless runs without one.");
             return 1;
         }
@@ -27,15 +40,17 @@ internal static class WindowLoop
         var made = new Stack<IDisposable>();
         try
         {
-            var fonts = new FontLibrary(Debug.Log);
+            if (ContentProblem(loading, scene, out var content) is int code) return code;
+
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            var fonts = fontsLoading.GetAwaiter().GetResult();
             // With no system font the labels are drawn, and so must be sized, in Raylib's own font.
             var pixelFont = new PixelTextLayout(RaylibPixelFont.LineWidth);
             var layout = Keep(made, new TextLayout(fonts));
             // Made before the engine, as the painters need it; the engine is handed the same one below.
             var pictures = new CustomMaps.MapPictures();
-            var canvas = Keep(made, new RaylibCanvas(
-                new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log),
-                fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
+            var atlas = new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log, paintedCache);
+            var canvas = Keep(made, new RaylibCanvas(atlas, fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
             var underlay = new ReplayUnderlay(renderer);
             var clock = new SteadyClock();
@@ -64,10 +79,10 @@ internal static class WindowLoop
                 ReplayWatch.Ask(engine, options.Replay);
             }
             startup.BeforeBoot(engine);
-            var code = Loop(engine, renderer, clock, audio, options, fonts, startup);
+            var played = Loop(engine, renderer, clock, audio, options, fonts, startup, atlas);
             // A match still open when the window closes is kept as far as it went.
             ReplaySession.Of(engine)?.Recorder?.Close();
-            return code;
+            return played;
         }
         finally
         {
@@ -82,6 +97,23 @@ internal static class WindowLoop
         }
     }
 
+    /// <summary>The content once read (a broken file throws), or the exit code of a scene it does not have.</summary>
+    private static int? ContentProblem(Task<GameContent> loading, string? scene, out GameContent content)
+    {
+        content = loading.GetAwaiter().GetResult();
+        if (DesktopHost.SceneProblem(scene, content) is not string problem) return null;
+        Console.Error.WriteLine($"PotatoFront: {problem}");
+        return 2;
+    }
+
+    /// <summary>Every font the pictures may draw text in: the labels' own and each language's.</summary>
+    private static string FontsStamp(FontLibrary fonts, GameContent content)
+    {
+        var stamp = new System.Text.StringBuilder(fonts.SystemFontDescription);
+        foreach (var language in content.Localisation.Records) stamp.Append('|').Append(fonts.Describe(language.font));
+        return stamp.ToString();
+    }
+
     private static T Keep<T>(Stack<IDisposable> made, T thing)
         where T : IDisposable
     {
@@ -91,7 +123,7 @@ internal static class WindowLoop
 
     private static bool OpenWindow(out string problem)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         if (!WindowStart.Open(1280, 720, "Potato Front", out problem))
         {
             return false;
@@ -99,7 +131,6 @@ internal static class WindowLoop
 
         Raylib.SetWindowMinSize(640, 360);
         FitMonitor();
-        WindowIcon.Apply();
         // Escape belongs to the game (pause, back), not to Raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(RaylibWindow.DefaultFrameRate);
@@ -119,11 +150,15 @@ internal static class WindowLoop
     }
 
     private static int Loop(Engine engine, RaylibRenderer renderer, SteadyClock clock, RaylibAudio audio, DesktopOptions options,
-        FontLibrary fonts, Startup startup)
+        FontLibrary fonts, Startup startup, SpriteAtlas atlas)
     {
         if (!fonts.HasSystemFont)
         {
             Debug.LogWarning("No system font found; text is drawn with Raylib's built-in font.");
+        }
+        else
+        {
+            Debug.Log($"Text is drawn with {fonts.SystemFontDescription}.");
         }
 
         engine.Boot(options.Replay is null ? options.Scene : ReplayViewerScene.Name);
@@ -137,8 +172,21 @@ internal static class WindowLoop
 
             clock.Tick();
             engine.Step();
+
+            if (frame == 1 && !last)
+            {
+                // After the first frame: the title bar can wait a frame for its icon and the ear for the music, the
+                // player's first look not.
+                WindowIcon.Apply();
+                audio.Open();
+            }
+
             startup.FirstFrameRan();
             audio.Update();
+            if (frame == FirstScreenFrames)
+            {
+                atlas.KeepOnDisk();
+            }
             if (last)
             {
                 return renderer.CaptureFailed ? 1 : 0;

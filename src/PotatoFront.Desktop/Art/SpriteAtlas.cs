@@ -14,7 +14,7 @@ internal readonly record struct AtlasRegion(Texture2D Texture, Rectangle Source,
 internal sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
-    private const int Gap = 2;
+    public const int Gap = 2;
     private const int MinSide = 16;
     private const int MaxSide = 1024;
 
@@ -23,11 +23,20 @@ internal sealed class SpriteAtlas : IDisposable
     private readonly List<(Texture2D Texture, ShelfPacker Packer)> pages = new();
     private readonly Dictionary<(string Key, int W, int H), AtlasRegion> regions = new();
     private readonly Dictionary<string, ISpritePainter?> painterByKey = new(StringComparer.Ordinal);
+    private readonly AtlasCache? cache;
+    private List<CachedPicture>? kept;
+    private Task<string?>? saving;
 
-    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log)
+    private bool cacheTaken;
+
+    /// <param name="cache">Pictures painted by an earlier start, and where this start keeps its own; null for none.
+    /// Taken with the first picture asked for, when the game's log is open for what the cache has to say.</param>
+    public SpriteAtlas(List<ISpritePainter> painters, Action<string> log, AtlasCache? cache = null)
     {
         this.painters = painters;
         this.log = log;
+        this.cache = cache;
+        cacheTaken = cache is null;
     }
 
     public int PageCount => pages.Count;
@@ -41,6 +50,7 @@ internal sealed class SpriteAtlas : IDisposable
 
     public AtlasRegion Get(string key, int width, int height)
     {
+        if (!cacheTaken) TakeCache();
         if (regions.TryGetValue((key, width, height), out var region))
         {
             return region;
@@ -78,6 +88,46 @@ internal sealed class SpriteAtlas : IDisposable
         return painter;
     }
 
+    private void TakeCache()
+    {
+        cacheTaken = true;
+        using var composed = cache!.Take();
+        // Only what this start paints is held for the cache; what it read stays in the file, read again to be kept.
+        kept = [];
+        if (composed is not null) Preload(composed);
+    }
+
+    /// <summary>
+    /// Uploads the cached pictures a page at a time, laid out while the window opened, instead of painting and
+    /// uploading each picture as a frame first asks for it.
+    /// </summary>
+    private void Preload(ComposedAtlas composed)
+    {
+        var first = pages.Count;
+        for (var page = 0; page < composed.Packers.Count; page++)
+        {
+            pages.Add((Gpu.Upload(composed.Page(page), PageSize, PageSize), composed.Packers[page]));
+        }
+
+        foreach (var (picture, page, x, y) in composed.Placed)
+        {
+            regions[(picture.Key, picture.Width, picture.Height)] = new AtlasRegion(pages[first + page].Texture,
+                new Rectangle(x + 1, y + 1, picture.Width, picture.Height), picture.SliceFraction);
+        }
+    }
+
+    /// <summary>
+    /// Once the first screen is drawn: its pictures go to disk for the next start, if any had to be painted, and the
+    /// copies kept for that are let go. Written off the main thread.
+    /// </summary>
+    public void KeepOnDisk()
+    {
+        if (cache is null || kept is null) return;
+        var pictures = kept;
+        kept = null;
+        if (pictures.Count > 0) saving = Task.Run(() => cache.Save(pictures));
+    }
+
     private AtlasRegion PaintInto(string key, int width, int height)
     {
         var painter = PainterFor(key);
@@ -97,8 +147,20 @@ internal sealed class SpriteAtlas : IDisposable
 
         using var framed = Framed(bitmap);
         var (texture, x, y) = Place(framed.Width, framed.Height);
-        Gpu.Write(texture, x, y, framed);
-        return new AtlasRegion(texture, new Rectangle(x + 1, y + 1, width, height), painter?.SliceFraction(key) ?? 0f);
+        var slice = painter?.SliceFraction(key) ?? 0f;
+        // The missing-art picture is not kept: a later start should say again that the painter is missing. Nor is a
+        // player's map: each edit gives it new pictures, and kept they would pile up in the file start after start.
+        if (kept is not null && painter is not null && !CustomMaps.MapPictures.IsPictureKey(key))
+        {
+            var rgba = Gpu.StraightRgba(framed);
+            Gpu.Write(texture, x, y, rgba, framed.Width, framed.Height);
+            kept.Add(new CachedPicture(key, width, height, slice, rgba));
+        }
+        else
+        {
+            Gpu.Write(texture, x, y, framed);
+        }
+        return new AtlasRegion(texture, new Rectangle(x + 1, y + 1, width, height), slice);
     }
 
     /// <summary>
@@ -147,6 +209,8 @@ internal sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
+        KeepOnDisk();
+        if (saving?.GetAwaiter().GetResult() is string problem) log(problem);
         foreach (var (texture, _) in pages)
         {
             Raylib.UnloadTexture(texture);

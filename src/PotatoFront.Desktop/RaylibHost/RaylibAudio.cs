@@ -8,12 +8,16 @@ namespace PotatoFront.Desktop.RaylibHost;
 
 /// <summary>
 /// Plays synthesised clips. With no audio device every call is a quiet no-op, said once in the log,
-/// and the game runs on.
+/// and the game runs on. The device opens after the first frame (<see cref="Open"/>): music asked for before then
+/// starts with it, a sound effect asked for before then is not played.
 /// </summary>
 internal sealed class RaylibAudio : IAudioOutput, IDisposable
 {
-    private readonly SoundBank? bank;
-    private readonly List<IMusicSynth> composers = new();
+    private SoundBank? bank;
+    private readonly List<IMusicSynth> composers = PainterRegistry.Discover<IMusicSynth>();
+    private readonly Dictionary<int, (string Key, float Volume)> pendingMusic = new();
+    private float? pendingMasterVolume;
+    private bool opened;
     private readonly Dictionary<int, MusicStream> music = new();
     private readonly List<int> releasedMusic = new();
     private readonly Action<string> log;
@@ -21,9 +25,13 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     private readonly List<int> finished = new();
     private int nextVoice = 1;
 
-    public RaylibAudio(Action<string> log)
+    public RaylibAudio(Action<string> log) => this.log = log;
+
+    /// <summary>Opens the audio device and starts the music asked for so far; later calls do nothing.</summary>
+    public void Open()
     {
-        this.log = log;
+        if (opened) return;
+        opened = true;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -32,13 +40,26 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         }
 
         bank = new SoundBank(PainterRegistry.Discover<ISoundSynth>(), log);
-        composers = PainterRegistry.Discover<IMusicSynth>();
+        if (pendingMasterVolume is float master) SetMasterVolume(master);
+        foreach (var (voice, (key, volume)) in pendingMusic)
+        {
+            if (PainterRegistry.Find(composers, c => c.CanPlay(key)) is { } composer) StartMusic(voice, key, composer, volume);
+        }
+        pendingMusic.Clear();
     }
 
     public bool Ready => bank is not null;
 
     public int Play(string clipKey, float volume, float pitch, bool loop)
     {
+        if (!opened)
+        {
+            if (PainterRegistry.Find(composers, c => c.CanPlay(clipKey)) is null) return 0;
+            var pending = nextVoice++;
+            pendingMusic[pending] = (clipKey, volume);
+            return pending;
+        }
+
         if (bank is not null && PainterRegistry.Find(composers, c => c.CanPlay(clipKey)) is { } composer)
         {
             return PlayMusic(clipKey, composer, volume);
@@ -60,6 +81,7 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
 
     public void Stop(int voice)
     {
+        if (pendingMusic.Remove(voice)) return;
         if (music.TryGetValue(voice, out var song))
         {
             // Stopped at the end of the frame, unless the next scene asks for the same song in the meantime.
@@ -74,11 +96,13 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
     }
 
     public bool IsPlaying(int voice) =>
-        music.TryGetValue(voice, out var song) ? !song.Released && song.Playing
+        pendingMusic.ContainsKey(voice) ? true
+        : music.TryGetValue(voice, out var song) ? !song.Released && song.Playing
         : voices.TryGetValue(voice, out var v) && Raylib.IsSoundPlaying(v.Sound);
 
     public void SetMasterVolume(float volume)
     {
+        if (!opened) pendingMasterVolume = volume;
         if (bank is not null)
         {
             Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
@@ -131,9 +155,14 @@ internal sealed class RaylibAudio : IAudioOutput, IDisposable
         }
 
         var voice = nextVoice++;
+        StartMusic(voice, key, composer, volume);
+        return voice;
+    }
+
+    private void StartMusic(int voice, string key, IMusicSynth composer, float volume)
+    {
         music[voice] = new MusicStream(key, composer.Open(key, MusicSynth.SampleRate), volume);
         log($"Music '{key}' started.");
-        return voice;
     }
 
     private void UpdateMusic()

@@ -18,18 +18,35 @@ internal sealed class FontLibrary
     private readonly HashSet<string> reportedNames = new(StringComparer.Ordinal);
     private readonly Action<string> log;
     private readonly SystemFamily[] families;
+    private readonly WindowsFontFiles? files;
 
     /// <param name="families">The system's families in order; null for those of the system this runs on.</param>
-    public FontLibrary(Action<string> log, SKFontManager? manager = null, SystemFamily[]? families = null)
+    /// <param name="files">Font files to read when the font manager has no answer; null for those of this system when
+    /// the manager is the system's own.</param>
+    public FontLibrary(Action<string> log, SKFontManager? manager = null, SystemFamily[]? families = null,
+        WindowsFontFiles? files = null)
     {
         this.log = log;
         this.manager = manager ?? SKFontManager.Default;
         this.families = families ?? SystemFamilies.For(SystemFamilies.Current);
+        this.files = files ?? (manager is null ? WindowsFontFiles.OfThisSystem() : null);
         HasSystemFont = Covers(Primary("", bold: false), 'A');
     }
 
     /// <summary>False when the system has no usable font at all.</summary>
     public bool HasSystemFont { get; }
+
+    /// <summary>The faces a label that names no font is drawn with, and their files when they were read from files.</summary>
+    public string SystemFontDescription => Describe("");
+
+    /// <summary>The faces a label naming <paramref name="fontName"/> is drawn with, and their files when read from files.</summary>
+    public string Describe(string fontName)
+    {
+        string Face(SKTypeface typeface) =>
+            files?.PathOf(typeface) is string path ? $"{typeface.FamilyName} ({path})" : typeface.FamilyName;
+        var (regular, bold) = (Primary(fontName, bold: false), Primary(fontName, bold: true));
+        return regular == bold ? Face(regular) : $"{Face(regular)}, bold {Face(bold)}";
+    }
 
     public SKTypeface Primary(string fontName, bool bold)
     {
@@ -62,18 +79,20 @@ internal sealed class FontLibrary
             if (typeface is not null && Covers(typeface, 'A')) return typeface;
             first ??= typeface;
         }
-        return manager.MatchCharacter(null, style, ["en"], 'A') ?? first ?? SKTypeface.Default;
+        return Covering(manager.MatchCharacter(null, style, ["en"], 'A'), 'A')
+            ?? files?.FirstCovering(face => Covers(face, 'A'), style.Weight >= (int)SKFontStyleWeight.Bold)
+            ?? first ?? SKTypeface.Default;
     }
 
     /// <summary>Remembered: the system may hand out a new typeface object for every ask, each with its own coverage entry.</summary>
     private SKTypeface? Installed(SystemFamily family, SKFontStyle style)
     {
-        var key = (family.Name, style.Weight >= (int)SKFontStyleWeight.Bold);
+        var key = (Name: family.Name, Bold: style.Weight >= (int)SKFontStyleWeight.Bold);
         if (installed.TryGetValue(key, out var known)) return known;
         var typeface = manager.MatchFamily(family.Name, style);
         known = typeface is not null && (family.Alias || typeface.FamilyName.Equals(family.Name, StringComparison.OrdinalIgnoreCase))
             ? typeface
-            : null;
+            : files?.Find(family.Name, family.Files ?? [], key.Bold);
         installed[key] = known;
         return known;
     }
@@ -114,7 +133,8 @@ internal sealed class FontLibrary
         {
             var style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
             fallback = NamedFamilyCovering(codepoint, style)
-                ?? manager.MatchCharacter(null, style, [CultureInfo.CurrentUICulture.Name], codepoint);
+                ?? Covering(manager.MatchCharacter(null, style, [CultureInfo.CurrentUICulture.Name], codepoint), codepoint)
+                ?? files?.FirstCovering(face => Covers(face, codepoint), bold);
             fallbacks[(codepoint, bold)] = fallback;
         }
 
@@ -132,6 +152,10 @@ internal sealed class FontLibrary
         }
         return null;
     }
+
+    /// <summary>A fallback counts only when it has the letter; a system without fonts may still answer with a face.</summary>
+    private SKTypeface? Covering(SKTypeface? typeface, int codepoint) =>
+        typeface is not null && Covers(typeface, codepoint) ? typeface : null;
 
     private bool Covers(SKTypeface typeface, int codepoint)
     {

@@ -63,6 +63,33 @@ internal static unsafe class Gpu
         }
     }
 
+    /// <summary>Copies a picture's rows into a page being put together in memory, at (x, y).</summary>
+    public static void CopyInto(Span<byte> page, int pageSize, int x, int y, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var row = width * 4;
+        for (var line = 0; line < height; line++)
+        {
+            rgba.Slice(line * row, row).CopyTo(page.Slice((((y + line) * pageSize) + x) * 4, row));
+        }
+    }
+
+    public static Texture2D Upload(Span<byte> rgba, int width, int height)
+    {
+        fixed (byte* p = rgba)
+        {
+            return Upload(p, width, height);
+        }
+    }
+
+    /// <summary>Writes straight colours already made into part of a texture.</summary>
+    public static void Write(Texture2D texture, int x, int y, byte[] rgba, int width, int height)
+    {
+        fixed (byte* p = rgba)
+        {
+            Raylib.UpdateTextureRec(texture, new Rectangle(x, y, width, height), p);
+        }
+    }
+
     /// <summary>Writes a painted picture into part of a texture, through a pooled buffer of straight colours.</summary>
     public static void Write(Texture2D texture, int x, int y, SKBitmap bitmap)
     {

@@ -40,8 +40,15 @@ public static class CustomMapTransfer
     /// </summary>
     public static CustomMap Import(string path, CustomMapStore store)
     {
-        var name = Path.GetFileName(path);
-        var map = CustomMapFile.Read(name.Length == 0 ? path : name, ReadFile(path, name));
+        // A path that ends in a folder's separator has no file name to say: the whole path is said instead.
+        var name = Path.GetFileName(path) is { Length: > 0 } file ? file : path;
+        return Import(name, ReadFile(path, name), store);
+    }
+
+    /// <summary>A map file's bytes from anywhere (a file, a download), named <paramref name="name"/> in a fault; kept as <see cref="Import(string, CustomMapStore)"/> keeps a file.</summary>
+    public static CustomMap Import(string name, ReadOnlySpan<byte> bytes, CustomMapStore store)
+    {
+        var map = CustomMapFile.Read(name, bytes);
         if (store.Find(map.scene) is { } stored)
         {
             if (MapWriter.Write(stored.map) == MapWriter.Write(map)) return stored;

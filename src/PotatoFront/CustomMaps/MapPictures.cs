@@ -9,6 +9,12 @@ namespace PotatoFront.CustomMaps;
 /// </summary>
 public sealed class MapPictures
 {
+    /// <summary>Between a map's scene name and its digest in a picture name; no shipped map's name holds it.</summary>
+    public const char DigestMark = '~';
+
+    /// <summary>Whether a sprite key is a picture of one of these maps (a player's map, at one moment of its editing).</summary>
+    public static bool IsPictureKey(string key) => key.Contains(DigestMark, StringComparison.Ordinal);
+
     readonly Dictionary<string, MapDefinition> maps = new(StringComparer.Ordinal);
 
     public static MapPictures Of(Engine engine) => engine.Services.GetOrCreate<MapPictures>();
@@ -31,6 +37,6 @@ public sealed class MapPictures
         {
             hash = unchecked((hash ^ c) * 1099511628211UL);
         }
-        return $"{map.scene.Replace('/', '_')}~{hash:x16}";
+        return $"{map.scene.Replace('/', '_').Replace(DigestMark, '_')}{DigestMark}{hash:x16}";
     }
 }

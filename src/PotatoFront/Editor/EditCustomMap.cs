@@ -1,4 +1,3 @@
-using PotatoFront.Content;
 using PotatoFront.CustomMaps;
 using PotatoFront.Platform;
 
@@ -15,7 +14,7 @@ public class EditCustomMap : Behaviour
         if (CustomMapStore.Of(Engine.Current).Find(scene) is not { } stored) return;
         var session = EditorSession.Of(Engine.Current);
         // The map already open stays as it is when it is this one: its undo steps are still worth having.
-        if (session.draft.scene != scene) session.Open(MapDraft.From(stored.map), MapWriter.Write(stored.map));
+        if (session.draft.scene != scene) session.Open(stored.map);
         SceneManager.LoadScene(editorScene);
     }
 }

@@ -19,12 +19,11 @@ public sealed class EditorSession
     /// <summary>A test play is under way: leaving the match leads back to the editor rather than the main menu.</summary>
     public bool testing;
 
-    /// <summary>The file's text as last saved; the draft differs from the store while its text differs from this.</summary>
-    public string? savedText;
-
     public static EditorSession Of(Engine engine) => engine.Services.GetOrCreate<EditorSession>();
 
-    public bool Unsaved => savedText != MapWriter.Write(draft.ToMap());
+    /// <summary>The draft is not in the store as it stands: never saved, or changed since.</summary>
+    public bool Unsaved => CustomMapStore.Of(Engine.Current).Find(draft.scene) is not { } stored
+        || MapWriter.Write(stored.map) != MapWriter.Write(draft.ToMap());
 
     /// <summary>A change to the draft, kept as one undo step.</summary>
     public bool Change(Func<MapDraft, bool> change)
@@ -46,11 +45,13 @@ public sealed class EditorSession
         return true;
     }
 
-    /// <summary>Starts on another map (a new one, or one of the store), with no undo steps into the last.</summary>
-    public void Open(MapDraft map, string? saved)
+    /// <summary>
+    /// Starts on another map (a new one, or one of the store). It is one more undo step: a map left unsaved by a
+    /// slip of New Map or Edit comes back with an undo, whole, under its own scene name.
+    /// </summary>
+    public void Open(MapDefinition map)
     {
-        draft = map;
-        savedText = saved;
-        history.Clear();
+        history.Record(draft.ToMap());
+        draft.Load(map);
     }
 }

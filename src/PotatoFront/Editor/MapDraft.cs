@@ -1,5 +1,6 @@
 using System.Numerics;
 using PotatoFront.Content;
+using PotatoFront.Localisation;
 
 namespace PotatoFront.Editor;
 
@@ -9,7 +10,7 @@ namespace PotatoFront.Editor;
 /// </summary>
 public sealed class MapDraft
 {
-    public const string BlankName = "My Map";
+    [Phrase] public const string BlankName = "My Map";
     public const float BlankPotato = 250;
     public const float BlankHealth = 100;
     public const float BlankSpacing = 0.5f;
@@ -30,7 +31,8 @@ public sealed class MapDraft
     public readonly MapCell[,] cells = new MapCell[MapDefinition.Columns, MapDefinition.Rows];
     public readonly List<Vector2> route = new();
 
-    public static MapDraft Blank(string scene) => new() { scene = scene };
+    /// <summary>An empty map: all land, no route; its name in the player's language, for the player to change.</summary>
+    public static MapDraft Blank(string scene) => new() { scene = scene, name = Localised.Text(BlankName) };
 
     public static MapDraft From(MapDefinition map)
     {

@@ -2,6 +2,7 @@ using PotatoFront.Content;
 using PotatoFront.CustomMaps;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Editor;
@@ -60,8 +61,8 @@ public partial class MapEditor : Behaviour
     {
         session = EditorSession.Of(Engine.Current);
         nameField?.onValueChanged.AddListener(Rename);
-        themeDropdown?.onValueChanged.AddListener(v => Set(d => d.theme == MapCatalog.Themes[v] ? false : (d.theme = MapCatalog.Themes[v]) is not null));
-        difficultyDropdown?.onValueChanged.AddListener(v => Set(d => d.difficulty != v && (d.difficulty = v) == v));
+        themeDropdown?.onValueChanged.AddListener(Restyle);
+        difficultyDropdown?.onValueChanged.AddListener(Rate);
     }
 
     public override void Update()
@@ -89,7 +90,18 @@ public partial class MapEditor : Behaviour
         return true;
     }
 
-    void Rename(string name) => Set(d => d.name != name && (d.name = name) == name);
+    void Rename(string name) => Set(d => Changed(ref d.name, name));
+
+    void Restyle(int style) => Set(d => Changed(ref d.theme, MapCatalog.Themes[Math.Clamp(style, 0, MapCatalog.Themes.Count - 1)]));
+
+    void Rate(int difficulty) => Set(d => Changed(ref d.difficulty, Math.Clamp(difficulty, 0, MapDefinition.Difficulties.Length - 1)));
+
+    static bool Changed<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
+        field = value;
+        return true;
+    }
 
     public void PickTool(int tool)
     {
@@ -101,10 +113,10 @@ public partial class MapEditor : Behaviour
 
     public void Redo() => dirty |= session.Redo();
 
-    /// <summary>A fresh, empty map; the one before stays in the store if it was saved.</summary>
+    /// <summary>A fresh, empty map; the one before stays in the store if it was saved, and an undo brings it back.</summary>
     public void NewMap()
     {
-        session.Open(MapDraft.Blank(CustomMapFile.NewScene()), null);
+        session.Open(MapDraft.Blank(CustomMapFile.NewScene()).ToMap());
         dirty = true;
     }
 
@@ -142,8 +154,14 @@ public partial class MapEditor : Behaviour
     {
         if (!Playable()) return;
         var map = session.draft.ToMap();
-        var written = CustomMapStore.Of(Engine.Current).Save(map);
-        session.savedText = MapWriter.Write(map);
+        var store = CustomMapStore.Of(Engine.Current);
+        // A match saved on the map as it was would be taken up on ground that has changed under it: it is kept
+        // aside, as any save that cannot be used is, and the player is told.
+        if (store.Find(map.scene) is { } before && MapWriter.Write(before.map) != MapWriter.Write(map) && MatchSaveFile.Exists(map.scene))
+        {
+            MatchSaveFile.SetAside(map.scene, "its map was changed in the editor");
+        }
+        var written = store.Save(map);
         saved?.Invoke(map.scene);
         Toast.ShowWhenReady(Localised.Text(written ? Saved : SaveFailed), 2, written ? ToastColor.Green : ToastColor.Red);
         dirty = true;

@@ -22,9 +22,10 @@ public static class LevelSelectorCustom
     [Phrase] public const string None = "No maps of your own yet: make one in the Map Editor.";
 
     static readonly Color EditColour = new(0.55f, 0.36f, 0.78f);
+    static readonly Color DeleteColour = new(0.75f, 0.2f, 0.2f);
 
     /// <summary>The player's maps in a holder of their own, hidden until the view is chosen; their cards are added to <paramref name="cards"/>.</summary>
-    public static GameObject Build(Transform root, List<(Image card, AltSceneChange start, Image play, string name)> cards,
+    public static GameObject Build(Transform root, Transform prompts, List<(Image card, AltSceneChange start, Image play, string name)> cards,
         Func<Transform, MapDefinition, string, (Image, AltSceneChange, Image, string)> card)
     {
         var holder = Rect(root, HolderName, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
@@ -32,12 +33,16 @@ public static class LevelSelectorCustom
         var stored = CustomMapStore.Of(Engine.Current).Maps;
         var pictures = MapPictures.Of(Engine.Current);
         var mine = new List<RectTransform>();
+        var deletion = DeletePrompt(prompts);
         foreach (var map in stored)
         {
             var made = card(holder, map.map, pictures.Add(map.map).scene);
             cards.Add(made);
             mine.Add(made.Item1.rectTransform);
             EditButton(made.Item1.transform, map.scene);
+            var delete = CornerButton(made.Item1.transform, "Delete Map", new Vector2(-30, -84), DeleteColour);
+            var (scene, name) = (map.scene, map.map.name);
+            delete.onClick.AddListener(() => deletion.Ask(scene, name));
         }
         if (stored.Count == 0)
         {
@@ -53,13 +58,35 @@ public static class LevelSelectorCustom
     /// <summary>To the right of a card's Play, which narrows beside Continue as on the game's maps.</summary>
     static void EditButton(Transform card, string scene)
     {
-        var button = UiFactory.Button(card, "Edit", "Edit");
-        Place(button, new Vector2(1, 1), new Vector2(-20, -20), new Vector2(150, 50));
-        ((Image)button.targetGraphic!).color = EditColour;
-        OneLine(button.GetComponentInChildren<Text>(includeInactive: true)!, 14).fontStyle = FontStyle.Bold;
+        var button = CornerButton(card, "Edit", new Vector2(-30, -30), EditColour);
         var edit = card.gameObject.AddComponent<EditCustomMap>();
         (edit.scene, edit.editorScene) = (scene, MapEditorScene.Name);
         button.onClick.AddListener(edit, nameof(EditCustomMap.Edit));
+    }
+
+    /// <summary>A small button over the top-right corner of a card's picture, clear of the difficulty badge.</summary>
+    static Button CornerButton(Transform card, string caption, Vector2 position, Color colour)
+    {
+        var button = UiFactory.Button(card, caption, caption);
+        Place(button, new Vector2(1, 1), position, new Vector2(170, 44));
+        ((Image)button.targetGraphic!).color = colour;
+        Clear(button, 26);
+        return button;
+    }
+
+    static MapDeletePrompt DeletePrompt(Transform root)
+    {
+        var veil = Veil(root, "Delete Question");
+        var prompt = veil.gameObject.AddComponent<MapDeletePrompt>();
+        prompt.reloadScene = LevelSelectorScene.Name;
+        var (card, _) = QuestionCard(veil.transform, new Vector2(900, 420), "Delete This Map?");
+        prompt.message = TwoLines(Label(card, "Message", "", 32, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(800, 110),
+            colour: Color.white), 16);
+        Clear(TextButton(card, "Delete", "Delete Map", new Vector2(-190, -130), DeleteColour, prompt, nameof(MapDeletePrompt.Delete), 340), 34);
+        Clear(TextButton(card, "Cancel", "Cancel", new Vector2(190, -130), MenuScreen.BackColour, prompt, nameof(MapDeletePrompt.Cancel), 340), 34);
+        prompt.veil = veil.gameObject;
+        veil.gameObject.SetActive(false);
+        return prompt;
     }
 
     /// <summary>The view's switch, top right, and the import with its question and its message box.</summary>
@@ -75,6 +102,15 @@ public static class LevelSelectorCustom
         import.onClick.AddListener(prompt, nameof(MapImportPrompt.Open));
     }
 
+    /// <summary>A bold caption on one line, clear of its button's rounded ends: translations run longer.</summary>
+    static void Clear(Button button, int size)
+    {
+        var caption = OneLine(button.GetComponentInChildren<Text>(includeInactive: true)!, 14);
+        (caption.fontStyle, caption.fontSize) = (FontStyle.Bold, size);
+        caption.resizeTextMaxSize = size;
+        caption.rectTransform.Stretch(left: 16, right: 16);
+    }
+
     static MapImportPrompt ImportPrompt(Transform root)
     {
         var keeper = Rect(root, "Map Import", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<MapImportPrompt>();
@@ -87,9 +123,9 @@ public static class LevelSelectorCustom
         var path = UiFactory.InputField(card, "Path", "Path of the map file", characterLimit: 1024);
         Place(path, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(1000, 68));
         keeper.path = path;
-        TextButton(card, "Import", "Import Map", new Vector2(-190, -150), new Color(0.26f, 0.63f, 0.28f), keeper,
-            nameof(MapImportPrompt.Import), 340);
-        TextButton(card, "Cancel", "Cancel", new Vector2(190, -150), MenuScreen.BackColour, keeper, nameof(MapImportPrompt.Cancel), 340);
+        Clear(TextButton(card, "Import", "Import Map", new Vector2(-190, -150), new Color(0.26f, 0.63f, 0.28f), keeper,
+            nameof(MapImportPrompt.Import), 340), 40);
+        Clear(TextButton(card, "Cancel", "Cancel", new Vector2(190, -150), MenuScreen.BackColour, keeper, nameof(MapImportPrompt.Cancel), 340), 40);
         keeper.question = veil.gameObject;
         veil.gameObject.SetActive(false);
 

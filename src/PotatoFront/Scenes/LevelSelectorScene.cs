@@ -42,7 +42,9 @@ public static class LevelSelectorScene
             cards.Add(Card(selections[maps[i].difficulty], maps[i], Vector2.Zero));
         }
         var shippedCount = cards.Count;
-        var custom = LevelSelectorCustom.Build(root, cards, (holder, map, picture) => Card(holder, map, Vector2.Zero, picture));
+        // On a canvas above the mode choices, which would otherwise draw over the questions.
+        var prompts = UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform;
+        var custom = LevelSelectorCustom.Build(root, prompts, cards, (holder, map, picture) => Card(holder, map, Vector2.Zero, picture));
         // Top left, as on every menu screen: the bottom row holds the three choices.
         MenuScreen.BackButton(root, back);
         SharedMapsButton(root);
@@ -57,8 +59,6 @@ public static class LevelSelectorScene
         mine.Show(MapCardRow.All);
         EvenRow(root, cards, "Name");
         EvenRow(root, cards, "Difficulty/Text");
-        // On a canvas above the mode choices, which would otherwise draw over the question.
-        var prompts = UiFactory.Canvas("Prompt Canvas", MapSelectionModes.CanvasOrder + 1).transform;
         var prompt = LevelSelectorSave.Prompt(prompts);
         var view = root.gameObject.AddComponent<MapSelectionView>();
         (view.shipped, view.custom, view.title) = ([shipped.gameObject, row.transform.parent!.gameObject], custom, title);
@@ -131,5 +131,21 @@ public static class LevelSelectorScene
         badge.raycastTarget = false;
         OneLine(Label(badge.transform, "Text", MapSelectionDifficulty.Options[difficulty], 24, new Vector2(0.5f, 0.5f),
             Vector2.Zero, new Vector2(190, 38), bold: true));
+        Pips(card, difficulty);
+    }
+
+    /// <summary>Beside the badge, one filled pip per step of difficulty out of four: the colours alone ran together for some eyes.</summary>
+    static void Pips(Transform card, int difficulty)
+    {
+        const float Pip = 18, Gap = 6;
+        var count = BadgeColours.Length;
+        var row = Panel(card, "Difficulty Pips", new Vector2(0, 1), new Vector2(248, -30), new Vector2(count * (Pip + Gap) + Gap + 8, 42),
+            new Color(0.08f, 0.1f, 0.14f, 0.8f));
+        row.raycastTarget = false;
+        for (var i = 0; i < count; i++)
+        {
+            var pip = Icon(row.transform, "Pip " + (i + 1), "ui/circle", new Vector2(0, 0.5f), new Vector2(Gap + 4 + i * (Pip + Gap), 0), Pip);
+            pip.color = i <= difficulty ? Color.white : new Color(1, 1, 1, 0.22f);
+        }
     }
 }

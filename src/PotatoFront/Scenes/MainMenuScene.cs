@@ -45,7 +45,10 @@ public static class MainMenuScene
         MenuMusic.Add(MenuMusic.MenuClip);
         Parade(menu, backdrop, rockets);
 
-        var root = UiFactory.Canvas("Canvas").transform;
+        var canvas = UiFactory.Canvas("Canvas");
+        // Its rows of buttons over the footer fill the reference height.
+        canvas.room = Canvas.FullRoom;
+        var root = canvas.transform;
         root.gameObject.AddComponent<CanvasCamSetter>();
         Vignette(root);
         Veil(root, "Shade").gameObject.AddComponent<CameraShade>();

@@ -88,10 +88,16 @@ public sealed class StartupFaultTests : IDisposable
         var shot = Path.Combine(root, "message.png");
         var game = Path.Combine(AppContext.BaseDirectory, "PotatoFront.Desktop.dll");
 
+        // Where xdotool is, the window is also looked for on the screen while it is up: the game's own window opens
+        // hidden, and the message window must not inherit that.
+        var look = File.Exists("/usr/bin/xdotool");
+        var run = $"dotnet '{game}' --content-dir '{content}' --data-dir '{Path.Combine(root, "data")}' --frames {(look ? 60 : 10)} --screenshot '{shot}'";
+        var script = look
+            ? run + " & game=$!; seen=no; for i in $(seq 100); do if xdotool search --onlyvisible --name 'cannot start' >/dev/null 2>&1; then seen=yes; break; fi; sleep 0.1; done; wait $game; code=$?; echo \"shown: $seen\"; exit $code"
+            : run;
         var start = new ProcessStartInfo("xvfb-run")
         {
-            ArgumentList = { "-a", "-s", "-screen 0 1280x720x24 -noreset", "dotnet", game, "--content-dir", content,
-                "--data-dir", Path.Combine(root, "data"), "--frames", "10", "--screenshot", shot },
+            ArgumentList = { "-a", "-s", "-screen 0 1280x720x24 -noreset", "sh", "-c", script },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -104,6 +110,7 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Contains("field 'price': -25 is outside", error.Result);
         Assert.Contains("Screenshot written", output);
         Assert.True(ScreenshotCheck.Check(shot).Ok);
+        if (look) Assert.Contains("shown: yes", output);
     }
 
     static void ThrowAsTheSaveDid() => throw new CryptographicException("the cipher is missing");

@@ -7,7 +7,7 @@ namespace PotatoFront.Tests.Desktop;
 public sealed class SystemFamiliesTests
 {
     [Theory]
-    [InlineData("Windows", "Segoe UI, Arial, Nirmala UI, Sylfaen")]
+    [InlineData("Windows", "Segoe UI, Arial, Nirmala UI, Sylfaen, Tahoma")]
     [InlineData("MacOS", ".AppleSystemUIFont*, Helvetica Neue, Bangla Sangam MN, Helvetica, SF Georgian")]
     [InlineData("Linux", "sans-serif*")]
     public void Each_system_has_its_families_in_order(string system, string expected)

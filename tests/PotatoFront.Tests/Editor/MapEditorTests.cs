@@ -117,6 +117,63 @@ public sealed class MapEditorTests : IDisposable
         Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(0, 1)]
+    public void A_test_play_runs_in_the_mode_and_direction_chosen_beside_it(int mode, int reverse)
+    {
+        var editor = Draw();
+        GameObject.Find(PotatoFront.Persistence.GameModeSelection.DropdownName)!.GetComponent<Dropdown>()!.value = mode;
+        GameObject.Find(MapSelectionModes.ReverseName)!.GetComponent<Dropdown>()!.value = reverse;
+        editor.TestPlay();
+        host.Step(3);
+        Assert.Equal(MapEditorScene.TestName, SceneManager.GetActiveScene().name);
+        Assert.Equal((mode, reverse), (Prefs.GetInt("GameMode"), Prefs.GetInt("ReverseMode")));
+        var spawner = EngineObject.FindObjectOfType<PotatoFront.Match.SpawnWaves>()!;
+        spawner.ChangeAutoSpawn();
+        host.StepSeconds(3);
+        // Rockets come in at the start of the route, or at its end when they fly in reverse.
+        var rocket = EngineObject.FindObjectOfType<PotatoFront.Match.Enemy>();
+        Assert.NotNull(rocket);
+        Assert.Equal(reverse == 1, rocket!.transform.position.X > 0);
+        if (mode == 2) Assert.True(EngineObject.FindObjectOfType<PotatoFront.Match.Shop>()!.potato >= 999999);
+    }
+
+    [Fact]
+    public void A_new_map_by_a_slip_of_the_keys_gives_the_unsaved_one_back_with_an_undo()
+    {
+        var editor = Draw();
+        var drawn = MapWriter.Write(editor.Session.draft.ToMap());
+        Press(KeyCode.N, control: true);
+        Assert.True(editor.Session.draft.route.Count == 0);
+        Assert.NotEqual(drawn, MapWriter.Write(editor.Session.draft.ToMap()));
+        Press(KeyCode.Z, control: true);
+        Assert.Equal(drawn, MapWriter.Write(editor.Session.draft.ToMap()));
+        Assert.True(editor.Session.Unsaved);
+    }
+
+    [Fact]
+    public void Saving_a_changed_map_keeps_its_match_save_aside_rather_than_resume_it_on_other_ground()
+    {
+        var editor = Draw();
+        editor.Save();
+        var scene = editor.Session.draft.scene;
+        var save = PotatoFront.Persistence.MatchSaveFile.PathOf(scene);
+        host.Engine.Files.WriteText(save, "a match on the map as it was");
+        editor.Save();
+        host.Engine.Files.Flush();
+        Assert.True(File.Exists(save), "an unchanged map keeps its match");
+
+        Press(KeyCode.Alpha5);
+        Put(editor, 3, 0);
+        editor.Save();
+        host.Engine.Files.Flush();
+        Assert.False(File.Exists(save));
+        Assert.True(File.Exists(save + ".bad"));
+    }
+
     [Fact]
     public void A_map_that_cannot_be_played_stays_in_the_editor_and_says_why()
     {

@@ -13,6 +13,9 @@ public class SimulationOptionsTests
     [InlineData(new[] { "--headless", "--scene", "Map1", "--bot", "greedy", "--waves", "0" }, "--waves needs a whole number")]
     [InlineData(new[] { "--headless", "--scene", "Map1", "--bot", "greedy", "--frames", "9" }, "cannot go with --frames")]
     [InlineData(new[] { "--headless", "--scene", "Map1", "--bot" }, "--bot needs a value")]
+    [InlineData(new[] { "--headless", "--map", "my.json", "--bot", "greedy" }, null)]
+    [InlineData(new[] { "--map", "my.json", "--bot", "greedy" }, "--bot needs --headless")]
+    [InlineData(new[] { "--headless", "--map", "my.json", "--scene", "Map1", "--bot", "greedy" }, "cannot go with --scene")]
     public void Bot_flags_are_checked(string[] args, string? error)
     {
         var result = OptionsParser.Parse(args);
