@@ -35,7 +35,7 @@ static class ReplayInputs
 
     public static ReplayInput[] Read(BinaryReader r, long firstFrame, long lastFrame)
     {
-        var inputs = new ReplayInput[ReplayBody.Count(r, ReplayFile.MaxUnpackedBytes / 2, "inputs")];
+        var inputs = new ReplayInput[ReplayBody.Count(r, ReplayFile.MaxUnpackedBytes / 2, "inputs", itemBytes: 2)];
         var frame = firstFrame;
         for (var i = 0; i < inputs.Length; i++)
         {
