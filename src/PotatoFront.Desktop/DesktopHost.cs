@@ -85,7 +85,7 @@ internal static class DesktopHost
             return HeadlessMatch.Run(options, content, map);
         }
 
-        if (options.Replay is not null && options.Headless)
+        if (options.Replay is not null)
         {
             return HeadlessReplay.Run(options, content);
         }

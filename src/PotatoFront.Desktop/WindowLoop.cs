@@ -54,11 +54,13 @@ internal static class WindowLoop
             var renderer = new RaylibRenderer(canvas);
             var underlay = new ReplayUnderlay(renderer);
             var clock = new SteadyClock();
+            var tap = new ReplayTap(GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable),
+                Console.Error.WriteLine));
             var audio = Keep(made, new RaylibAudio(Debug.Log));
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
-                Input = GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable), Console.Error.WriteLine),
+                Input = tap,
                 Renderer = underlay,
                 Clock = clock,
                 Window = new RaylibWindow(),
@@ -70,17 +72,17 @@ internal static class WindowLoop
             engine.Services.Register(pictures);
             DesktopHost.Prepare(engine, options, content);
             underlay.Game = engine;
-            ReplayShelf.RecordInto(engine, ContentHash.Of(content), ReplayScores.Offer);
+            tap.Session = ReplayShelf.RecordInto(engine, ContentHash.Of(content), ReplayScores.Offer);
             engine.Services.Register<IReplayPlayer>(new Simulation.RunnerPlayback.Player(content));
             if (options.Replay is not null)
             {
                 ReplayWatch.Ask(engine, options.Replay);
             }
             startup.BeforeBoot(engine);
-            var exit = Loop(engine, renderer, clock, audio, options, fonts, startup, atlas);
+            var played = Loop(engine, renderer, clock, audio, options, fonts, startup, atlas);
             // A match still open when the window closes is kept as far as it went.
             ReplaySession.Of(engine)?.Recorder?.Close();
-            return exit;
+            return played;
         }
         finally
         {

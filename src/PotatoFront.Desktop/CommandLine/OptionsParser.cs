@@ -120,7 +120,7 @@ internal static class OptionsParser
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
         "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves", "--backend",
-        "--write-localisation", "--replay", "--record", "--map",
+        "--write-localisation", "--map", "--replay", "--record",
     };
 
     private static bool TakeValue(
@@ -167,9 +167,9 @@ internal static class OptionsParser
             return Fail("--screenshot needs a window, so it cannot go with --headless");
         }
 
-        if (o.Replay is not null && (o.Bot is not null || o.Scene is not null))
+        if (o.Replay is not null && (o.Bot is not null || o.Scene is not null || o.Map is not null))
         {
-            return Fail("--replay plays the map and the match its file holds, so it cannot go with --bot or --scene");
+            return Fail("--replay plays the map and the match its file holds, so it cannot go with --bot, --scene or --map");
         }
 
         if (o.Map is not null && o.Scene is not null)

@@ -13,6 +13,16 @@ public enum InputKind : byte
     Scroll = 4,
     /// <summary>Text typed this frame.</summary>
     Typed = 5,
+    /// <summary>Gamepad button A, with the same bits as a mouse button.</summary>
+    Pad = 6,
+    /// <summary>The left stick stands at (A, B) as float bits.</summary>
+    LeftStick = 7,
+    /// <summary>The right stick stands at (A, B) as float bits.</summary>
+    RightStick = 8,
+    /// <summary>A gamepad is connected (A = 1) or not (A = 0).</summary>
+    PadConnected = 9,
+    /// <summary>A finger is on the screen (A = 1) or not (A = 0).</summary>
+    Touch = 10,
 
     // A bot's presses, made between frames.
     Choose = 20,

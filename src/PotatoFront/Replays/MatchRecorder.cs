@@ -15,6 +15,7 @@ namespace PotatoFront.Replays;
 public sealed class MatchRecorder : Behaviour
 {
     static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>();
+    static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
 
     readonly List<ReplayStep> steps = new();
     readonly List<ReplayInput> inputs = new();
@@ -24,6 +25,9 @@ public sealed class MatchRecorder : Behaviour
     IReadOnlyList<KeyValuePair<string, byte[]>> files = [];
     SpawnWaves? spawner;
     string scene = "";
+    string? mapText;
+    string[] roster = [];
+    bool resumed;
     int bestWave;
     int firstWave;
     long frame;
@@ -32,20 +36,24 @@ public sealed class MatchRecorder : Behaviour
     bool won;
     bool closed;
     Vector2 pointer = new(float.NaN, float.NaN);
+    Vector2 leftStick;
+    Vector2 rightStick;
+    bool padConnected;
+    bool touch;
 
     public long Frame => frame;
 
     /// <summary>Begins watching the scene just built; with <paramref name="start"/> it records as well.</summary>
     internal void Begin(ReplaySession owner, string map, ReplayStart? recordedStart,
-        IReadOnlyList<KeyValuePair<string, byte[]>> saves, int best)
+        IReadOnlyList<KeyValuePair<string, byte[]>> saves, int best, string? customMap)
     {
+        mapText = customMap;
         session = owner;
         scene = map;
         start = recordedStart;
         files = saves;
         bestWave = best;
         spawner = FindObjectOfType<SpawnWaves>();
-        firstWave = spawner?.wave ?? 0;
         var mark = Engine.Current.MarkClock();
         lastTick = ReplayClock.TicksAt(mark.Now);
         startGameTime = mark.GameTime;
@@ -56,11 +64,17 @@ public sealed class MatchRecorder : Behaviour
     public override void Update()
     {
         frame++;
+        if (frame == 1)
+        {
+            // Read once the scene's parts have woken (the autosave takes its save up then), and before they go.
+            resumed = FindObjectOfType<MatchAutosave>()?.resumed ?? false;
+            roster = Roster();
+            firstWave = spawner?.wave ?? 0;
+        }
         if (start is null) return;
         var tick = ReplayClock.TicksAt(Engine.Current.MarkClock().Now);
         AddStep((int)Math.Clamp(tick - lastTick, 0, int.MaxValue));
         lastTick = tick;
-        TakeInput(Engine.Current.Input);
     }
 
     public override void LateUpdate()
@@ -98,10 +112,11 @@ public sealed class MatchRecorder : Behaviour
         Scene = scene,
         Mode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault),
         Reverse = Prefs.GetInt(PrefKeys.ReverseMode, 0) == 1,
-        Roster = Roster(),
+        Roster = roster,
         Start = start,
         Files = files,
-        Resumed = FindObjectOfType<MatchAutosave>()?.resumed ?? false,
+        MapText = mapText,
+        Resumed = resumed,
         LastFrame = frame,
         Steps = steps.ToArray(),
         Inputs = inputs.ToArray(),
@@ -132,37 +147,64 @@ public sealed class MatchRecorder : Behaviour
         steps.Add(new ReplayStep(1, ticks));
     }
 
-    void TakeInput(InputState state)
+    /// <summary>
+    /// What the window's input gave the engine for the frame about to run, as it gave it (before the engine lays
+    /// a driven pointer over it), so a replay hands the same to the same steps.
+    /// </summary>
+    internal void TakeInput(InputState state)
     {
+        if (start is null || closed) return;
+        var at = frame + 1;
         if (state.pointer != pointer)
         {
             pointer = state.pointer;
-            inputs.Add(ReplayInput.Point(frame, pointer.X, pointer.Y));
+            inputs.Add(ReplayInput.Point(at, pointer.X, pointer.Y));
         }
         for (var b = 0; b < 3; b++)
         {
             if (state.ButtonDown(b) || state.ButtonUp(b))
             {
-                inputs.Add(new ReplayInput(frame, InputKind.Button, b, Flags(state.ButtonDown(b), state.ButtonHeld(b))));
+                inputs.Add(new ReplayInput(at, InputKind.Button, b, Flags(state.ButtonDown(b), state.ButtonHeld(b))));
             }
         }
         foreach (var key in AllKeys)
         {
             if (state.KeyDown(key) || state.KeyUp(key))
             {
-                inputs.Add(new ReplayInput(frame, InputKind.Key, (int)key, Flags(state.KeyDown(key), state.KeyHeld(key))));
+                inputs.Add(new ReplayInput(at, InputKind.Key, (int)key, Flags(state.KeyDown(key), state.KeyHeld(key))));
             }
         }
-        if (state.scroll != Vector2.Zero)
+        if (state.scroll != Vector2.Zero) inputs.Add(Pair(at, InputKind.Scroll, state.scroll));
+        if (state.typed.Length > 0) inputs.Add(new ReplayInput(at, InputKind.Typed, Text: state.typed));
+        TakePad(state, at);
+    }
+
+    void TakePad(InputState state, long at)
+    {
+        var pad = state.gamepad;
+        if (pad.connected != padConnected)
         {
-            inputs.Add(new ReplayInput(frame, InputKind.Scroll, BitConverter.SingleToInt32Bits(state.scroll.X),
-                BitConverter.SingleToInt32Bits(state.scroll.Y)));
+            padConnected = pad.connected;
+            inputs.Add(new ReplayInput(at, InputKind.PadConnected, padConnected ? 1 : 0));
         }
-        if (state.typed.Length > 0)
+        if (state.touch != touch)
         {
-            inputs.Add(new ReplayInput(frame, InputKind.Typed, Text: state.typed));
+            touch = state.touch;
+            inputs.Add(new ReplayInput(at, InputKind.Touch, touch ? 1 : 0));
+        }
+        if (pad.leftStick != leftStick) inputs.Add(Pair(at, InputKind.LeftStick, leftStick = pad.leftStick));
+        if (pad.rightStick != rightStick) inputs.Add(Pair(at, InputKind.RightStick, rightStick = pad.rightStick));
+        foreach (var button in AllPadButtons)
+        {
+            if (pad.Down(button) || pad.Up(button))
+            {
+                inputs.Add(new ReplayInput(at, InputKind.Pad, (int)button, Flags(pad.Down(button), pad.Held(button))));
+            }
         }
     }
+
+    static ReplayInput Pair(long at, InputKind kind, Vector2 v) =>
+        new(at, kind, BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y));
 
     static int Flags(bool pressed, bool held) => (pressed ? ReplayInputFlags.Pressed : 0) | (held ? ReplayInputFlags.Held : 0);
 }

@@ -37,6 +37,9 @@ public sealed record Replay
     /// <summary>How a player's match stood as it began; none for a bot's, which starts a fresh engine.</summary>
     public ReplayStart? Start { get; init; }
 
+    /// <summary>A player's own map, in its file's words, for a match on one: the replaying game builds it from this.</summary>
+    public string? MapText { get; init; }
+
     /// <summary>The save files the match read as it opened: the progress, and the match save it went on from.</summary>
     public IReadOnlyList<KeyValuePair<string, byte[]>> Files { get; init; } = [];
 

@@ -28,6 +28,8 @@ static class ReplayBody
         if (r.Start is { } start) WriteStart(w, start);
         WriteFiles(w, r.Files);
         w.Write(r.Resumed);
+        w.Write(r.MapText is not null);
+        if (r.MapText is { } map) w.Write(map);
         w.Write7BitEncodedInt(r.Steps.Count);
         foreach (var step in r.Steps)
         {
@@ -56,7 +58,9 @@ static class ReplayBody
         var start = r.ReadBoolean() ? ReadStart(r) : null;
         var files = ReadFiles(r);
         var resumed = r.ReadBoolean();
-        var steps = new ReplayStep[Count(r, int.MaxValue, "time steps")];
+        var mapText = r.ReadBoolean() ? r.ReadString() : null;
+        if (mapText?.Length > CustomMaps.CustomMapFile.MaxBytes) throw new InvalidDataException("the map inside it is far too long");
+        var steps = new ReplayStep[Count(r, int.MaxValue, "time steps", itemBytes: 2)];
         for (var i = 0; i < steps.Length; i++)
         {
             steps[i] = new ReplayStep(r.Read7BitEncodedInt(), r.Read7BitEncodedInt());
@@ -78,6 +82,7 @@ static class ReplayBody
             Start = start,
             Files = files,
             Resumed = resumed,
+            MapText = mapText,
             Steps = steps,
             Inputs = ReplayInputs.Read(r, first, last),
         };
@@ -148,7 +153,7 @@ static class ReplayBody
         if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("its window size is not a size");
         var english = r.ReadBoolean();
         var setEnglish = r.ReadBoolean();
-        var prefs = new KeyValuePair<string, string>[Count(r, MaxList, "preferences")];
+        var prefs = new KeyValuePair<string, string>[Count(r, MaxList, "preferences", itemBytes: 2)];
         for (var i = 0; i < prefs.Length; i++) prefs[i] = new(Text(r), Text(r));
         return new ReplayStart
         {
@@ -184,10 +189,15 @@ static class ReplayBody
         return text;
     }
 
-    internal static int Count(BinaryReader r, int max, string what)
+    /// <summary>
+    /// A count read from the file, refused when it is more than the rest of the file could hold, each item taking at
+    /// least <paramref name="itemBytes"/> bytes: a damaged or hostile count never makes room for more than is there.
+    /// </summary>
+    internal static int Count(BinaryReader r, int max, string what, int itemBytes = 1)
     {
         var count = r.Read7BitEncodedInt();
-        if (count < 0 || count > max) throw new InvalidDataException($"it counts {count} {what}");
+        var left = r.BaseStream.Length - r.BaseStream.Position;
+        if (count < 0 || count > max || (long)count * itemBytes > left) throw new InvalidDataException($"it counts {count} {what}");
         return count;
     }
 

@@ -11,6 +11,10 @@ public sealed class ReplayFeed(IReadOnlyList<ReplayInput> inputs) : IInput
 {
     int next;
     Vector2 pointer;
+    Vector2 leftStick;
+    Vector2 rightStick;
+    bool padConnected;
+    bool touch;
 
     /// <summary>The frame about to run, counted as the recording counts them.</summary>
     public long Frame { get; set; }
@@ -23,6 +27,10 @@ public sealed class ReplayFeed(IReadOnlyList<ReplayInput> inputs) : IInput
             Apply(inputs[next++], state);
         }
         state.pointer = pointer;
+        state.touch = touch;
+        state.gamepad.connected = padConnected;
+        state.gamepad.leftStick = leftStick;
+        state.gamepad.rightStick = rightStick;
     }
 
     void Apply(ReplayInput input, InputState state)
@@ -45,6 +53,22 @@ public sealed class ReplayFeed(IReadOnlyList<ReplayInput> inputs) : IInput
                 break;
             case InputKind.Typed:
                 state.typed += input.Text ?? "";
+                break;
+            case InputKind.Pad when input.A is >= 0 and <= (int)GamepadButton.DpadRight:
+                if ((input.B & ReplayInputFlags.Pressed) != 0) state.gamepad.SetButton((GamepadButton)input.A, true);
+                state.gamepad.SetButton((GamepadButton)input.A, (input.B & ReplayInputFlags.Held) != 0);
+                break;
+            case InputKind.LeftStick:
+                leftStick = new Vector2(input.X, input.Y);
+                break;
+            case InputKind.RightStick:
+                rightStick = new Vector2(input.X, input.Y);
+                break;
+            case InputKind.PadConnected:
+                padConnected = input.A != 0;
+                break;
+            case InputKind.Touch:
+                touch = input.A != 0;
                 break;
         }
     }

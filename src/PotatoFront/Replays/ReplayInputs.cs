@@ -35,7 +35,7 @@ static class ReplayInputs
 
     public static ReplayInput[] Read(BinaryReader r, long firstFrame, long lastFrame)
     {
-        var inputs = new ReplayInput[ReplayBody.Count(r, ReplayFile.MaxUnpackedBytes / 2, "inputs")];
+        var inputs = new ReplayInput[ReplayBody.Count(r, ReplayFile.MaxUnpackedBytes / 2, "inputs", itemBytes: 2)];
         var frame = firstFrame;
         for (var i = 0; i < inputs.Length; i++)
         {
@@ -60,8 +60,8 @@ static class ReplayInputs
 
     static Payload Carries(InputKind kind) => kind switch
     {
-        InputKind.Pointer or InputKind.Scroll => Payload.Pair,
-        InputKind.Button or InputKind.Key => Payload.Flags,
+        InputKind.Pointer or InputKind.Scroll or InputKind.LeftStick or InputKind.RightStick => Payload.Pair,
+        InputKind.Button or InputKind.Key or InputKind.Pad or InputKind.PadConnected or InputKind.Touch => Payload.Flags,
         InputKind.Typed or InputKind.Choose or InputKind.Press => Payload.Text,
         InputKind.Upgrade => Payload.Numbers,
         InputKind.Confirm or InputKind.Cancel or InputKind.Sell or InputKind.Unselect or InputKind.Play

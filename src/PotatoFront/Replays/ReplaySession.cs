@@ -26,15 +26,19 @@ public sealed class ReplaySession
     public static ReplaySession? Of(Engine engine) => engine.Services.Get<ReplaySession>();
 
     /// <summary>Every match this engine opens is recorded and handed to <paramref name="finished"/> when it closes.</summary>
-    public static void Record(Engine engine, string contentHash, Action<Replay> finished) =>
-        engine.Services.Register(new ReplaySession { ContentHash = contentHash, finished = finished });
+    public static ReplaySession Record(Engine engine, string contentHash, Action<Replay> finished)
+    {
+        var session = new ReplaySession { ContentHash = contentHash, finished = finished };
+        engine.Services.Register(session);
+        return session;
+    }
 
     /// <summary>The next match this engine opens starts as <paramref name="start"/> says.</summary>
     public static void Replay(Engine engine, ReplayStart start) =>
         engine.Services.Register(new ReplaySession { replaying = start });
 
     /// <summary>Builds a map's scene with <paramref name="build"/>, recording it or starting it as the replay says.</summary>
-    public static void AroundMatch(string scene, Action build)
+    public static void AroundMatch(string scene, Action build, Content.MapDefinition? custom = null)
     {
         var engine = Engine.Current;
         var session = Of(engine);
@@ -57,7 +61,7 @@ public sealed class ReplaySession
         var files = start is null ? [] : ReplaySaveFiles.Take(engine.Files, scene);
         build();
         var recorder = new GameObject("Replay Recorder").AddComponent<MatchRecorder>();
-        recorder.Begin(session, scene, start, files, bestWave);
+        recorder.Begin(session, scene, start, files, bestWave, custom is null ? null : Content.MapWriter.Write(custom));
     }
 
     static IEnumerable<string> Refers(Engine engine)

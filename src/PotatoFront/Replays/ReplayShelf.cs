@@ -28,7 +28,7 @@ public static class ReplayShelf
     /// Every match the running game plays from now on is recorded onto the shelf, and then handed to
     /// <paramref name="then"/> (the verified boards).
     /// </summary>
-    public static void RecordInto(Engine engine, string contentHash, Action<Replay>? then = null) =>
+    public static ReplaySession RecordInto(Engine engine, string contentHash, Action<Replay>? then = null) =>
         ReplaySession.Record(engine, contentHash, replay =>
         {
             try

@@ -50,16 +50,16 @@ public static class ReplaysScene
         panel.rectTransform.anchorMax = new Vector2(1, 1);
         panel.rectTransform.pivot = new Vector2(0.5f, 1);
         var row = panel.transform;
-        var map = content0.Map(entry.Scene)?.name ?? entry.Scene;
+        var map = ReplayFigures.MapName(entry.Scene);
         OneLine(Label(row, "Map", map, 36, new Vector2(0, 0.5f), new Vector2(24, 22), new Vector2(380, 48), TextAnchor.MiddleLeft,
             Color.white, bold: true), 22);
-        OneLine(Label(row, "Date", ReplayFigures.Date(entry.PlayedAt), 26, new Vector2(0, 0.5f), new Vector2(24, -24),
-            new Vector2(380, 38), TextAnchor.MiddleLeft, MenuScreen.Subtle), 16);
-        OneLine(Label(row, "Result", ReplayViewer.Outcome(entry.Won, entry.Lost, entry.Record, entry.Imported), 32,
-            new Vector2(0, 0.5f), new Vector2(420, 22), new Vector2(440, 48), TextAnchor.MiddleLeft,
-            entry.Won ? new Color(0.45f, 0.85f, 0.45f) : Gold, bold: true), 18);
-        OneLine(Label(row, "Figures", ReplayFigures.Of(entry.Wave, entry.Kills, entry.MatchSeconds), 28, new Vector2(0, 0.5f),
-            new Vector2(420, -24), new Vector2(440, 40), TextAnchor.MiddleLeft, Color.white), 16);
+        var date = OneLine(Label(row, "Date", "", 26, new Vector2(0, 0.5f), new Vector2(24, -24), new Vector2(380, 38),
+            TextAnchor.MiddleLeft, MenuScreen.Subtle), 16);
+        var result = OneLine(Label(row, "Result", "", 32, new Vector2(0, 0.5f), new Vector2(420, 22), new Vector2(440, 48),
+            TextAnchor.MiddleLeft, entry.Won ? new Color(0.45f, 0.85f, 0.45f) : Gold, bold: true), 18);
+        var figures = OneLine(Label(row, "Figures", "", 28, new Vector2(0, 0.5f), new Vector2(420, -24), new Vector2(440, 40),
+            TextAnchor.MiddleLeft, Color.white), 16);
+        list.rows.Add((entry, result, figures, date));
         var watch = MenuScreen.IconButton(row, "Watch", "View", "replay/watch", new Vector2(1, 0.5f), new Vector2(-244, 0),
             new Vector2(200, 80), new Color(0.26f, 0.63f, 0.28f), 30);
         watch.onClick.AddListener(list, nameof(ReplayList.Watch), entry.File);
@@ -76,10 +76,10 @@ public static class ReplaysScene
         bar.sizeDelta = new Vector2(-80, 88);
         var field = UiFactory.InputField(bar, "Import Path", ImportHint, characterLimit: 1024);
         var fieldRect = (RectTransform)field.transform;
-        fieldRect.Stretch(left: 0, bottom: 8, right: 260, top: 8);
+        fieldRect.Stretch(left: 0, bottom: 8, right: 360, top: 8);
         list.importPath = field;
-        var import = MenuScreen.IconButton(bar, "Import Button", "Import", "replay/import", new Vector2(1, 0.5f), Vector2.Zero,
-            new Vector2(240, 80), UiFactory.ButtonColor, 30);
+        var import = MenuScreen.IconButton(bar, "Import Button", "Import Replay", "replay/import", new Vector2(1, 0.5f), Vector2.Zero,
+            new Vector2(340, 80), UiFactory.ButtonColor, 30);
         import.onClick.AddListener(list, nameof(ReplayList.Import));
     }
 }

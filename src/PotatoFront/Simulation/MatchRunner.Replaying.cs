@@ -13,6 +13,7 @@ namespace PotatoFront.Simulation;
 public sealed partial class MatchRunner
 {
     readonly Replay? source;
+    readonly MapDefinition? customMap;
     readonly bool resumed;
     readonly long firstFrame;
     readonly IReadOnlyList<KeyValuePair<string, byte[]>> startFiles;
@@ -29,9 +30,9 @@ public sealed partial class MatchRunner
     /// A runner that plays <paramref name="replay"/> again: a bot's presses made after the frames they were made
     /// after, or a player's pointer, keys and frame times fed in as the window fed them.
     /// </summary>
-    public static MatchRunner Replaying(GameContent content, Replay replay) =>
+    public static MatchRunner Replaying(GameContent content, Replay replay, MapDefinition? customMap = null) =>
         new(content, replay.Scene, new ReplayBot(replay.Driver, replay.Mode), replay.Waves, replay.Seed, null,
-            replay.Resumed ? replay.FirstFrame : null, replay);
+            replay.Resumed ? replay.FirstFrame : null, replay, customMap);
 
     /// <summary>The played match as a replay: what it was played with and everything pressed, frame by frame.</summary>
     public Replay Recording(MatchResult result, string contentHash) => new()
@@ -45,6 +46,7 @@ public sealed partial class MatchRunner
         Driver = bot.Name,
         Waves = Waves,
         Files = startFiles,
+        MapText = customMap is null ? null : MapWriter.Write(customMap),
         Resumed = resumed,
         FirstFrame = firstFrame,
         LastFrame = Frames,
@@ -60,11 +62,13 @@ public sealed partial class MatchRunner
     /// <summary>The recorded presses after this frame, and what the runner itself watches.</summary>
     void ReplayTurn()
     {
-        if (story is not null && !EngineObject.IsAlive(Spawner))
+        // A bot's story run goes on to the next stage; a player's recording ends with the scene it was made in.
+        if (story is not null && source!.Start is null && !EngineObject.IsAlive(Spawner))
         {
             (Spawner, hands, sight) = Attach();
             return;
         }
+        if (!EngineObject.IsAlive(Spawner)) return;
         replaying!.MakeDue(Frames, hands.Placement, Spawner);
         if (story is not null && !stageCounted && Victory.instance?.victoryScreenStoryMode is { activeSelf: true } screen)
         {
@@ -134,6 +138,9 @@ public sealed partial class MatchRunner
     {
         var seen = ReplaySession.Of(engine)?.Seen ?? default;
         return new MatchResult(Scene, source!.Driver, Seed, seen.Wave, seen.Won, seen.Kills, seen.Potatoes, seen.Oil,
-            seen.Health, seen.Towers, seen.Upgrades, Frames - firstFrame, seen.MatchSeconds, wallSeconds, seen.StateHash);
+            seen.Health, seen.Towers, seen.Upgrades, Frames - firstFrame, seen.MatchSeconds, wallSeconds, seen.StateHash)
+        {
+            Left = !seen.Won && !seen.Lost,
+        };
     }
 }

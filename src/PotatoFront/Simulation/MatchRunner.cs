@@ -55,6 +55,7 @@ public sealed partial class MatchRunner : IDisposable
         long? resumeFrame, Replay? replay, MapDefinition? customMap = null)
     {
         log = new ReplayLog(() => Frames);
+        this.customMap = customMap;
         source = replay;
         resumed = resumeFrame is not null;
         firstFrame = resumeFrame ?? 0;

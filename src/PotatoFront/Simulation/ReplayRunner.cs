@@ -1,4 +1,5 @@
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 using PotatoFront.Replays;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -41,17 +42,34 @@ public static class ReplayRunner
         {
             throw new ReplayFormatException(problem);
         }
-        if (content.Map(replay.Scene) is null)
+        var custom = CustomMap(replay);
+        if (content.Map(replay.Scene) is null && custom is null)
         {
             throw new ReplayFormatException($"This replay is of the map '{replay.Scene}', which this game does not have.");
         }
         try
         {
-            return MatchRunner.Replaying(content, replay);
+            return MatchRunner.Replaying(content, replay, custom);
         }
         catch (ArgumentException e)
         {
             throw new ReplayFormatException($"This replay cannot be played: {e.Message}.", e);
+        }
+    }
+
+    /// <summary>The player's own map a replay carries, checked as any map file of a player's is.</summary>
+    static MapDefinition? CustomMap(Replay replay)
+    {
+        if (replay.MapText is not { } text) return null;
+        try
+        {
+            var map = CustomMapFile.Read("the replay's map", text);
+            return map.scene == replay.Scene ? map
+                : throw new ReplayFormatException("The map inside this replay is not the map it was played on.");
+        }
+        catch (ContentException e)
+        {
+            throw new ReplayFormatException($"The map inside this replay is not a sound map: {e.Message.TrimEnd('.')}.", e);
         }
     }
 }

@@ -9,6 +9,14 @@ public static class ReplayFigures
 
     public static string Of(int wave, int kills, double seconds) => Localised.Format(Line, wave, kills, Clock(seconds));
 
+    /// <summary>The name of the map a replay was played on: a shipped map's, or the player's own map's while it is kept.</summary>
+    public static string MapName(string scene)
+    {
+        var engine = Platform.Engine.Current;
+        var name = Content.GameContent.Of(engine).Map(scene)?.name ?? CustomMaps.CustomMapStore.Of(engine).Find(scene)?.map.name;
+        return name is null ? scene : Localised.Text(name);
+    }
+
     /// <summary>When a match was played, in the player's own time and the language's month names.</summary>
     public static string Date(DateTime playedAt) =>
         playedAt.ToLocalTime().ToString("d MMM yyyy, HH:mm", Localised.Numbers(LocalisationLoader.ChosenCode() ?? "en"));

@@ -20,6 +20,23 @@ public sealed class ReplayList : Behaviour
 
     public InputField? importPath;
 
+    /// <summary>Each row's changing texts, filled once the scene's language is in place.</summary>
+    public List<(ReplayEntry entry, Text result, Text figures, Text date)> rows = new();
+
+    bool filled;
+
+    public override void Update()
+    {
+        if (filled) return;
+        filled = true;
+        foreach (var (entry, result, figures, date) in rows)
+        {
+            result.text = ReplayViewer.Outcome(entry.Won, entry.Lost, entry.Record, entry.Imported);
+            figures.text = ReplayFigures.Of(entry.Wave, entry.Kills, entry.MatchSeconds);
+            date.text = ReplayFigures.Date(entry.PlayedAt);
+        }
+    }
+
     public void Watch(string file)
     {
         if (Find(file) is not { } entry) return;

@@ -62,7 +62,6 @@ public sealed class ReplayViewer : Behaviour
             Refuse(choice.Problem ?? "");
             return;
         }
-        Set(title, Caption(replay));
         if (timeline is not null)
         {
             timeline.maxValue = Math.Max(2, replay.Summary.Wave);
@@ -82,8 +81,7 @@ public sealed class ReplayViewer : Behaviour
 
     public static string Caption(Replay replay)
     {
-        var map = GameContent.Of(Engine.Current).Map(replay.Scene)?.name ?? replay.Scene;
-        return Localised.Text(map) + " · " + ReplayFigures.Date(replay.Summary.PlayedAt);
+        return ReplayFigures.MapName(replay.Scene) + " · " + ReplayFigures.Date(replay.Summary.PlayedAt);
     }
 
     void Open()
@@ -135,6 +133,8 @@ public sealed class ReplayViewer : Behaviour
 
     void ShowProgress()
     {
+        // Here rather than at the start: the scene's language is in place once every part has started.
+        if (title is { text.Length: 0 }) title.text = Caption(replay!);
         var wave = playback!.Wave;
         Set(waveLabel, Localised.Format(WaveOf, wave, Math.Max(wave, replay!.Summary.Wave)));
         Set(status, jumpTo > 0 ? Localised.Format(Jumping, jumpTo) : "");

@@ -23,6 +23,7 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
 
     readonly ReplayClock clock = new() { Ticks = 5_000 };
     readonly ScriptedInput input = new();
+    readonly ReplayTap tap;
     readonly string backendFolder = Directory.CreateTempSubdirectory("pf-daily-").FullName;
     readonly Engine engine;
     readonly EmbeddedBackendTransport transport;
@@ -33,11 +34,12 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
         var folder = Path.Combine(Path.GetTempPath(), "pf-daily-game-" + Guid.NewGuid().ToString("N"));
         var files = new MemoryFileSystem();
         files.CreateDirectory(folder);
+        tap = new ReplayTap(input);
         engine = new Engine(new EngineOptions
         {
             DataFolder = folder,
             Clock = clock,
-            Input = input,
+            Input = tap,
             LogToConsole = false,
             FileSystem = files,
             BackgroundWrites = false,
@@ -45,7 +47,8 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
         });
         GameSetup.Configure(engine, TestContent.Game);
         engine.MakeCurrent();
-        ReplaySession.Record(engine, ContentHash.Of(TestContent.Game), ReplayScores.Offer);
+        // As the window does: the tap hands the recorder the player's presses.
+        tap.Session = ReplaySession.Record(engine, ContentHash.Of(TestContent.Game), ReplayScores.Offer);
         transport = new EmbeddedBackendTransport(backendFolder, "9C3E1", NullLoggerFactory.Instance, new BackendOptions
         {
             PasswordIterations = 1000,

@@ -68,6 +68,27 @@ public class BotReplayTests
     }
 
     [Fact]
+    public void A_match_on_a_players_own_map_carries_the_map_and_replays_from_it()
+    {
+        var text = File.ReadAllText(Path.Combine(TestContent.Game.Root, "maps", "map1.json"))
+            .Replace("\"Map1\"", "\"Custom Map replay-test\"");
+        var map = PotatoFront.CustomMaps.CustomMapFile.Read("map", text);
+        MatchResult played;
+        Replay replay;
+        using (var runner = new MatchRunner(TestContent.Game, map.scene, Bot("greedy"), 3, 2, customMap: map))
+        {
+            played = runner.Run();
+            replay = runner.Recording(played, Hash);
+        }
+
+        Assert.NotNull(replay.MapText);
+        var outcome = ReplayRunner.Run(TestContent.Game, ReplayFile.Read(ReplayFile.Write(replay)));
+        Assert.Equal(played.Outcome, outcome.Result.Outcome);
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayRunner.Run(TestContent.Game, replay with { MapText = "{}" }));
+        Assert.Contains("The map inside this replay is not a sound map", e.Message);
+    }
+
+    [Fact]
     public void A_greedy_45_wave_match_fits_in_a_few_tens_of_kilobytes()
     {
         using var runner = new MatchRunner(TestContent.Game, "Map1", Bot("greedy"), 45, 1);

@@ -13,18 +13,20 @@ sealed class PlayerHost : IDisposable
     static readonly int[] Wander = [16, 17, 15, 16, 16, 18, 14];
 
     readonly ReplayClock clock = new() { Ticks = 5_000 };
+    readonly ReplayTap tap;
     int steps;
 
     public PlayerHost(int seed)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pf-player-" + Guid.NewGuid().ToString("N"));
+        tap = new ReplayTap(Input);
         var files = new MemoryFileSystem();
         files.CreateDirectory(folder);
         Engine = new Engine(new EngineOptions
         {
             DataFolder = folder,
             Clock = clock,
-            Input = Input,
+            Input = tap,
             LogToConsole = false,
             FileSystem = files,
             BackgroundWrites = false,
@@ -33,7 +35,7 @@ sealed class PlayerHost : IDisposable
         GameSetup.Configure(Engine, TestContent.Game);
         Engine.MakeCurrent();
         PotatoFront.Platform.Random.InitState(seed);
-        ReplaySession.Record(Engine, ContentHash.Of(TestContent.Game), replay => Recorded.Add(replay));
+        tap.Session = ReplaySession.Record(Engine, ContentHash.Of(TestContent.Game), replay => Recorded.Add(replay));
     }
 
     public Engine Engine { get; }
@@ -70,6 +72,18 @@ sealed class PlayerHost : IDisposable
     {
         var s = Camera.main!.WorldToScreenPoint(new Vector3(world, 0));
         Click(new Vector2(s.X, s.Y));
+    }
+
+    /// <summary>A press of a gamepad button over two frames, then a moment for what it does.</summary>
+    public void Pad(GamepadButton button)
+    {
+        Input.At(0, s =>
+        {
+            s.gamepad.connected = true;
+            s.gamepad.SetButton(button, true);
+        });
+        Input.At(1, s => s.gamepad.SetButton(button, false));
+        Step(20);
     }
 
     public void PointAtWorld(Vector2 world)

@@ -33,6 +33,29 @@ public class ReplayFileTests
     }
 
     [Fact]
+    public void A_file_that_claims_millions_of_inputs_is_refused_without_making_room_for_them()
+    {
+        var replay = Played.Value with { Inputs = [] };
+        var bytes = ReplayFile.Write(replay);
+        var body = new MemoryStream();
+        using (var unpack = new System.IO.Compression.BrotliStream(new MemoryStream(bytes[6..]), System.IO.Compression.CompressionMode.Decompress))
+        {
+            unpack.CopyTo(body);
+        }
+        // The body ends with the input count, 0 here: it becomes nearly eight million.
+        var raw = body.ToArray()[..^1];
+        var packed = new MemoryStream();
+        packed.Write(bytes[..6]);
+        using (var pack = new System.IO.Compression.BrotliStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            pack.Write(raw);
+            pack.Write([0x80, 0x80, 0xE8, 0x03]);
+        }
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayFile.Read(packed.ToArray()));
+        Assert.Matches("damaged: it counts [0-9]{7} inputs", e.Message);
+    }
+
+    [Fact]
     public void A_replay_survives_its_file_field_for_field()
     {
         var replay = Played.Value;
