@@ -203,6 +203,19 @@ public sealed class Engine : IDisposable
         return BuildScene(new Scene(name, -1), build);
     }
 
+    /// <summary>Draws this engine's latest frame through <paramref name="renderer"/>, outside its own frame (another window's picture of it).</summary>
+    public void Draw(IRenderer renderer)
+    {
+        MakeCurrent();
+        FrameRenderer.Draw(this, renderer);
+    }
+
+    /// <summary>The frame clock as it stands between frames.</summary>
+    public ClockMark MarkClock() => clock.Mark();
+
+    /// <summary>Sets the frame clock to where another engine's stood; the next frame's step is measured from it.</summary>
+    public void StartClockAt(ClockMark mark) => clock.StartAt(mark);
+
     /// <summary>One frame, in the order the game's rules assume.</summary>
     public void Step()
     {

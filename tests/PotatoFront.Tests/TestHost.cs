@@ -95,6 +95,22 @@ public sealed class TestHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps frames while work off the main thread (a backend call, a fetch) finishes, until <paramref name="done"/>.
+    /// The deadline is generous on purpose: a loaded machine may take seconds to schedule that work, and a test that
+    /// gives up early fails for the machine, not for the game.
+    /// </summary>
+    public bool StepUntil(Func<bool> done, double seconds = 30)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < seconds)
+        {
+            Step();
+            if (!done()) Thread.Sleep(2);
+        }
+        return done();
+    }
+
     /// <summary>Steps whole frames covering <paramref name="seconds"/> of real time.</summary>
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Platform;
