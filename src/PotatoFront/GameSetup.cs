@@ -24,6 +24,9 @@ public static class GameSetup
         engine.StartupSteps.Add(CloudInitializer.StaticStart);
         // The stored volume holds from the first frame, whichever scene the game opens on.
         engine.StartupSteps.Add(Ui.VolumeSetter.Apply);
+        // The interface's size and colours hold from the first frame too.
+        engine.StartupSteps.Add(Ui.InterfaceSizeChoice.Apply);
+        engine.StartupSteps.Add(Ui.ColourVisionChoice.Apply);
         engine.StartupSteps.Add(Online.RememberedLogin.MoveOldPassword);
         engine.Services.Register(new DeveloperStart { mode = Environment.GetEnvironmentVariable(DeveloperStart.Variable) });
     }

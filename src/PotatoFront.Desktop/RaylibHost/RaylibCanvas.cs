@@ -151,7 +151,12 @@ internal sealed partial class RaylibCanvas : IDisposable
         // Painted so that its border is the corner size on screen: corners stay crisp and unstretched.
         var side = Math.Clamp((int)MathF.Ceiling(corner / slice / 8) * 8, 16, 512);
         var region = atlas.Get(key, side, side);
-        var border = (int)(side * slice);
+        // On whole pixels, with the corners at most half the box: a middle band of a fraction of a pixel is not
+        // drawn at all, and the backdrop showed through it as a dark seam across the box.
+        var x = MathF.Round(dest.X);
+        var y = MathF.Round(dest.Y);
+        dest = new Rectangle(x, y, MathF.Round(dest.X + dest.Width) - x, MathF.Round(dest.Y + dest.Height) - y);
+        var border = Math.Min((int)(side * slice), (int)(MathF.Min(dest.Width, dest.Height) / 2));
         var info = new NPatchInfo
         {
             Source = region.Source,

@@ -2,27 +2,24 @@ using System.Numerics;
 
 namespace PotatoFront.Platform;
 
-/// <summary>Scales the 1920 x 1080 reference layout to the window, weighing width and height equally.</summary>
+/// <summary>
+/// Scales the 1920 x 1080 reference layout to the window, weighing width and height equally, and then by the
+/// player's interface scale (<see cref="InterfaceScaling"/>).
+/// </summary>
 public static class CanvasScaler
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    // Every interface rect asks for the factor, many times a frame; the window's size rarely changes.
-    [ThreadStatic] private static int cachedWidth, cachedHeight;
-    [ThreadStatic] private static float cachedFactor;
+    /// <summary>Pixels a canvas unit at the interface's own scale, as the interface draws now.</summary>
+    public static float Factor() => Engine.Current.Ui.Scaling.Factor();
 
-    public static float Factor()
+    /// <summary>Pixels a canvas unit for a window of this size at 100 %.</summary>
+    public static float WindowFactor(int width, int height)
     {
-        var w = Math.Max(1, Screen.width);
-        var h = Math.Max(1, Screen.height);
-        if (w == cachedWidth && h == cachedHeight) return cachedFactor;
-        var logW = MathF.Log2(w / ReferenceWidth);
-        var logH = MathF.Log2(h / ReferenceHeight);
-        cachedFactor = MathF.Pow(2f, (logW + logH) / 2f);
-        cachedWidth = w;
-        cachedHeight = h;
-        return cachedFactor;
+        var logW = MathF.Log2(Math.Max(1, width) / ReferenceWidth);
+        var logH = MathF.Log2(Math.Max(1, height) / ReferenceHeight);
+        return MathF.Pow(2f, (logW + logH) / 2f);
     }
 
     /// <summary>The window's size in canvas units.</summary>

@@ -25,7 +25,14 @@ public sealed class UiSystem
     private int hitLayout = -1;
     private int hitUi = -1;
 
-    internal UiSystem(Engine engine) => this.engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        Scaling = new InterfaceScaling(engine);
+    }
+
+    /// <summary>The player's interface scale and the factor it draws canvases at.</summary>
+    public InterfaceScaling Scaling { get; }
 
     /// <summary>How many times the screen was looked under the pointer.</summary>
     internal int RaycastCount { get; private set; }

@@ -38,6 +38,9 @@ public class Toast : Behaviour
 
     public Image? toastColorImage;
 
+    /// <summary>The kind's icon at the panel's left, so the kind of a message reads without its colour.</summary>
+    public Image? kindIcon;
+
     /// <summary>Shows the message now, or on the first toast that starts when there is none yet.</summary>
     public static void ShowWhenReady(string text, float duration, ToastColor color)
     {
@@ -77,12 +80,12 @@ public class Toast : Behaviour
             throw new ArgumentOutOfRangeException(nameof(color), $"toast colour {index} is not in the colour table ({co.Length} entries)");
         }
         Show(text, duration);
-        SetBackdrop(co[index]);
+        SetKind(color);
     }
 
     public void Show(string text, float duration)
     {
-        SetBackdrop(co[0]);
+        SetKind(ToastColor.Dark);
         if (toastText != null)
         {
             // Messages are written in English wherever they arise; a text with numbers arrives already said.
@@ -120,6 +123,12 @@ public class Toast : Behaviour
             toastHide();
             _isToastShown = false;
         }
+    }
+
+    void SetKind(ToastColor kind)
+    {
+        SetBackdrop(CuePalette.Toast(kind, co[(int)kind]));
+        if (kindIcon != null) kindIcon.sprite = ToastIcons.For(kind);
     }
 
     void SetBackdrop(Color color)

@@ -9,6 +9,8 @@ namespace PotatoFront.Feedback;
 public static class ToastPanel
 {
     public static readonly Vector2 Size = new(800, 92);
+
+    const float IconSize = 56;
     public static readonly Vector2 ShownPosition = new(0, -124);
 
     /// <summary>Hidden a little above where it shows, folded flat, so it never passes over the counters.</summary>
@@ -39,8 +41,14 @@ public static class ToastPanel
         backdrop.raycastTarget = false;
         rect.SetAsLastSibling();
 
+        var icon = UiFactory.Child<Image>(rect, "Kind Icon");
+        icon.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(IconSize, IconSize), new Vector2(0, 0.5f));
+        icon.sprite = ToastIcons.For(ToastColor.Dark);
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+
         var label = UiFactory.Label(rect, "Toast Text", "", 34);
-        label.rectTransform.Stretch(28, 10, 28, 10);
+        label.rectTransform.Stretch(IconSize + 32, 10, 28, 10);
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 18;
         label.resizeTextMaxSize = 34;
@@ -54,6 +62,7 @@ public static class ToastPanel
         var toast = go.AddComponent<Toast>();
         toast.toastText = label;
         toast.anim = anim;
+        toast.kindIcon = icon;
         backdrop.color = toast.co[0];
         return toast;
     }

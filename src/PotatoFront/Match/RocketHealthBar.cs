@@ -1,11 +1,13 @@
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Platform;
 
 namespace PotatoFront.Match;
 
 /// <summary>
 /// The health bar over a rocket, drawn in the world: it keeps upright above the rocket whichever way
-/// the rocket flies, and shows only once the rocket has been hit.
+/// the rocket flies, and shows only once the rocket has been hit. Its length says what is left; its colour, in
+/// the player's palette, says it again.
 /// </summary>
 public class RocketHealthBar : Behaviour
 {
@@ -15,6 +17,12 @@ public class RocketHealthBar : Behaviour
 
     public SpriteRenderer? back;
     public SpriteRenderer? fill;
+
+    /// <summary>Notches at the bar's quarters, shown with it.</summary>
+    public SpriteRenderer? ticks;
+
+    /// <summary>An armoured rocket's shield beside the bar, shown with it.</summary>
+    public SpriteRenderer? armour;
 
     Enemy? rocket;
 
@@ -35,6 +43,8 @@ public class RocketHealthBar : Behaviour
         fill.enabled = hurt;
         fill.transform.localScale = new Vector3(share, 1, 1);
         fill.transform.localPosition = new Vector3(-Width * (1 - share) / 2, 0, 0);
-        fill.color = share > 0.5f ? new Color(0.35f, 0.85f, 0.3f) : share > 0.25f ? new Color(0.98f, 0.78f, 0.2f) : new Color(0.92f, 0.3f, 0.22f);
+        if (ticks != null) ticks.enabled = hurt;
+        if (armour != null) armour.enabled = hurt;
+        fill.color = share > 0.5f ? CuePalette.Good : share > 0.25f ? CuePalette.Middling : CuePalette.Bad;
     }
 }

@@ -18,6 +18,12 @@ public partial class CloudAccountManager
     public static readonly Color OwnRowColor = new(0, 1, 0, 1);
     public static readonly Color OtherRowColor = new(1, 235f / 255f, 4f / 255f, 1);
 
+    /// <summary>The frame and arrow on the player's own row, after its three labels.</summary>
+    public const string OwnRowMark = "Own Row Mark";
+
+    /// <summary>The own row's colour: the designed green, or the palette's where green and the others' yellow run together.</summary>
+    public static Color OwnRowShown => CuePalette.Vision == ColourVision.Full ? OwnRowColor : new Color(0.55f, 0.8f, 1f);
+
     public void SendLeaderboardLevel()
     {
         foreach (var excluded in GameContent.Of(Engine.Current).Config.excludedAccounts)
@@ -82,7 +88,9 @@ public partial class CloudAccountManager
         {
             var entry = entries[k];
             var row = parent.GetChild(k + 1);
-            var colour = entry.AccountId == accountId ? OwnRowColor : OtherRowColor;
+            var own = entry.AccountId == accountId;
+            var colour = own ? OwnRowShown : OtherRowColor;
+            row.Find(OwnRowMark)?.gameObject.SetActive(own);
             SetLabel(row, 0, (entry.Position + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), colour);
             SetLabel(row, 1, entry.DisplayName ?? "", colour);
             SetLabel(row, 2, entry.StatValue.ToString(System.Globalization.CultureInfo.InvariantCulture), colour);

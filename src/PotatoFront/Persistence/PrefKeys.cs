@@ -54,6 +54,12 @@ public static class PrefKeys
     /// <summary>int, absent on a new player's first match: the next first-match hint; past the last when done or dismissed.</summary>
     public const string FirstMatchHints = "FirstMatchHints";
 
+    /// <summary>int, <see cref="InterfaceScaleDefault"/>: the interface's size in per cent, 75 to 200.</summary>
+    public const string InterfaceScale = "InterfaceScale";
+    public const int InterfaceScaleDefault = 100;
+    /// <summary>int, 0: the colours tuned for a colour-vision deficiency; 0 none, 1 protanopia, 2 deuteranopia, 3 tritanopia.</summary>
+    public const string ColourVision = "ColourVision";
+
     // Cosmetics.
     /// <summary>string, absent: pattern colour as hex digits without "#".</summary>
     public const string PatternColor = "PatternColor";

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Match;
 using PotatoFront.Platform;
 namespace PotatoFront.Placement;
 
-/// <summary>A roster item: its reference, its categories and its price label, red while unaffordable.</summary>
+/// <summary>A roster item: its reference, its categories and its price label, in the palette's warning colour and with its potato struck out while unaffordable.</summary>
 public class CategoryItem : Behaviour
 {
     public enum TType
@@ -74,7 +75,9 @@ public class CategoryItem : Behaviour
     {
         if (!started || text is null) return;
         var potatoes = Shop.instance?.potato ?? 0f;
-        text.color = price <= potatoes ? Color.white : Color.red;
+        var cannotPay = price > potatoes;
+        text.color = PriceCue.Figure(cannotPay, Color.white, Color.red);
+        PriceCue.Show(text.transform.Find(PotatoName)?.GetComponent<Image>(), cannotPay);
     }
 
     public bool HasType(TType t) => Array.IndexOf(types, t) >= 0;

@@ -7,7 +7,8 @@ namespace PotatoFront.Placement;
 
 /// <summary>
 /// While a countryball is being placed, only the free tiles it can stand on keep their colour: water for naval
-/// ones, land for the others. A click on any other tile says why nothing happened.
+/// ones, land for the others. The others are hatched and crossed as well as dimmed, so they read as closed to a
+/// player who cannot tell the tints apart. A click on any other tile says why nothing happened.
 /// </summary>
 public class PlacementCue : Behaviour
 {
@@ -19,7 +20,11 @@ public class PlacementCue : Behaviour
 
     public TowerPlacement? placement;
 
+    /// <summary>What a closed tile's picture is called: its open picture's name with this after it.</summary>
+    public const string BlockedSuffix = "-blocked";
+
     readonly List<GameObject> tiles = new();
+    readonly Dictionary<string, Sprite> blocked = new();
     bool shown;
 
     public override void Awake() => placement ??= GetComponent<TowerPlacement>();
@@ -40,7 +45,11 @@ public class PlacementCue : Behaviour
         foreach (var tile in tiles)
         {
             var placable = tile.GetComponent<PlacableTile>();
-            if (placable != null) Tint(tile, Usable(placable, naval) ? Color.white : Unusable);
+            if (placable == null) continue;
+            var usable = Usable(placable, naval);
+            Tint(tile, usable ? Color.white : Unusable);
+            // The tile sets its own picture each frame; the closed one stands over it until the countryball is placed.
+            if (!usable) Close(tile);
         }
         if (Input.GetMouseButtonDown(0) && !EventSystem.current.IsPointerOverGameObject()) ExplainClick(naval);
     }
@@ -77,6 +86,18 @@ public class PlacementCue : Behaviour
             nearest = tile.GetComponent<PlacableTile>();
         }
         return nearest;
+    }
+
+    void Close(GameObject tile)
+    {
+        var picture = tile.GetComponent<SpriteRenderer>();
+        if (picture?.sprite is not { } open || open.key.EndsWith(BlockedSuffix, StringComparison.Ordinal)) return;
+        if (!blocked.TryGetValue(open.key, out var closed))
+        {
+            closed = new Sprite(open.key + BlockedSuffix, open.width, open.height, open.pixelsPerUnit);
+            blocked[open.key] = closed;
+        }
+        picture.sprite = closed;
     }
 
     static void Tint(GameObject tile, Color colour)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
@@ -6,7 +7,8 @@ namespace PotatoFront.Placement;
 
 /// <summary>
 /// An upgrade's buy button reads "Owned" once bought, instead of a price that can no longer be paid, and looks
-/// disabled with its price in red while the oil does not cover it, as the roster's prices turn red. It stays
+/// disabled with its price in the warning colour and its oil struck out while the oil does not cover it, as the
+/// roster's prices do. It stays
 /// pressable then, so a press still says there is not enough oil.
 /// </summary>
 public class UpgradeButtonLook : Behaviour
@@ -53,6 +55,7 @@ public class UpgradeButtonLook : Behaviour
         if (shortOfOil == poor) return;
         poor = shortOfOil;
         if (button?.targetGraphic != null) button.targetGraphic.color = poor ? face * button.colors.disabledColor : face;
-        if (caption != null) caption.color = poor ? ShortPrice : Color.white;
+        if (caption != null) caption.color = PriceCue.Figure(poor, Color.white, ShortPrice);
+        PriceCue.Show(priceIcon?.GetComponent<Image>(), poor);
     }
 }

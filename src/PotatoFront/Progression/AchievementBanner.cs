@@ -89,7 +89,10 @@ public class AchievementBanner : Behaviour
     /// <summary>A banner on a canvas of its own, drawn over the rest of the scene.</summary>
     public static AchievementBanner Create(int canvasOrder = 60)
     {
-        var canvas = UiFactory.Canvas("Banner Canvas", canvasOrder).transform;
+        var layer = UiFactory.Canvas("Banner Canvas", canvasOrder);
+        // A banner sliding in over a screen must not change the size of the interface under it.
+        layer.room = Vector2.Zero;
+        var canvas = layer.transform;
         var panel = UiFactory.Panel(canvas, "Achievement Banner", new Rect(0, 0, Size.X, Size.Y), new Color(0.1f, 0.13f, 0.19f, 0.96f));
         panel.raycastTarget = false;
         var rect = panel.rectTransform;

@@ -24,11 +24,15 @@ public class MatchAutosave : Behaviour
     int playerMode;
     int playerReverse;
 
+    /// <summary>A daily challenge is played in one sitting and keeps no save: the player's own save of the map stays as it was.</summary>
+    bool daily;
+
     static string Scene => SceneManager.GetActiveScene().name;
 
     public override void Awake()
     {
         Listen();
+        daily = DailyRoster.Active;
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
         // A story level's stage table and towers are built after this; the level takes its save up itself.
@@ -172,11 +176,12 @@ public class MatchAutosave : Behaviour
             return;
         }
         over = true;
-        MatchSaveFile.Delete(Scene);
+        if (!daily) MatchSaveFile.Delete(Scene);
     }
 
     void Write(SpawnWaves spawner)
     {
+        if (daily) return;
         if (MatchSaveFile.Save(MatchSnapshot.Capture(spawner)))
         {
             saved = true;

@@ -210,6 +210,19 @@ public static class CloudAccountScene
         Label(row, "Rank", rank, 30, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(110, 44), bold: true);
         Label(row, "Name", player, 30, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(440, 44), TextAnchor.MiddleLeft);
         Label(row, "Level", level, 30, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(130, 44), bold: true);
+        // The player's own row is framed and marked, not only coloured; the manager shows these on that row alone.
+        var outline = UiFactory.Child<Image>(row, CloudAccountManager.OwnRowMark);
+        var frame = outline.rectTransform;
+        frame.Stretch();
+        outline.sprite = Sprite.Create("ui/ring-box", 1, 1);
+        outline.type = ImageType.Sliced;
+        outline.raycastTarget = false;
+        var arrow = UiFactory.Child<Image>(frame, "Arrow");
+        arrow.rectTransform.SetAnchored(new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(26, 26), new Vector2(0, 0.5f));
+        arrow.sprite = UiFactory.ArrowSprite;
+        arrow.raycastTarget = false;
+        arrow.transform.localRotation = 90;
+        frame.gameObject.SetActive(false);
         return row.gameObject;
     }
 

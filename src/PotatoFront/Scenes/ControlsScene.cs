@@ -36,6 +36,8 @@ public static class ControlsScene
     public static void Build()
     {
         var root = MenuScreen.Build("Controls");
+        // Its panels fill the reference height.
+        root.GetComponent<Canvas>()!.room = Canvas.FullRoom;
         var page = root.gameObject.AddComponent<ControlsPage>();
         var back = root.Find("Back")!.GetComponent<Button>()!;
         back.onClick.RemoveAllPersistentListeners();

@@ -30,7 +30,10 @@ public static class LevelRoadScene
         new GameObject("Menu").AddComponent<TimscaleReset>();
         MenuMusic.Add(MenuMusic.MenuClip);
         MenuTheme.Dress();
-        var root = UiFactory.Canvas("Canvas").transform;
+        var canvas = UiFactory.Canvas("Canvas");
+        // Its road of levels fills the reference height.
+        canvas.room = Canvas.FullRoom;
+        var root = canvas.transform;
         var back = root.gameObject.AddComponent<BackToMainMenu>();
         Label(root, "Title", "Level Road", 84, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1000, 110),
             colour: Gold, bold: true);

@@ -131,5 +131,21 @@ public static class LevelSelectorScene
         badge.raycastTarget = false;
         OneLine(Label(badge.transform, "Text", MapSelectionDifficulty.Options[difficulty], 24, new Vector2(0.5f, 0.5f),
             Vector2.Zero, new Vector2(190, 38), bold: true));
+        Pips(card, difficulty);
+    }
+
+    /// <summary>Beside the badge, one filled pip per step of difficulty out of four: the colours alone ran together for some eyes.</summary>
+    static void Pips(Transform card, int difficulty)
+    {
+        const float Pip = 18, Gap = 6;
+        var count = BadgeColours.Length;
+        var row = Panel(card, "Difficulty Pips", new Vector2(0, 1), new Vector2(248, -30), new Vector2(count * (Pip + Gap) + Gap + 8, 42),
+            new Color(0.08f, 0.1f, 0.14f, 0.8f));
+        row.raycastTarget = false;
+        for (var i = 0; i < count; i++)
+        {
+            var pip = Icon(row.transform, "Pip " + (i + 1), "ui/circle", new Vector2(0, 0.5f), new Vector2(Gap + 4 + i * (Pip + Gap), 0), Pip);
+            pip.color = i <= difficulty ? Color.white : new Color(1, 1, 1, 0.22f);
+        }
     }
 }

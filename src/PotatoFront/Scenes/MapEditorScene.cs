@@ -31,6 +31,8 @@ public static class MapEditorScene
     {
         EditorSession.Of(Engine.Current).testing = false;
         var root = MenuScreen.Build("Map Editor");
+        // Its panel fills the reference height.
+        root.GetComponent<Canvas>()!.room = Canvas.FullRoom;
         // Beside the Back button rather than over the middle, where the grid comes up close under it.
         var title = (RectTransform)root.Find("Title")!;
         title.SetAnchored(new Vector2(0, 1), new Vector2(310, -24), new Vector2(800, 96), new Vector2(0, 1));

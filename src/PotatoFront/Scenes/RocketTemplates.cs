@@ -1,3 +1,4 @@
+using System.Numerics;
 using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Platform;
@@ -58,27 +59,47 @@ public static class RocketTemplates
         enemy.damage = kind.damage;
         enemy.fx = explosion;
         enemy.deathExplosion = sound;
-        HealthBar(rocket.transform);
+        HealthBar(rocket.transform, kind.isProtected);
         return rocket;
     }
 
-    /// <summary>A bar above the rocket; it stays upright while the rocket turns.</summary>
-    static void HealthBar(Transform rocket)
+    /// <summary>
+    /// A bar above the rocket; it stays upright while the rocket turns. Notches mark its quarters, so how much is
+    /// left reads without its colour, and an armoured rocket's bar carries a shield at its left end.
+    /// </summary>
+    static void HealthBar(Transform rocket, bool armoured)
     {
         var bar = GameObject.CreateTemplate("Health Bar");
         bar.transform.SetParent(rocket);
         var back = bar.AddComponent<SpriteRenderer>();
         back.sprite = Sprite.Create("match/bar", RocketHealthBar.Width, RocketHealthBar.Thickness);
         back.color = new Color(0.1f, 0.1f, 0.12f, 0.85f);
-        back.sortingOrder = ExplosionOrder - 2;
+        back.sortingOrder = ExplosionOrder - 3;
         var fill = GameObject.CreateTemplate("Health");
         fill.transform.SetParent(bar.transform);
         var front = fill.AddComponent<SpriteRenderer>();
         front.sprite = Sprite.Create("match/bar", RocketHealthBar.Width, RocketHealthBar.Thickness);
-        front.sortingOrder = ExplosionOrder - 1;
+        front.sortingOrder = ExplosionOrder - 2;
         var health = bar.AddComponent<RocketHealthBar>();
         health.back = back;
         health.fill = front;
+        health.ticks = BarMark(bar.transform, "Quarters", "match/bar-ticks", new Vector2(RocketHealthBar.Width, RocketHealthBar.Thickness), Vector3.Zero);
+        if (armoured)
+        {
+            health.armour = BarMark(bar.transform, "Armour", "match/armour", new Vector2(0.2f, 0.2f),
+                new Vector3(-RocketHealthBar.Width / 2 - 0.08f, 0, 0));
+        }
+    }
+
+    static SpriteRenderer BarMark(Transform bar, string name, string key, Vector2 size, Vector3 at)
+    {
+        var mark = GameObject.CreateTemplate(name);
+        mark.transform.SetParent(bar);
+        mark.transform.localPosition = at;
+        var picture = mark.AddComponent<SpriteRenderer>();
+        picture.sprite = Sprite.Create(key, size.X, size.Y);
+        picture.sortingOrder = ExplosionOrder - 1;
+        return picture;
     }
 
     static GameObject Explosion()

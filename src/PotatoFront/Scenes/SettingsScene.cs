@@ -14,20 +14,25 @@ namespace PotatoFront.Scenes;
 /// The settings: display and sound on the left, play on the right. Every control shows the value in force when the
 /// screen opens and applies a change at once.
 /// </summary>
-public static class SettingsScene
+public static partial class SettingsScene
 {
     public const string Name = "Settings Menu";
 
     public static readonly ImmutableArray<string> WindowModes = ["Full screen", "Borderless window", "Windowed"];
 
     const float PanelWidth = 780;
-    const float PanelHeight = 800;
+    const float PanelHeight = 872;
     const float RowHeight = 96;
     const float ControlWidth = 400;
+
+    /// <summary>The sound section's first row, under the display section's five and a heading.</summary>
+    const float SoundRow = 5.8f;
 
     public static void Build(LanguageCatalog languages)
     {
         var root = MenuScreen.Build("Settings");
+        // Its two columns fill the reference height.
+        root.GetComponent<Canvas>()!.room = Canvas.FullRoom;
         var left = Column(root, "Display Panel", -PanelWidth / 2 - 20);
         var right = Column(root, "Play Panel", PanelWidth / 2 + 20);
         Display(left);
@@ -39,7 +44,7 @@ public static class SettingsScene
     }
 
     static Transform Column(Transform root, string name, float x) =>
-        Panel(root, name, new Vector2(0.5f, 0.5f), new Vector2(x, -50), new Vector2(PanelWidth, PanelHeight), UiFactory.PanelColor).transform;
+        Panel(root, name, new Vector2(0.5f, 0.5f), new Vector2(x, -56), new Vector2(PanelWidth, PanelHeight), UiFactory.PanelColor).transform;
 
     static void Display(Transform panel)
     {
@@ -81,12 +86,13 @@ public static class SettingsScene
         var choice = cap.gameObject.AddComponent<FrameCapChoice>();
         choice.limiter = cap.gameObject.AddComponent<FrameLimiter>();
         cap.onValueChanged.AddListener(choice, nameof(FrameCapChoice.Choose));
+        Interface(panel);
     }
 
     static void Sound(Transform panel)
     {
-        MenuScreen.Heading(panel, "Sound Heading", "Sound", new Vector2(0, -24 - 4 * RowHeight), PanelWidth - 72);
-        var volumeRow = Row(panel, "Volume", "Master volume", 4);
+        MenuScreen.Heading(panel, "Sound Heading", "Sound", new Vector2(0, -24 - SoundRow * RowHeight), PanelWidth - 72);
+        var volumeRow = Row(panel, "Volume", "Master volume", SoundRow);
         var slider = UiFactory.Slider(volumeRow, "Volume Slider");
         Place(slider, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(ControlWidth - 100, 40));
         slider.gameObject.AddComponent<VolumePrefs>();
@@ -99,7 +105,7 @@ public static class SettingsScene
         shown.label = percent;
         slider.onValueChanged.AddListener(shown, nameof(SliderPercent.Show));
 
-        var musicRow = Row(panel, "Music", "Music", 5);
+        var musicRow = Row(panel, "Music", "Music", SoundRow + 1);
         var button = PictureButton(musicRow, "Music Button", "menu/music-on", new Vector2(0, 0.5f), Vector2.Zero, 80);
         var toggle = button.gameObject.AddComponent<musicToggle>();
         toggle.on = Sprite.Create("menu/music-on", 1, 1);

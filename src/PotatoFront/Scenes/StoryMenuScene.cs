@@ -34,7 +34,10 @@ public static class StoryMenuScene
         MatchScene.Ground(Backdrop(story), new GameObject("Backdrop").transform);
         new GameObject("Menu").AddComponent<TimscaleReset>();
         MenuMusic.Add(MenuMusic.MenuClip);
-        var root = UiFactory.Canvas("Canvas").transform;
+        var canvas = UiFactory.Canvas("Canvas");
+        // Its road of levels fills the reference height.
+        canvas.room = Canvas.FullRoom;
+        var root = canvas.transform;
         Veil(root, "Shade").color = new Color(0.03f, 0.05f, 0.1f, 0.72f);
         Label(root, "Title", "Story Mode", 84, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(1200, 110),
             colour: Gold, bold: true);

@@ -12,6 +12,7 @@ public static class TowerMenus
 {
     public const int CanvasOrder = 20;
     static readonly Vector2 MenuSize = new(760, 520);
+    const float CornerWidth = 160;
     static readonly Color HackColour = new(0.16f, 0.55f, 0.32f);
     static readonly Color BankColour = new(0.78f, 0.16f, 0.16f);
 
@@ -21,7 +22,8 @@ public static class TowerMenus
         var managers = new GameObject("Tower Menu Managers");
         var bank = managers.AddComponent<BankManager>();
         var hack = managers.AddComponent<HackManager>();
-        bank.bankButton = CornerButton(root, "Bank Button", "Bank", BankColour, new Vector2(-250, 30), bank);
+        // Narrow enough to keep clear of the roster's page arrow in a 5:4 window.
+        bank.bankButton = CornerButton(root, "Bank Button", "Bank", BankColour, new Vector2(-30 - CornerWidth - 20, 30), bank);
         hack.hackButton = CornerButton(root, "Hack Button", "Hack", HackColour, new Vector2(-30, 30), hack);
         bank.bankMenu = BankMenu(root, bank);
         hack.hackMenu = HackMenu(root, hack);
@@ -32,7 +34,7 @@ public static class TowerMenus
     {
         var button = UiFactory.Button(root, name, label);
         var rect = (RectTransform)button.transform;
-        rect.SetAnchored(new Vector2(1, 0), offset, new Vector2(200, 76), new Vector2(1, 0));
+        rect.SetAnchored(new Vector2(1, 0), offset, new Vector2(CornerWidth, 76), new Vector2(1, 0));
         button.GetComponent<Image>()!.color = colour;
         button.onClick.AddListener(manager, "togglepause");
         button.gameObject.SetActive(false);

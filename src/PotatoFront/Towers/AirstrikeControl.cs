@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Match;
 using PotatoFront.Platform;
@@ -73,8 +74,9 @@ public class AirstrikeControl : Behaviour
         }
         if (priceText != null)
         {
-            priceText.color = affordable || waiting ? new Color(1f, 0.84f, 0.35f) : new Color(0.95f, 0.45f, 0.4f);
+            priceText.color = PriceCue.Figure(!affordable && !waiting, new Color(1f, 0.84f, 0.35f), new Color(0.95f, 0.45f, 0.4f));
         }
+        foreach (var part in priceLine) PriceCue.Show(part.GetComponent<Image>(), !affordable && !waiting);
         waitingHint?.SetActive(waiting);
         foreach (var part in priceLine)
         {

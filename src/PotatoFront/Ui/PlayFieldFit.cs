@@ -7,7 +7,7 @@ namespace PotatoFront.Ui;
 /// <summary>
 /// Frames the map so the match screen's standing controls (counters, wave row, airstrike, roster, banners) lie on
 /// none of its tiles and none of its route: the largest view of the whole map that leaves them clear, nearest the
-/// middle of the window. Worked out again whenever the window changes size; the controls stay where the layout puts
+/// middle of the window. Worked out again whenever the window or the interface changes size; the controls stay where the layout puts
 /// them, the map moves and shrinks between them.
 /// </summary>
 public class PlayFieldFit : Behaviour
@@ -27,6 +27,7 @@ public class PlayFieldFit : Behaviour
     Camera? view;
     int width = -1;
     int height = -1;
+    float factor = -1;
 
     public override void Awake() => view = GetComponent<Camera>();
 
@@ -35,9 +36,12 @@ public class PlayFieldFit : Behaviour
     /// <summary>Frames the map for the window's size now, unless it already is.</summary>
     public void Refit()
     {
-        if (view == null || map == null || (Screen.width == width && Screen.height == height)) return;
+        // A new interface size moves and grows the controls as a new window size does.
+        var scale = CanvasScaler.Factor();
+        if (view == null || map == null || (Screen.width == width && Screen.height == height && scale == factor)) return;
         width = Screen.width;
         height = Screen.height;
+        factor = scale;
         var (areas, taps) = Measure();
         var largest = MathF.Min(height / (float)MapDefinition.Rows, width / (float)MapDefinition.Columns);
         for (var share = 1f; share >= SmallestShare - 0.0001f; share -= ShareStep)

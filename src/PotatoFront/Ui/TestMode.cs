@@ -37,6 +37,14 @@ public class TestMode : Behaviour
             spawner.ChangeAutoSpawn();
             return;
         }
+        if (developerStart != null && developerStart.StartsWith("toast=", StringComparison.Ordinal)
+            && int.TryParse(developerStart["toast=".Length..], out var kind) && Enum.IsDefined((ToastColor)kind))
+        {
+            // After the roster's own message at the start of the match, which would replace it.
+            sample = (ToastColor)kind;
+            Invoke(nameof(Sample), 1f);
+            return;
+        }
         switch (developerStart)
         {
             case "rich":
@@ -65,6 +73,22 @@ public class TestMode : Behaviour
                 Invoke(nameof(AskLeave), 1f);
                 break;
         }
+    }
+
+    ToastColor sample;
+
+    /// <summary>A message of one kind that stays up, for a picture of its colour and icon.</summary>
+    void Sample()
+    {
+        var kind = sample;
+        var text = kind switch
+        {
+            ToastColor.Red => Placement.TowerPlacement.NoPotatoes,
+            ToastColor.Green => Online.CloudAccountManager.ResetSent,
+            ToastColor.Blue => SpawnWaves.AdWarning,
+            _ => Online.CloudAccountManager.SavedToCloud,
+        };
+        Toast.Instance?.Show(text, 60, kind);
     }
 
     /// <summary>B pressed in the middle of wave 5, for a picture of the question it asks.</summary>

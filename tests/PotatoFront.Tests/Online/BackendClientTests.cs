@@ -84,11 +84,7 @@ public class BackendClientTests
         var client = new BackendClient(transport, host.Engine.Dispatcher.Post);
         BackendError? error = null;
         client.RegisterUser("a@b.org", "secret", false, _ => { }, e => error = e);
-        for (var i = 0; i < 200 && error is null; i++)
-        {
-            Thread.Sleep(10);
-            host.Step();
-        }
+        host.StepUntil(() => error is not null);
         Assert.Equal("Cannot reach the server", error?.GenerateErrorReport());
     }
 

@@ -82,11 +82,6 @@ public class EmbeddedBackendTests
 
     static void StepUntil(TestHost host, Func<bool> done)
     {
-        for (var i = 0; i < 500 && !done(); i++)
-        {
-            Thread.Sleep(10);
-            host.Step();
-        }
-        Assert.True(done(), "the backend did not answer in five seconds");
+        Assert.True(host.StepUntil(done), "the backend did not answer");
     }
 }

@@ -31,11 +31,7 @@ public class RemoteConfigTests
             ended++;
         };
         remote.FetchConfigs();
-        for (var frame = 0; frame < 500 && ended == 0; frame++)
-        {
-            host.Step();
-            if (ended == 0) Thread.Sleep(2);
-        }
+        host.StepUntil(() => ended > 0);
         Assert.Equal(1, ended);
     }
 
@@ -103,11 +99,7 @@ public class RemoteConfigTests
         Assert.Equal(10, remote.GetInt("adFrequency", 10));
 
         reply.SetResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("""{"adFrequency":"3"}""") });
-        for (var frame = 0; frame < 500 && ended == 0; frame++)
-        {
-            Thread.Sleep(2);
-            host.Step();
-        }
+        host.StepUntil(() => ended > 0);
         Assert.Equal(1, ended);
         Assert.Equal(3, remote.GetInt("adFrequency", 10));
     }

@@ -54,12 +54,7 @@ public sealed class SharedMapsScreenTests : IDisposable
     /// <summary>Steps frames while the backend answers off the main thread.</summary>
     static void Until(TestHost host, Func<bool> done)
     {
-        for (var i = 0; i < 500 && !done(); i++)
-        {
-            host.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(done(), "the backend did not answer");
+        Assert.True(host.StepUntil(done), "the backend did not answer");
     }
 
     static SharedMapRow FirstRow() => EngineObject.FindObjectsOfType<SharedMapRow>(includeInactive: true).First();

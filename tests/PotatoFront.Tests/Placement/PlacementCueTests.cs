@@ -21,6 +21,8 @@ public class PlacementCueTests
 
     static Color Look(PlacableTile tile) => tile.GetComponent<SpriteRenderer>()!.color;
 
+    static bool Closed(PlacableTile tile) => tile.GetComponent<SpriteRenderer>()!.sprite!.key.EndsWith(PlacementCue.BlockedSuffix);
+
     [Theory]
     [InlineData("poland", true, false)]
     [InlineData("usa", false, true)]
@@ -31,10 +33,13 @@ public class PlacementCueTests
         Assert.Equal(land ? Color.white : PlacementCue.Unusable, Look(f.Tiles[0]));
         Assert.Equal(PlacementCue.Unusable, Look(f.Tiles[1]));
         Assert.Equal(water ? Color.white : PlacementCue.Unusable, Look(f.Tiles[2]));
+        // Not by the tint alone: the tiles it cannot take are hatched and crossed.
+        Assert.Equal((!land, true, !water), (Closed(f.Tiles[0]), Closed(f.Tiles[1]), Closed(f.Tiles[2])));
 
         f.Placement.CancelReference();
-        f.Host.Step();
+        f.Host.Step(2);
         Assert.All(f.Tiles, tile => Assert.Equal(Color.white, Look(tile)));
+        Assert.DoesNotContain(f.Tiles, Closed);
     }
 
     [Theory]

@@ -59,6 +59,9 @@ internal sealed class PlacementFixture : IDisposable
         go.AddComponent<SpriteRenderer>();
         var tile = go.AddComponent<PlacableTile>();
         tile.isWater = water;
+        tile.greenTile = Sprite.Create("tile/land");
+        tile.blueTile = Sprite.Create("tile/water");
+        tile.redTile = Sprite.Create("tile/taken");
         Tiles.Add(tile);
     }
 

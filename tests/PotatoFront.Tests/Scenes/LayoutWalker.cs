@@ -265,7 +265,16 @@ public sealed class LayoutWalker : IDisposable
             if (!control.isActiveAndEnabled || control.transform is not RectTransform rt) continue;
             var rect = Unmasked(rt, rt.ScreenRect);
             if (rect.width < 1 || rect.height < 1) continue;
-            if (TopControlAt(host, rect.center) != control) continue;
+            var top = TopControlAt(host, rect.center);
+            if (top != control)
+            {
+                // A control under another control of its own canvas can no longer be reached; a card on a canvas of
+                // its own is drawn over the screen on purpose.
+                if (top != null && RootOf(top.transform) == RootOf(control.transform)
+                    && !top.transform.IsChildOf(control.transform) && !control.transform.IsChildOf(top.transform))
+                    faults.Add($"control {Path(control.transform)} lies under {Path(top.transform)}");
+                continue;
+            }
             reachable.Add((control, rect));
         }
         for (var i = 0; i < reachable.Count; i++)
