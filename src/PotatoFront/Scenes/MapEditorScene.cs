@@ -21,7 +21,7 @@ public static class MapEditorScene
 
     [Phrase]
     public const string Keys =
-        "Arrows move · Space or click paints · Delete or right-click erases · 1–7 tools · Ctrl+Z undo · Ctrl+Y redo · Ctrl+S save · F5 test";
+        "Arrows move · Space or click paints · Delete or right-click erases · 1–7 tools · Tab panel · Ctrl+Z/Y undo/redo · Ctrl+S save · F5 test";
 
     public const float Cell = 62;
     public const float PanelWidth = 540;
