@@ -5,6 +5,7 @@ using PotatoFront.Editor;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
+using PotatoFront.Saving;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;
@@ -83,6 +84,7 @@ public static class MapEditorScene
         }
         session.testing = true;
         MatchScene.Build(MapPictures.Of(Engine.Current).Add(map), content);
+        EngineObject.FindObjectOfType<MatchAutosave>()!.keepsNoSave = true;
     }
 
     /// <summary>

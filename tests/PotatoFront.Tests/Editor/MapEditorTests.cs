@@ -118,6 +118,26 @@ public sealed class MapEditorTests : IDisposable
         Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
     }
 
+    [Fact]
+    public void A_test_play_keeps_no_match_save_and_leaving_it_says_so()
+    {
+        Draw();
+        Press(KeyCode.F5);
+        host.Step(3);
+        var spawner = EngineObject.FindObjectOfType<PotatoFront.Match.SpawnWaves>()!;
+        spawner.ChangeAutoSpawn();
+        host.Step();
+        spawner.ChangeAutoSpawn();
+        spawner.WaveEnd();
+        host.Step();
+        Assert.False(MatchSaveFile.Exists(MapEditorScene.TestName));
+
+        spawner.ChangeAutoSpawn();
+        host.Step();
+        EngineObject.FindObjectOfType<HotkeyPrompt>()!.Open(HotkeyPrompt.Ask.Leave);
+        Assert.Equal(string.Format(HotkeyPrompt.LeaveNoSave, 2), EngineObject.FindObjectOfType<HotkeyPrompt>()!.message!.text);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
