@@ -47,6 +47,7 @@ public sealed partial class EmbeddedBackendTransport : IBackendTransport, IAsync
             Statistics = o.Statistics,
             Maps = o.Maps,
             MapCheck = o.MapCheck,
+            Scores = o.Scores,
             RegistrationMails = false,
         }, time);
         pages.Serve(service);

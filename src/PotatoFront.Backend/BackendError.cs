@@ -16,6 +16,8 @@ public enum BackendErrorCode
     Unavailable,
     NotFound,
     Forbidden,
+    ReplayRefused,
+    ScoreMismatch,
 }
 
 /// <summary>A refused request. <see cref="Exception.Message"/> is a sentence the player can act on.</summary>

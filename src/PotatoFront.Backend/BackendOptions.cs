@@ -45,6 +45,9 @@ public sealed class BackendOptions
 
     /// <summary>The game's rules for a shared map; without them the backend takes no map at all.</summary>
     public IMapCheck? MapCheck { get; init; }
+
+    /// <summary>Verified scores: the replay judge and the caps on what replays may cost.</summary>
+    public ScoreOptions Scores { get; init; } = new();
 }
 
 /// <summary>Attempts allowed per minute; beyond them the player waits for the next minute.</summary>

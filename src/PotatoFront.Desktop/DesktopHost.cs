@@ -85,6 +85,11 @@ internal static class DesktopHost
             return HeadlessMatch.Run(options, content, map);
         }
 
+        if (options.Replay is not null)
+        {
+            return HeadlessReplay.Run(options, content);
+        }
+
         return HeadlessLoop.Run(options, dataFolder, content, startup);
     }
 

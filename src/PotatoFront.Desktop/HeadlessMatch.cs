@@ -1,5 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.Desktop.CommandLine;
+using PotatoFront.Replays;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Desktop;
@@ -36,8 +37,30 @@ internal static class HeadlessMatch
         }
         using (runner)
         {
-            Console.WriteLine(runner.Run().Summary());
+            var result = runner.Run();
+            Console.WriteLine(result.Summary());
+            if (options.Record is not null)
+            {
+                return WriteReplay(options.Record, runner.Recording(result, ContentHash.Of(content)));
+            }
         }
+        return 0;
+    }
+
+    static int WriteReplay(string file, Replay replay)
+    {
+        if (OutputFile.Problem(file) is string refused)
+        {
+            Console.Error.WriteLine($"PotatoFront: {file} could not be written: {refused}");
+            return 1;
+        }
+        var bytes = ReplayFile.Write(replay);
+        if (!Platform.FileWritePolicy.OnDisk().Write(Path.GetFullPath(file), bytes))
+        {
+            Console.Error.WriteLine($"PotatoFront: {file} could not be written");
+            return 1;
+        }
+        Console.WriteLine($"replay:       {Path.GetFullPath(file)} ({bytes.Length} bytes)");
         return 0;
     }
 }

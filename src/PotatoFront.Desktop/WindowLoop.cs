@@ -5,6 +5,8 @@ using PotatoFront.Desktop.Links;
 using PotatoFront.Desktop.RaylibHost;
 using PotatoFront.Desktop.Text;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
+using PotatoFront.Scenes;
 using Raylib_cs;
 
 namespace PotatoFront.Desktop;
@@ -50,12 +52,17 @@ internal static class WindowLoop
             var atlas = new SpriteAtlas(PainterRegistry.Discover<ISpritePainter>(content, pictures), Debug.Log, paintedCache);
             var canvas = Keep(made, new RaylibCanvas(atlas, fonts.HasSystemFont ? new TextTextureCache(layout) : null, pixelFont));
             var renderer = new RaylibRenderer(canvas);
+            var underlay = new ReplayUnderlay(renderer);
+            var clock = new SteadyClock();
+            var tap = new ReplayTap(GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable),
+                Console.Error.WriteLine));
             var audio = Keep(made, new RaylibAudio(Debug.Log));
             var engine = Keep(made, new Engine(new EngineOptions
             {
                 DataFolder = dataFolder,
-                Input = GamepadScript.Over(new RaylibInput(), Environment.GetEnvironmentVariable(GamepadScript.Variable), Console.Error.WriteLine),
-                Renderer = renderer,
+                Input = tap,
+                Renderer = underlay,
+                Clock = clock,
                 Window = new RaylibWindow(),
                 Audio = audio,
                 TextMeasurer = new SkiaTextMeasurer(new TextMeasurer(fonts.HasSystemFont ? layout : null, pixelFont)),
@@ -64,8 +71,18 @@ internal static class WindowLoop
             }));
             engine.Services.Register(pictures);
             DesktopHost.Prepare(engine, options, content);
+            underlay.Game = engine;
+            tap.Session = ReplayShelf.RecordInto(engine, ContentHash.Of(content), ReplayScores.Offer);
+            engine.Services.Register<IReplayPlayer>(new Simulation.RunnerPlayback.Player(content));
+            if (options.Replay is not null)
+            {
+                ReplayWatch.Ask(engine, options.Replay);
+            }
             startup.BeforeBoot(engine);
-            return Loop(engine, renderer, audio, options, fonts, startup, atlas);
+            var played = Loop(engine, renderer, clock, audio, options, fonts, startup, atlas);
+            // A match still open when the window closes is kept as far as it went.
+            ReplaySession.Of(engine)?.Recorder?.Close();
+            return played;
         }
         finally
         {
@@ -132,8 +149,8 @@ internal static class WindowLoop
         }
     }
 
-    private static int Loop(Engine engine, RaylibRenderer renderer, RaylibAudio audio, DesktopOptions options, FontLibrary fonts,
-        Startup startup, SpriteAtlas atlas)
+    private static int Loop(Engine engine, RaylibRenderer renderer, SteadyClock clock, RaylibAudio audio, DesktopOptions options,
+        FontLibrary fonts, Startup startup, SpriteAtlas atlas)
     {
         if (!fonts.HasSystemFont)
         {
@@ -144,7 +161,7 @@ internal static class WindowLoop
             Debug.Log($"Text is drawn with {fonts.SystemFontDescription}.");
         }
 
-        engine.Boot(options.Scene);
+        engine.Boot(options.Replay is null ? options.Scene : ReplayViewerScene.Name);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             var last = frame == options.Frames;
@@ -153,6 +170,7 @@ internal static class WindowLoop
                 renderer.CaptureNextFrame(options.Screenshot);
             }
 
+            clock.Tick();
             engine.Step();
 
             if (frame == 1 && !last)

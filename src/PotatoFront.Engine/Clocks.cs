@@ -46,6 +46,20 @@ internal sealed class FrameClock
         startNow = now;
     }
 
+    public ClockMark Mark() =>
+        new(lastNow, startNow, timeScale, gameTime, unscaledTime, frameCount, physicsAccumulator);
+
+    public void StartAt(ClockMark mark)
+    {
+        lastNow = mark.Now;
+        startNow = mark.Start;
+        timeScale = mark.TimeScale;
+        gameTime = mark.GameTime;
+        unscaledTime = mark.UnscaledTime;
+        frameCount = mark.FrameCount;
+        physicsAccumulator = mark.PhysicsAccumulator;
+    }
+
     public void Tick(double now)
     {
         if (double.IsNaN(lastNow))
@@ -64,3 +78,16 @@ internal sealed class FrameClock
         physicsAccumulator += deltaTime;
     }
 }
+
+/// <summary>
+/// The frame clock as it stood at one moment, so a second engine can start its clock at that very moment (a
+/// replay of a match begun in a game that had run for a while): game time and the physics left over included.
+/// </summary>
+public readonly record struct ClockMark(
+    double Now,
+    double Start,
+    float TimeScale,
+    double GameTime,
+    double UnscaledTime,
+    int FrameCount,
+    double PhysicsAccumulator);

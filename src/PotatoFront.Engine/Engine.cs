@@ -203,6 +203,19 @@ public sealed class Engine : IDisposable
         return BuildScene(new Scene(name, -1), build);
     }
 
+    /// <summary>Draws this engine's latest frame through <paramref name="renderer"/>, outside its own frame (another window's picture of it).</summary>
+    public void Draw(IRenderer renderer)
+    {
+        MakeCurrent();
+        FrameRenderer.Draw(this, renderer);
+    }
+
+    /// <summary>The frame clock as it stands between frames.</summary>
+    public ClockMark MarkClock() => clock.Mark();
+
+    /// <summary>Sets the frame clock to where another engine's stood; the next frame's step is measured from it.</summary>
+    public void StartClockAt(ClockMark mark) => clock.StartAt(mark);
+
     /// <summary>One frame, in the order the game's rules assume.</summary>
     public void Step()
     {
@@ -381,10 +394,12 @@ public sealed class Engine : IDisposable
 
     private static void RunUpdates(List<Behaviour> list, bool late)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        // Behaviours that come during the walk wait for the next frame; they are only ever added at the end, so the
+        // entries walked stay where they are even when the list grows into a new array.
+        var walked = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < walked.Length; i++)
         {
-            var b = list[i];
+            var b = walked[i];
             if (!b.startRan || !b.live || b.destroyed) continue;
             if (late) b.LateUpdate();
             else b.Update();

@@ -61,6 +61,40 @@ public sealed class PrefStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>A value with its kind, as text ("i:3", "f:0.5", "s:word"), to carry it to another store; null when unset.</summary>
+    public string? Describe(string key)
+    {
+        if (!values.TryGetValue(key, out var v)) return null;
+        return v.kind switch
+        {
+            Kind.Int => "i:" + v.i.ToString(CultureInfo.InvariantCulture),
+            Kind.Float => "f:" + v.f.ToString("R", CultureInfo.InvariantCulture),
+            _ => "s:" + v.s,
+        };
+    }
+
+    /// <summary>Sets a value <see cref="Describe"/> gave; false, and nothing changed, for text it never gives.</summary>
+    public bool SetDescribed(string key, string described)
+    {
+        if (described.Length < 2 || described[1] != ':') return false;
+        var text = described[2..];
+        var inv = CultureInfo.InvariantCulture;
+        switch (described[0])
+        {
+            case 'i' when int.TryParse(text, NumberStyles.Integer, inv, out var i):
+                SetInt(key, i);
+                return true;
+            case 'f' when float.TryParse(text, NumberStyles.Float, inv, out var f):
+                SetFloat(key, f);
+                return true;
+            case 's':
+                SetString(key, text);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key)) dirty = true;

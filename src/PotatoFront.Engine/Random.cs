@@ -36,6 +36,15 @@ public sealed class RandomState
     /// <summary>The generator's four words, to carry a sequence over to another engine.</summary>
     public uint[] GetState() => [s0, s1, s2, s3];
 
+    /// <summary>The four words into <paramref name="into"/>, for a caller that reads them every frame.</summary>
+    public void CopyState(Span<uint> into)
+    {
+        into[0] = s0;
+        into[1] = s1;
+        into[2] = s2;
+        into[3] = s3;
+    }
+
     public void SetState(ReadOnlySpan<uint> state)
     {
         if (state.Length != 4) throw new ArgumentException("the random state has four words", nameof(state));

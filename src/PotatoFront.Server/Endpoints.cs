@@ -73,6 +73,7 @@ internal static partial class Endpoints
         app.MapGet("/v1/leaderboards/{name}/around", (string name, int? max, HttpContext h, BackendService b) => Run(h, async () =>
             Board(await b.GetLeaderboardAroundPlayerAsync(Session(h), name, max ?? 10))));
         MapShared(app);
+        MapScores(app);
     }
 
     private static async Task<IResult> Health(HttpContext h, Backend.Store.IBackendStore store, DatabaseWatch watch)

@@ -98,8 +98,10 @@ public sealed class ServerApp
                     Statistics = o.Statistics,
                     Maps = o.Maps,
                     MapCheck = o.MapCheck ?? new Online.SharedMapCheck(),
+                    Scores = s.Scores(o.Scores, o.Scores.Judge ?? sp.GetRequiredService<IReplayJudge>(), sp.GetRequiredService<ILogger<ScoreOptions>>()),
                 }, time);
         });
+        services.AddSingleton(sp => ServerJudge.Load(Settings(sp).ContentPath));
         services.AddSingleton(sp => new DatabaseWatch(sp.GetRequiredService<ILogger<DatabaseWatch>>(), time));
         services.AddSingleton(sp => new RemoteSettingsFile(Settings(sp).RemoteSettingsPath, sp.GetRequiredService<ILogger<RemoteSettingsFile>>()));
     }

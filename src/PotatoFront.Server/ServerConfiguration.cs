@@ -22,6 +22,11 @@ public static class ServerConfiguration
         ["--db-pool"] = "DB_POOL",
         ["--hash-threads"] = "HASH_THREADS",
         ["--hash-queue"] = "HASH_QUEUE",
+        ["--content-dir"] = "CONTENT_DIR",
+        ["--replay-max-kb"] = "REPLAY_MAX_KB",
+        ["--replay-max-minutes"] = "REPLAY_MAX_MINUTES",
+        ["--replays-per-hour"] = "REPLAYS_PER_HOUR",
+        ["--judge-threads"] = "JUDGE_THREADS",
     };
 
     /// <summary>

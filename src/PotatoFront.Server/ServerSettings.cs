@@ -23,6 +23,11 @@ public sealed class ServerSettings
                                  servers x N within the database's max_connections less a reserve
           --hash-threads N       cores hashing passwords at once (default half the cores)
           --hash-queue N         logins waiting for those cores; more get 503 (default 4 per core)
+          --content-dir DIR      the game's content, which replays are played with (default: beside the server)
+          --replay-max-kb N      the largest replay a score may come with, in KB (default 128)
+          --replay-max-minutes N the longest match a replay may hold, in minutes of play (default 120)
+          --replays-per-hour N   scores one account may send per hour (default 30)
+          --judge-threads N      cores playing replays again at once (default half the cores)
           --help                 show this and exit
 
         SMTP, when set, sends recovery e-mails; otherwise they go to DIR/outbox:
@@ -91,6 +96,24 @@ public sealed class ServerSettings
     [ConfigurationKeyName("RATE_LIMIT_KEY")]
     public string? RateLimitKey { get; set; }
 
+    [ConfigurationKeyName("CONTENT_DIR")]
+    public string? ContentDir { get; set; }
+
+    [ConfigurationKeyName("REPLAY_MAX_KB")]
+    public string? ReplayMaxKb { get; set; }
+
+    [ConfigurationKeyName("REPLAY_MAX_MINUTES")]
+    public string? ReplayMaxMinutes { get; set; }
+
+    [ConfigurationKeyName("REPLAYS_PER_HOUR")]
+    public string? ReplaysPerHour { get; set; }
+
+    [ConfigurationKeyName("JUDGE_THREADS")]
+    public string? JudgeThreads { get; set; }
+
+    /// <summary>The content folder copied beside the server when it is built.</summary>
+    public string ContentPath => ContentDir ?? Path.Combine(AppContext.BaseDirectory, "content");
+
     public int DbPoolSize => Count(DbPool) ?? DefaultDbPool;
 
     public int HashingThreads => Count(HashThreads) ?? Backend.HashingPool.DefaultThreads;
@@ -126,6 +149,27 @@ public sealed class ServerSettings
         HashThreads = NullIfEmpty(HashThreads);
         HashQueue = NullIfEmpty(HashQueue);
         RateLimitKey = NullIfEmpty(RateLimitKey);
+        ContentDir = NullIfEmpty(ContentDir);
+        ReplayMaxKb = NullIfEmpty(ReplayMaxKb);
+        ReplayMaxMinutes = NullIfEmpty(ReplayMaxMinutes);
+        ReplaysPerHour = NullIfEmpty(ReplaysPerHour);
+        JudgeThreads = NullIfEmpty(JudgeThreads);
+    }
+
+    /// <summary>The caps on scores, from the settings where given and otherwise from <paramref name="defaults"/>.</summary>
+    internal Backend.ScoreOptions Scores(Backend.ScoreOptions defaults, Backend.IReplayJudge? judge, Microsoft.Extensions.Logging.ILogger log)
+    {
+        var threads = Count(JudgeThreads) ?? defaults.JudgingThreads;
+        return new Backend.ScoreOptions
+        {
+            Judge = judge,
+            MaxReplayBytes = Count(ReplayMaxKb) is { } kb ? kb * 1024 : defaults.MaxReplayBytes,
+            MaxReplayFrames = Count(ReplayMaxMinutes) is { } minutes ? minutes * 60L * 60 : defaults.MaxReplayFrames,
+            ReplaysPerAccountPerHour = Count(ReplaysPerHour) ?? defaults.ReplaysPerAccountPerHour,
+            JudgingThreads = threads,
+            JudgingQueue = Count(JudgeThreads) is null ? defaults.JudgingQueue : 4 * threads,
+            Log = log,
+        };
     }
 
     private static string DefaultDataDir(Func<string, string?> env)

@@ -19,6 +19,12 @@ public sealed class ServerSettingsValidator : IValidateOptions<ServerSettings>
         CheckCount(failures, "--db-pool", settings.DbPool, 1, 1000);
         CheckCount(failures, "--hash-threads", settings.HashThreads, 1, 1024);
         CheckCount(failures, "--hash-queue", settings.HashQueue, 0, 100_000);
+        CheckCount(failures, "--replay-max-kb", settings.ReplayMaxKb, 1, 160);
+        CheckCount(failures, "--replay-max-minutes", settings.ReplayMaxMinutes, 1, 24 * 60);
+        CheckCount(failures, "--replays-per-hour", settings.ReplaysPerHour, 1, 100_000);
+        CheckCount(failures, "--judge-threads", settings.JudgeThreads, 1, 1024);
+        if (settings.ContentDir is { } content && !Directory.Exists(content))
+            failures.Add($"--content-dir: '{content}' is not a folder");
         if (settings.RateLimitKey is { Length: < 16 })
             failures.Add($"{ServerConfiguration.EnvironmentPrefix}RATE_LIMIT_KEY: use at least 16 characters");
         return failures.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(failures);

@@ -144,10 +144,11 @@ public sealed class ServerLoadTests(LoadTarget target) : IClassFixture<LoadTarge
         await store.MigrateAsync();
         for (var i = 0; i < 6; i++)
             await store.InsertAccountAsync(new AccountRecord($"{i:X16}", $"u{i}@example.org", new PasswordHash("x", "x", 1), null, 0));
-        // The first version ranked ties by minus the time reached, and kept no counts.
+        // The first version ranked ties by minus the time reached, and kept no counts (nor anything added since).
         await sql("""
-            DROP TABLE board_values; DROP TABLE board_slots; DELETE FROM schema_version WHERE version > 2;
+            DROP TABLE board_values; DROP TABLE board_slots; DROP TABLE verified_scores; DROP TABLE replays;
             DROP TABLE shared_map_plays; DROP TABLE shared_map_ratings; DROP TABLE shared_map_reports; DROP TABLE shared_maps;
+            DELETE FROM schema_version WHERE version > 2;
             INSERT INTO statistics (account_id, name, value, rank_order) VALUES
                 ('0000000000000000', 'Level', 7, -1000), ('0000000000000001', 'Level', 7, -900), ('0000000000000002', 'Level', 9, -5000),
                 ('0000000000000003', 'Level', 7, -1200), ('0000000000000004', 'Level', 3, -10), ('0000000000000005', 'Aspect Ratio', 178, -10);

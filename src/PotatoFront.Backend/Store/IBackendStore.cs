@@ -4,7 +4,7 @@ namespace PotatoFront.Backend.Store;
 /// Where the backend keeps its data. Times are Unix milliseconds. Every method is one statement or one
 /// transaction, so several servers may share one store.
 /// </summary>
-public interface IBackendStore : IAsyncDisposable
+public partial interface IBackendStore : IAsyncDisposable
 {
     /// <summary>Creates the schema or brings it up to this version.</summary>
     Task MigrateAsync();

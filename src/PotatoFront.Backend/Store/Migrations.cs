@@ -117,6 +117,23 @@ internal static class Migrations
             reported_at BIGINT NOT NULL,
             PRIMARY KEY (map_id, account_id));
         """,
+        """
+        CREATE TABLE replays (
+            id TEXT PRIMARY KEY,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            data BYTEA NOT NULL,
+            created_at BIGINT NOT NULL);
+        CREATE TABLE verified_scores (
+            board TEXT NOT NULL,
+            account_id TEXT NOT NULL REFERENCES accounts(id),
+            wave INTEGER NOT NULL,
+            kills INTEGER NOT NULL,
+            frames BIGINT NOT NULL,
+            posted_at BIGINT NOT NULL,
+            replay_id TEXT NOT NULL REFERENCES replays(id),
+            PRIMARY KEY (board, account_id));
+        CREATE INDEX ix_verified_board ON verified_scores(board, wave DESC, kills DESC, frames, posted_at, account_id);
+        """,
     ];
 
     public const string VersionTable = "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)";

@@ -19,4 +19,6 @@ public sealed record DesktopOptions
     public int? Waves { get; init; }
     public string? BackendUrl { get; init; }
     public string? WriteLocalisation { get; init; }
+    public string? Replay { get; init; }
+    public string? Record { get; init; }
 }

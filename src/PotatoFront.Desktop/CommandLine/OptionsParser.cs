@@ -34,6 +34,9 @@ internal static class OptionsParser
                                  the match as fast as the machine goes and a summary is printed;
                                  NAME is starter, greedy, hints or mono:REF (REF a countryball)
           --waves N              with --bot: stop once wave N is over (default 45)
+          --record FILE          with --bot: write the match's replay to FILE
+          --replay FILE          watch the replay in FILE; with --headless, play it again
+                                 as fast as the machine goes and print its summary
           --backend URL          use the game server at URL (https://..., or http:// on this
                                  machine) instead of the backend built into the game
           --write-localisation FILE
@@ -99,6 +102,8 @@ internal static class OptionsParser
             "--frames" => ParseCount(value) is int n ? (o with { Frames = n }, null)
                 : (o, $"--frames needs a whole number of at least 1, not '{value}'"),
             "--bot" => (o with { Bot = value }, null),
+            "--replay" => (o with { Replay = value }, null),
+            "--record" => (o with { Record = value }, null),
             "--backend" => HttpBackendTransport.AddressProblem(value) is { } problem
                 ? (o, "--backend: " + problem)
                 : (o with { BackendUrl = value }, null),
@@ -115,7 +120,7 @@ internal static class OptionsParser
     private static readonly HashSet<string> ValueFlags = new(StringComparer.Ordinal)
     {
         "--data-dir", "--content-dir", "--scene", "--frames", "--screenshot", "--seed", "--check-screenshot", "--bot", "--waves", "--backend",
-        "--write-localisation", "--map",
+        "--write-localisation", "--map", "--replay", "--record",
     };
 
     private static bool TakeValue(
@@ -162,6 +167,11 @@ internal static class OptionsParser
             return Fail("--screenshot needs a window, so it cannot go with --headless");
         }
 
+        if (o.Replay is not null && (o.Bot is not null || o.Scene is not null || o.Map is not null))
+        {
+            return Fail("--replay plays the map and the match its file holds, so it cannot go with --bot, --scene or --map");
+        }
+
         if (o.Map is not null && o.Scene is not null)
         {
             return Fail("--map opens its own map, so it cannot go with --scene");
@@ -175,6 +185,11 @@ internal static class OptionsParser
         if (o.Waves is not null && o.Bot is null)
         {
             return Fail("--waves needs --bot NAME: only a bot's match counts waves");
+        }
+
+        if (o.Record is not null && o.Bot is null)
+        {
+            return Fail("--record needs --bot NAME: it writes the bot's match to a file");
         }
 
         if (o.Bot is null)

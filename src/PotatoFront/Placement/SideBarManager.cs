@@ -27,11 +27,14 @@ public class SideBarManager : Behaviour
         var story = MatchRecords.IsStoryMap();
         var level = story ? 0 : ProgressData.StoredLevel();
         var reward = story ? FindObjectOfType<StoryModeReward>(true)?.pregameReward : null;
+        // A daily challenge offers the day's countryballs, whatever the player's level.
+        var daily = story ? null : DailyRoster.Current();
         doomed.Clear();
         for (var i = 0; i < transform.childCount; i++)
         {
             var item = transform.GetChild(i).gameObject;
-            if (story ? !StoryAvailable(item.name, reward) : LockedByLevel(item, level)) doomed.Add(item);
+            var gone = story ? !StoryAvailable(item.name, reward) : daily is not null ? !daily.Contains(item.name) : LockedByLevel(item, level);
+            if (gone) doomed.Add(item);
         }
         foreach (var item in doomed)
         {

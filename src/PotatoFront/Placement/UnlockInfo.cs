@@ -23,6 +23,8 @@ public class UnlockInfo : Behaviour
         Prefs.SetInt(PrefKeys.SMunlocked("poland"), 1);
         var story = MatchRecords.IsStoryMap();
         if (story && !isInStoryMode) gameObject.SetActive(false);
+        // A daily challenge's roster is the day's, the same for every player: the rest leave the roster.
+        if (!story && DailyRoster.Current() is { } daily && !daily.Contains(Refer)) gameObject.SetActive(false);
         if (Unlocked(story)) return;
         LockLook();
         SinkBelowUnlocked();
@@ -38,10 +40,11 @@ public class UnlockInfo : Behaviour
 
     bool Unlocked(bool story)
     {
-        if (!story) return ProgressData.StoredLevel() >= unlockLvl;
-        var refer = GetComponent<CategoryItem>()?.reference ?? gameObject.name;
-        return Prefs.GetInt(PrefKeys.SMunlocked(refer), 0) != 0;
+        if (!story) return DailyRoster.Current() is { } daily ? daily.Contains(Refer) : ProgressData.StoredLevel() >= unlockLvl;
+        return Prefs.GetInt(PrefKeys.SMunlocked(Refer), 0) != 0;
     }
+
+    string Refer => GetComponent<CategoryItem>()?.reference ?? gameObject.name;
 
     void LockLook()
     {

@@ -24,11 +24,18 @@ public class MatchAutosave : Behaviour
     int playerMode;
     int playerReverse;
 
+    /// <summary>
+    /// A match played in one sitting keeps no save: a daily challenge (the player's own save of the map stays as it
+    /// was) and a map editor's test play (there is no card to continue it from).
+    /// </summary>
+    public bool keepsNoSave;
+
     static string Scene => SceneManager.GetActiveScene().name;
 
     public override void Awake()
     {
         Listen();
+        keepsNoSave |= DailyRoster.Active;
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
         // A story level's stage table and towers are built after this; the level takes its save up itself.
@@ -172,11 +179,12 @@ public class MatchAutosave : Behaviour
             return;
         }
         over = true;
-        MatchSaveFile.Delete(Scene);
+        if (!keepsNoSave) MatchSaveFile.Delete(Scene);
     }
 
     void Write(SpawnWaves spawner)
     {
+        if (keepsNoSave) return;
         if (MatchSaveFile.Save(MatchSnapshot.Capture(spawner)))
         {
             saved = true;

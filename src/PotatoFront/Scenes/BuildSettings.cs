@@ -1,5 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 
 namespace PotatoFront.Scenes;
 
@@ -14,6 +15,7 @@ public static class BuildSettings
         {
             // Leaving a test play of the editor's map leads back to the editor.
             if (MapEditorScene.ReturnFromTest()) return;
+            Online.DailyChallengeStart.Restore();
             MainMenuScene.Build(maps[0], rockets, content.Config.links);
             MainMenuVersion.Build(content.Config);
             Progression.AchievementBanner.Create();
@@ -21,7 +23,11 @@ public static class BuildSettings
         scenes.Add(LevelSelectorScene.Name, _ => LevelSelectorScene.Build(maps));
         foreach (var map in maps)
         {
-            scenes.Add(map.scene, _ => MatchScene.Build(map, content));
+            scenes.Add(map.scene, _ =>
+            {
+                Online.DailyChallengeStart.Seed(map.scene);
+                ReplaySession.AroundMatch(map.scene, () => MatchScene.Build(map, content));
+            });
         }
         scenes.Add(DemoScene.Name, DemoScene.Build);
         scenes.Add(TowerTestScene.Name, _ => TowerTestScene.Build(content));
@@ -34,9 +40,12 @@ public static class BuildSettings
         scenes.Add(AchievementsScene.Name, _ => AchievementsScene.Build());
         scenes.Add(CloudAccountScene.Name, _ => CloudAccountScene.Build(maps[0], content));
         scenes.Add(StoryMenuScene.Name, _ => StoryMenuScene.Build(content.Story));
+        scenes.Add(DailyChallengeScene.Name, _ => DailyChallengeScene.Build(content));
+        scenes.Add(ReplaysScene.Name, _ => ReplaysScene.Build(content));
+        scenes.Add(ReplayViewerScene.Name, _ => ReplayViewerScene.Build());
         foreach (var level in content.Story.Scenes)
         {
-            scenes.Add(level.scene, _ => StoryMatchScene.Build(level, content));
+            scenes.Add(level.scene, _ => ReplaySession.AroundMatch(level.scene, () => StoryMatchScene.Build(level, content)));
         }
         scenes.Add(MapEditorScene.Name, _ => MapEditorScene.Build(content));
         scenes.Add(MapEditorScene.TestName, _ => MapEditorScene.BuildTest(content));

@@ -1,6 +1,7 @@
 using PotatoFront.Content;
 using PotatoFront.CustomMaps;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 
 namespace PotatoFront.Scenes;
 
@@ -27,7 +28,8 @@ public static class CustomMapScenes
         {
             if (CustomMapStore.Of(Engine.Current).Find(scene) is { } custom)
             {
-                MatchScene.Build(MapPictures.Of(Engine.Current).Add(custom.map), content);
+                ReplaySession.AroundMatch(scene, () => MatchScene.Build(MapPictures.Of(Engine.Current).Add(custom.map), content),
+                    custom.map);
             }
             else
             {
@@ -41,6 +43,7 @@ public static class CustomMapScenes
     public static void AddFixed(Engine engine, MapDefinition map, GameContent content)
     {
         if (engine.Scenes.Contains(map.scene)) return;
-        engine.Scenes.Add(map.scene, _ => MatchScene.Build(MapPictures.Of(Engine.Current).Add(map), content));
+        engine.Scenes.Add(map.scene, _ => ReplaySession.AroundMatch(map.scene,
+            () => MatchScene.Build(MapPictures.Of(Engine.Current).Add(map), content), map));
     }
 }

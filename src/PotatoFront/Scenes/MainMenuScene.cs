@@ -69,7 +69,7 @@ public static class MainMenuScene
             new Vector2(0.5f, 0.5f), new Vector2(0, 214), new Vector2(1400, 56), colour: Color.white);
     }
 
-    /// <summary>Play on top, the modes and screens in two rows of three, settings and quit below.</summary>
+    /// <summary>Play on top, the modes and screens in rows of three, settings and quit below.</summary>
     static void Entries(Transform root, MainMenu main)
     {
         var card = Panel(root, "Buttons", new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(1260, 620),
@@ -90,6 +90,10 @@ public static class MainMenuScene
         Entry(card, main, 1, 1, "Rockets Button", "Rockets", "menu/icon-rocket", new Color(0.8f, 0.3f, 0.27f), RocketInfoScene.Name);
         Entry(card, main, 2, 1, "Cloud Button", "Cloud Account", "menu/icon-cloud", new Color(0.2f, 0.47f, 0.86f), CloudScene);
         Entry(card, main, 2, 2, "Map Editor Button", "Map Editor", "menu/icon-editor", new Color(0.36f, 0.55f, 0.25f), MapEditorScene.Name);
+
+        Entry(card, main, 0, 2, "Replays Button", "Replays", "menu/icon-replay", new Color(0.36f, 0.42f, 0.78f), ReplaysScene.Name);
+        Entry(card, main, 1, 2, "Daily Button", "Daily Challenge", "menu/icon-calendar", new Color(0.85f, 0.33f, 0.55f),
+            DailyChallengeScene.Name);
 
         var y = RowY(3);
         var settings = MenuScreen.IconButton(card, "Settings Button", "Settings", "menu/icon-gear", new Vector2(0.5f, 1),

@@ -2,6 +2,7 @@ using System.Numerics;
 using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 
 namespace PotatoFront.Simulation;
 
@@ -19,13 +20,16 @@ public sealed class BotHands
     /// <summary>Frames from the tap on a tower to the sell press: the selection lands at the end of the tap's frame.</summary>
     const int SellingFrames = 3;
 
+    readonly ReplayLog? log;
+    readonly List<TowerSelection> standing = new();
     int framesLeft;
     PlacableTile? target;
     TowerSelection? selling;
 
-    public BotHands(BotInput input, TowerPlacement placement, SpawnWaves spawner)
+    public BotHands(BotInput input, TowerPlacement placement, SpawnWaves spawner, ReplayLog? log = null)
     {
         this.input = input;
+        this.log = log;
         Placement = placement;
         Spawner = spawner;
     }
@@ -46,14 +50,26 @@ public sealed class BotHands
     public bool RosterOpen => Placement.selectionEnd;
 
     /// <summary>The play button: with automatic waves on, it starts the next wave and keeps them coming.</summary>
-    public void PressPlay() => Spawner.ChangeAutoSpawn();
+    public void PressPlay()
+    {
+        log?.Add(InputKind.Play);
+        Spawner.ChangeAutoSpawn();
+    }
 
     /// <summary>The speed button beside Play: double speed, or back to normal.</summary>
-    public static void PressSpeed() => GameObject.Find("Speed Button")?.GetComponent<Platform.Button>()?.onClick.Invoke();
+    public void PressSpeed() => Press("Speed Button");
+
+    /// <summary>A button of the match screen, found by its name.</summary>
+    public void Press(string button)
+    {
+        log?.Add(InputKind.Press, text: button);
+        GameObject.Find(button)?.GetComponent<Platform.Button>()?.onClick.Invoke();
+    }
 
     /// <summary>Chooses the countryball in the roster and points at the tile; the purchase completes in a few frames.</summary>
     public void Place(string refer, PlacableTile tile)
     {
+        log?.Add(InputKind.Choose, text: refer);
         Placement.SetReference(refer);
         PointAt(tile.transform.position);
         target = tile;
@@ -75,6 +91,7 @@ public sealed class BotHands
         var pending = Placement.towerToPlace;
         if (EngineObject.IsAlive(pending) && pending!.GetComponent<TowerSelection>()?._tile == target)
         {
+            log?.Add(InputKind.Confirm);
             Placement.Confirm();
             if (!EngineObject.IsAlive(Placement.towerToPlace))
             {
@@ -83,6 +100,7 @@ public sealed class BotHands
         }
         if (Placement.reference is not null || EngineObject.IsAlive(Placement.towerToPlace))
         {
+            log?.Add(InputKind.Cancel);
             Placement.CancelReference();
         }
         target = null;
@@ -96,6 +114,7 @@ public sealed class BotHands
         {
             return false;
         }
+        log?.Add(InputKind.Upgrade, ReplayHands.IndexOf(panel, standing), row);
         panel.Upgrade(row);
         Upgrades++;
         return true;
@@ -105,6 +124,7 @@ public sealed class BotHands
     public void Sell(TowerSelection tower)
     {
         PointAt(tower.transform.position);
+        log?.Add(InputKind.Tap);
         input.Tap();
         selling = tower;
         framesLeft = SellingFrames;
@@ -119,12 +139,14 @@ public sealed class BotHands
         var manager = EngineObject.FindObjectOfType<SelectionManager>();
         if (manager is not null && EngineObject.IsAlive(selling) && manager._tower == selling && selling!.isSelected)
         {
+            log?.Add(InputKind.Sell);
             manager.Sell();
             Sales++;
         }
         else if (manager is not null)
         {
             // The tap missed (a button stood too close): nothing was sold, and the selection is let go.
+            log?.Add(InputKind.Unselect);
             manager.UnSelect();
         }
         selling = null;
@@ -139,5 +161,6 @@ public sealed class BotHands
         }
         var screen = cam.WorldToScreenPoint(world);
         input.pointer = new Vector2(screen.X, screen.Y);
+        log?.Point(screen.X, screen.Y);
     }
 }

@@ -40,7 +40,7 @@ public sealed class HintsBot : MatchBot
         if (Taught(3) && !sped)
         {
             sped = true;
-            BotHands.PressSpeed();
+            hands.PressSpeed();
         }
         if (Taught(FirstMatchHints.SelectTower) && hints is { UpgradeAffordable: true } && upgrader.TryOne(hands, sight)) return;
         if (!Taught(FirstMatchHints.PlaceMore) && hands.TowersPlaced > 0) return;

@@ -23,6 +23,9 @@ public sealed record MatchResult(
     /// <summary>On a story level, how far the run took it ("complete, 3 stages won"); none on a normal map.</summary>
     public string? Story { get; init; }
 
+    /// <summary>A player's match, left before it was won or lost.</summary>
+    public bool Left { get; init; }
+
     public double Ratio => WallSeconds > 0 ? GameSeconds / WallSeconds : double.PositiveInfinity;
 
     /// <summary>Everything that must match between two runs with the same seed (the timing is the machine's).</summary>
@@ -37,7 +40,7 @@ public sealed record MatchResult(
             string.Create(c, $"map:          {Scene}"),
             string.Create(c, $"bot:          {Bot} (seed {Seed})"),
             Story is null
-                ? string.Create(c, $"result:       {(Won ? "won" : "lost")} at wave {WavesReached}")
+                ? string.Create(c, $"result:       {(Won ? "won" : Left ? "left" : "lost")} at wave {WavesReached}")
                 : string.Create(c, $"result:       {Story}, last stage at wave {WavesReached}"),
             string.Create(c, $"kills:        {Kills}"),
             string.Create(c, $"potatoes:     {Potatoes}"),

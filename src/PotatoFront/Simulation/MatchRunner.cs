@@ -2,6 +2,7 @@ using PotatoFront.Content;
 using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace PotatoFront.Simulation;
@@ -10,7 +11,7 @@ namespace PotatoFront.Simulation;
 /// Plays one match with no window: the game's own map scene on a manual clock at fixed 1/60 s steps, as fast as
 /// the machine goes, with a bot at the controls. The same seed plays the same match, frame for frame.
 /// </summary>
-public sealed class MatchRunner : IDisposable
+public sealed partial class MatchRunner : IDisposable
 {
     public const double FrameTime = 1.0 / 60.0;
 
@@ -22,6 +23,7 @@ public sealed class MatchRunner : IDisposable
 
     readonly ManualClock clock = new();
     readonly BotInput input = new();
+    readonly ReplayLog log;
     readonly StateHash hash = new();
     readonly Engine engine;
     readonly MatchBot bot;
@@ -45,7 +47,18 @@ public sealed class MatchRunner : IDisposable
     /// </summary>
     public MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder = null,
         long? resumeFrame = null, MapDefinition? customMap = null)
+        : this(content, scene, bot, waves, seed, dataFolder, resumeFrame, null, customMap)
     {
+    }
+
+    MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder,
+        long? resumeFrame, Replay? replay, MapDefinition? customMap = null)
+    {
+        log = new ReplayLog(() => Frames);
+        this.customMap = customMap;
+        source = replay;
+        resumed = resumeFrame is not null;
+        firstFrame = resumeFrame ?? 0;
         this.resumeFrame = resumeFrame;
         this.bot = bot;
         Content = content;
@@ -58,8 +71,9 @@ public sealed class MatchRunner : IDisposable
         engine = new Engine(new EngineOptions
         {
             DataFolder = this.dataFolder,
-            Clock = clock,
-            Input = input,
+            Clock = replay?.Start is null ? clock : liveClock,
+            Input = replay?.Start is null ? input : (feed = new ReplayFeed(replay.Inputs)),
+            Window = replay?.Start is { } size ? SizedWindow(size) : null,
             LogToConsole = false,
             FileSystem = files,
             // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.
@@ -68,8 +82,16 @@ public sealed class MatchRunner : IDisposable
         GameSetup.Configure(engine, content);
         if (customMap is not null) Scenes.CustomMapScenes.AddFixed(engine, customMap, content);
         engine.MakeCurrent();
-        Platform.Random.InitState(seed);
-        SetPreferences(bot.GameMode);
+        startFiles = replay is null ? ReplaySaveFiles.Take(engine.Files, scene) : LayFiles(files, replay);
+        if (replay?.Start is { } start)
+        {
+            StartLike(start);
+        }
+        else
+        {
+            Platform.Random.InitState(seed);
+            SetPreferences(bot.GameMode);
+        }
         if (resumeFrame is not null)
         {
             ResumeRequest.Ask(scene);
@@ -81,7 +103,8 @@ public sealed class MatchRunner : IDisposable
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
         foreach (var record in content.Countryballs) refers.Add(record.refer);
-        story = StoryHands.IsStory(scene) ? new StoryHands() : null;
+        story = StoryHands.IsStory(scene) ? new StoryHands(log) : null;
+        replaying = replay is null ? null : new ReplayHands(replay.Inputs, input);
         (Spawner, hands, sight) = Attach();
     }
 
@@ -93,7 +116,7 @@ public sealed class MatchRunner : IDisposable
         Spawner = spawner;
         StepEngine();
         var placement = PlacementRig.Install(Content);
-        var attached = (spawner, new BotHands(input, placement, spawner), new MatchSight(Content.Countryballs, placement));
+        var attached = (spawner, new BotHands(input, placement, spawner, log), new MatchSight(Content.Countryballs, placement));
         playing = false;
         lastWave = spawner.wave;
         waveStartFrame = Frames;
@@ -104,7 +127,7 @@ public sealed class MatchRunner : IDisposable
             (hands, sight) = (attached.Item2, attached.Item3);
             Frames = frame;
             waveStartFrame = frame;
-            BotTurn();
+            Turn();
         }
         if (story is null)
         {
@@ -114,6 +137,9 @@ public sealed class MatchRunner : IDisposable
             }
             playing = true;
         }
+        stageCounted = false;
+        replaying?.NewStage();
+        replaying?.MakeDue(Frames, placement, spawner);
         return attached;
     }
 
@@ -145,10 +171,11 @@ public sealed class MatchRunner : IDisposable
     public int Placed => hands.TowersPlaced;
     public bool Lost => (HealthManager.instance?.playerHealth ?? 0) <= 0;
     public bool Stalled { get; private set; }
-    public bool Finished => Lost || Stalled || Spawner.wave > Waves || story is { Complete: true };
+    public bool Finished => replaying is not null ? ReplayFinished
+        : Lost || Stalled || Spawner.wave > Waves || story is { Complete: true };
 
     /// <summary>On a story level: the stages won in this run.</summary>
-    public int StagesWon => story?.StagesWon ?? 0;
+    public int StagesWon => replaying is not null ? replayStagesWon : story?.StagesWon ?? 0;
 
     /// <summary>Plays to the end and reports.</summary>
     public MatchResult Run()
@@ -169,13 +196,13 @@ public sealed class MatchRunner : IDisposable
     /// </summary>
     public void PlayOutDefeat()
     {
-        if (!Lost)
+        if (!Lost || source?.Start is not null)
         {
             return;
         }
         for (var i = 0; i < MaxEndFrames && (Time.timeScale > 0 || MatchSaveFile.Exists(Scene)); i++)
         {
-            clock.Advance(FrameTime);
+            AdvanceClock();
             engine.Step();
         }
     }
@@ -183,14 +210,14 @@ public sealed class MatchRunner : IDisposable
     /// <summary>The engine's frame alone, without the bot's turn or the fingerprint: what a benchmark times.</summary>
     public void StepFrame()
     {
-        clock.Advance(FrameTime);
+        AdvanceClock();
         engine.Step();
         Frames++;
     }
 
     void StepEngine()
     {
-        clock.Advance(FrameTime);
+        AdvanceClock();
         engine.Step();
         Frames++;
     }
@@ -202,12 +229,23 @@ public sealed class MatchRunner : IDisposable
         {
             StepEngine();
             hash.Fold(Spawner);
+            if (replaying is not null)
+            {
+                ReplayTurn();
+                continue;
+            }
             if (story is not null && StoryTurn())
             {
                 continue;
             }
             BotTurn();
         }
+    }
+
+    void Turn()
+    {
+        if (replaying is not null) ReplayTurn();
+        else BotTurn();
     }
 
     void BotTurn()
@@ -226,15 +264,21 @@ public sealed class MatchRunner : IDisposable
         hash.FoldTowers();
         var won = !Lost && !Stalled;
         var shop = Shop.instance;
+        var complete = replaying is not null ? replayComplete : story?.Complete ?? false;
         if (story is not null)
         {
-            won = story.Complete;
+            won = complete;
+        }
+        if (source?.Start is not null)
+        {
+            return PlayerResult(wallSeconds);
         }
         return new MatchResult(Scene, bot.Name, Seed, won && story is null ? Waves : Spawner.wave, won, Enemy.kills,
             shop?.potato ?? 0, shop?.oil ?? 0, HealthManager.instance?.playerHealth ?? 0,
-            hands.TowersPlaced, hands.Upgrades, Frames, Frames * FrameTime, wallSeconds, hash.Value)
+            replaying?.TowersPlaced ?? hands.TowersPlaced, replaying?.Upgrades ?? hands.Upgrades, Frames,
+            Frames * FrameTime, wallSeconds, hash.Value)
         {
-            Story = story is null ? null : $"{(story.Complete ? "complete" : "not complete")}, {story.StagesWon} stages won",
+            Story = story is null ? null : $"{(complete ? "complete" : "not complete")}, {StagesWon} stages won",
         };
     }
 
@@ -269,6 +313,7 @@ public sealed class MatchRunner : IDisposable
         if (Time.timeScale == 0 && !Lost && Spawner.wave <= Waves && Victory.instance is { } victory
             && victory.victoryScreen is { activeSelf: true })
         {
+            log.Add(InputKind.Continue);
             victory.Continue();
         }
     }

@@ -3,6 +3,7 @@ using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Progression;
+using PotatoFront.Replays;
 
 namespace PotatoFront.Simulation;
 
@@ -15,8 +16,11 @@ public sealed class StoryHands
     /// <summary>Frames the pool stands before the hands reach in: its lists settle on their first frame.</summary>
     const int PoolSettleFrames = 3;
 
+    readonly ReplayLog? log;
     bool chose;
     int poolFrames;
+
+    public StoryHands(ReplayLog? log = null) => this.log = log;
 
     public static bool IsStory(string scene) => MatchRecords.IsStoryMap(scene);
 
@@ -34,6 +38,7 @@ public sealed class StoryHands
         var tactical = EngineObject.FindObjectOfType<TacticalSelector>();
         if (tactical is not null && !tactical.dialougeEnded)
         {
+            log?.Add(InputKind.NextChat);
             tactical.NextChat();
             return true;
         }
@@ -41,12 +46,12 @@ public sealed class StoryHands
         {
             StagesWon++;
             var view = screen.GetComponent<StoryVictoryView>();
-            var scene = SceneManager.GetActiveScene().name;
-            if (Prefs.GetInt(PrefKeys.Complete(scene), 0) == 1 && (view is null || tactical is null || tactical.stageIndex >= view.stageCount - 1))
+            if (LevelDone(view, tactical))
             {
                 Complete = true;
                 return true;
             }
+            if (view is not null) log?.Add(InputKind.NextStage);
             view?.NextStage();
             Reloading = true;
             return true;
@@ -66,9 +71,20 @@ public sealed class StoryHands
         chose = true;
         foreach (var refer in refers)
         {
-            if (refer != "poland") placement.SetReference(refer);
+            if (refer == "poland") continue;
+            log?.Add(InputKind.Choose, text: refer);
+            placement.SetReference(refer);
         }
+        log?.Add(InputKind.Press, text: "StartButton");
         GameObject.Find("StartButton")?.GetComponent<Button>()?.onClick.Invoke();
+    }
+
+    /// <summary>The victory screen that shows is the level's last: its last stage is won.</summary>
+    public static bool LevelDone(StoryVictoryView? view, TacticalSelector? tactical)
+    {
+        var scene = SceneManager.GetActiveScene().name;
+        return Prefs.GetInt(PrefKeys.Complete(scene), 0) == 1
+            && (view is null || tactical is null || tactical.stageIndex >= view.stageCount - 1);
     }
 
     /// <summary>A fresh scene: the choice is to be made again.</summary>

@@ -58,7 +58,7 @@ public sealed class LocalisedLayoutTests : IDisposable
 
     public static readonly string[] MenuScenes =
         [MainMenuScene.Name, SettingsScene.Name, ShopScene.Name, AchievementsScene.Name, StoryMenuScene.Name, LevelRoadScene.Name, EncyclopediaScene.Name,
-            RocketInfoScene.Name, LevelSelectorScene.Name, SharedMapsScene.Name];
+            RocketInfoScene.Name, LevelSelectorScene.Name, SharedMapsScene.Name, ReplaysScene.Name];
 
     [Theory]
     [MemberData(nameof(LanguagesAndNarrowSizes))]

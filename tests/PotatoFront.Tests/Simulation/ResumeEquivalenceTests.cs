@@ -1,4 +1,5 @@
 using PotatoFront.Persistence;
+using PotatoFront.Replays;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Simulation;

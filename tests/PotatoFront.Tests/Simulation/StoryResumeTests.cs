@@ -2,6 +2,7 @@ using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 using PotatoFront.Simulation;
 
 namespace PotatoFront.Tests.Simulation;

@@ -3,6 +3,7 @@ using PotatoFront.Match;
 using PotatoFront.Persistence;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 using PotatoFront.Simulation;
 using PotatoFront.Tests.Scenes;
 using PotatoFront.Towers;

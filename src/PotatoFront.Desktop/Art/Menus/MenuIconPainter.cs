@@ -5,14 +5,14 @@ namespace PotatoFront.Desktop.Art.Menus;
 
 /// <summary>
 /// The white glyphs on the menu buttons, "menu/icon-NAME": play, story, shop, trophy, book, rocket, cloud, gear,
-/// quit, back, chat, globe, letter, scroll, pad (a gamepad) and reset (a turning arrow). Each is drawn in a unit square with a soft shadow under it.
+/// quit, back, chat, globe, letter, scroll, pad (a gamepad), reset (a turning arrow) and calendar. Each is drawn in a unit square with a soft shadow under it.
 /// </summary>
 public sealed class MenuIconPainter : ISpritePainter
 {
     const string Prefix = "menu/icon-";
 
     static readonly HashSet<string> Names =
-        ["play", "story", "shop", "trophy", "book", "rocket", "cloud", "gear", "quit", "back", "chat", "globe", "letter", "scroll", "pad", "reset"];
+        ["play", "story", "shop", "trophy", "book", "rocket", "cloud", "gear", "quit", "back", "chat", "globe", "letter", "scroll", "pad", "reset", "calendar"];
 
     public bool CanPaint(string key) => key.StartsWith(Prefix, StringComparison.Ordinal) && Names.Contains(key[Prefix.Length..]);
 
@@ -54,6 +54,7 @@ public sealed class MenuIconPainter : ISpritePainter
                 case "letter": Letter(c, line); break;
                 case "pad": Pad(c, fill); break;
                 case "reset": Reset(c, fill, line); break;
+                case "calendar": Calendar(c, fill, line); break;
                 default: Scroll(c, line); break;
             }
         }
@@ -210,5 +211,22 @@ public sealed class MenuIconPainter : ISpritePainter
         c.DrawRoundRect(new SKRect(0.2f, 0.1f, 0.8f, 0.9f), 0.06f, 0.06f, line);
         line.StrokeWidth = 0.06f;
         for (var i = 0; i < 4; i++) c.DrawLine(0.32f, 0.3f + i * 0.14f, i == 3 ? 0.54f : 0.68f, 0.3f + i * 0.14f, line);
+    }
+
+    static void Calendar(SKCanvas c, SKPaint fill, SKPaint line)
+    {
+        // A page of a calendar: the binding rings, the header band and the day marked.
+        line.StrokeWidth = 0.07f;
+        c.DrawRoundRect(new SKRect(0.14f, 0.2f, 0.86f, 0.88f), 0.07f, 0.07f, line);
+        c.DrawRect(new SKRect(0.14f, 0.2f, 0.86f, 0.38f), fill);
+        c.DrawRoundRect(new SKRect(0.3f, 0.1f, 0.38f, 0.3f), 0.03f, 0.03f, fill);
+        c.DrawRoundRect(new SKRect(0.62f, 0.1f, 0.7f, 0.3f), 0.03f, 0.03f, fill);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = 0.27f + (i % 3) * 0.23f;
+            var y = 0.52f + (i / 3) * 0.2f;
+            if (i == 4) c.DrawCircle(x, y, 0.085f, fill);
+            else c.DrawCircle(x, y, 0.04f, fill);
+        }
     }
 }

@@ -2,7 +2,7 @@ using PotatoFront.Match;
 using PotatoFront.Placement;
 using PotatoFront.Platform;
 
-namespace PotatoFront.Simulation;
+namespace PotatoFront.Replays;
 
 /// <summary>
 /// A running fingerprint of the match, folded in every frame, so two runs that part ways by a single frame
@@ -14,7 +14,9 @@ public sealed class StateHash
     readonly List<Enemy> rockets = new();
     readonly List<TowerSelection> towers = new();
 
-    public ulong Value { get; private set; } = 14695981039346656037;
+    const ulong Offset = 14695981039346656037;
+
+    public ulong Value { get; private set; } = Offset;
 
     public void Fold(SpawnWaves spawner)
     {
@@ -52,37 +54,45 @@ public sealed class StateHash
     /// The match as it stands, not how it got there: resources, health, wave, kills, the random sequence, the
     /// match's counters and every tower with its place, kills, upgrades and tally. Two matches that stand the same give the same value.
     /// </summary>
-    public static ulong Of(SpawnWaves spawner)
+    public static ulong Of(SpawnWaves spawner) => new StateHash().Standing(spawner);
+
+    /// <summary>The same value as <see cref="Of"/>, reusing this fingerprint's buffers: for a caller that asks every frame.</summary>
+    public ulong Standing(SpawnWaves spawner)
     {
-        var state = new StateHash();
+        Value = Offset;
         var shop = Shop.instance;
-        state.Add(shop?.potato ?? 0);
-        state.Add(shop?.oil ?? 0);
-        state.Add(HealthManager.instance?.playerHealth ?? 0);
-        state.Add(spawner.wave);
-        state.Add(Enemy.kills);
-        foreach (var word in Engine.Current.Random.GetState())
+        Add(shop?.potato ?? 0);
+        Add(shop?.oil ?? 0);
+        Add(HealthManager.instance?.playerHealth ?? 0);
+        Add(spawner.wave);
+        Add(Enemy.kills);
+        Span<uint> words = stackalloc uint[4];
+        Engine.Current.Random.CopyState(words);
+        foreach (var word in words)
         {
-            state.Add((int)word);
+            Add((int)word);
         }
         if (MatchStats.instance is { } stats)
         {
-            state.Add(stats.rocketsDestroyed);
-            state.Add(stats.rocketsLeaked);
-            state.Add(stats.potatoEarned);
-            state.Add(stats.potatoSpent);
-            state.Add(stats.oilEarned);
-            state.Add(stats.damageDealt);
+            Add(stats.rocketsDestroyed);
+            Add(stats.rocketsLeaked);
+            Add(stats.potatoEarned);
+            Add(stats.potatoSpent);
+            Add(stats.oilEarned);
+            Add(stats.damageDealt);
         }
-        state.FoldTowers();
-        foreach (var tower in state.towers)
+        FoldTowers();
+        foreach (var tower in towers)
         {
-            state.Add(tower.GetComponent<Match.TowerTally>()?.total ?? 0);
-            state.Add(tower.reference);
-            state.Add(tower.upgradePanel?.bought ?? "");
+            Add(tower.GetComponent<Match.TowerTally>()?.total ?? 0);
+            Add(tower.reference);
+            Add(tower.upgradePanel?.bought ?? "");
         }
-        return state.Value;
+        return Value;
     }
+
+    /// <summary>The towers the last fold or standing value counted.</summary>
+    public int Towers => towers.Count;
 
     void Add(string text)
     {

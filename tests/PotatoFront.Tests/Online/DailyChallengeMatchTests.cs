@@ -1,0 +1,159 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging.Abstractions;
+using PotatoFront.Backend;
+using PotatoFront.Backend.Client;
+using PotatoFront.Match;
+using PotatoFront.Online;
+using PotatoFront.Persistence;
+using PotatoFront.Placement;
+using PotatoFront.Platform;
+using PotatoFront.Replays;
+using PotatoFront.Scenes;
+using PotatoFront.Simulation;
+
+namespace PotatoFront.Tests.Online;
+
+/// <summary>
+/// The daily challenge played in the game as a player plays it, against the game's own backend on SQLite, whose
+/// judge plays the replay again: the day's roster and settings, no match save, and the verified row on the day's board.
+/// </summary>
+public sealed class DailyChallengeMatchTests : IAsyncDisposable
+{
+    static readonly int[] Wander = [16, 17, 15, 16, 16, 18, 14];
+
+    readonly ReplayClock clock = new() { Ticks = 5_000 };
+    readonly ScriptedInput input = new();
+    readonly ReplayTap tap;
+    readonly string backendFolder = Directory.CreateTempSubdirectory("pf-daily-").FullName;
+    readonly Engine engine;
+    readonly EmbeddedBackendTransport transport;
+    int steps;
+
+    public DailyChallengeMatchTests()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pf-daily-game-" + Guid.NewGuid().ToString("N"));
+        var files = new MemoryFileSystem();
+        files.CreateDirectory(folder);
+        tap = new ReplayTap(input);
+        engine = new Engine(new EngineOptions
+        {
+            DataFolder = folder,
+            Clock = clock,
+            Input = tap,
+            LogToConsole = false,
+            FileSystem = files,
+            BackgroundWrites = false,
+            SystemLanguage = SystemLanguage.English,
+        });
+        GameSetup.Configure(engine, TestContent.Game);
+        engine.MakeCurrent();
+        // As the window does: the tap hands the recorder the player's presses.
+        tap.Session = ReplaySession.Record(engine, ContentHash.Of(TestContent.Game), ReplayScores.Offer);
+        transport = new EmbeddedBackendTransport(backendFolder, "9C3E1", NullLoggerFactory.Instance, new BackendOptions
+        {
+            PasswordIterations = 1000,
+            Scores = new ScoreOptions { Judge = new ReplayJudge(TestContent.Game) },
+        });
+        engine.Services.Register<IBackendClient>(new BackendClient(transport, engine.Dispatcher.Post));
+    }
+
+    /// <summary>The first day of the year whose challenge gives the whole roster at once, so the waves start with one press.</summary>
+    static DailyChallenge AllAtOnceDay()
+    {
+        for (var d = new DateOnly(2027, 1, 1); ; d = d.AddDays(1))
+        {
+            var c = DailyChallenge.For(d, TestContent.Game);
+            if (c.Mode == 1 && c.Rule != DailyChallenge.DrawnRule) return c;
+        }
+    }
+
+    void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Ticks += Wander[steps++ % Wander.Length];
+            engine.Step();
+        }
+    }
+
+    void Click(string name)
+    {
+        var at = ((RectTransform)GameObject.Find(name)!.transform).ScreenRect.center;
+        input.At(0, s =>
+        {
+            s.pointer = at;
+            s.SetButton(0, true);
+        });
+        input.At(1, s => s.SetButton(0, false));
+        Step(2);
+    }
+
+    void StepUntil(Func<bool> done, int frames = 60 * 60 * 20)
+    {
+        for (var i = 0; i < frames && !done(); i++) Step();
+        Assert.True(done(), "the match did not get there");
+    }
+
+    /// <summary>Frames go on while the backend's thread answers, for up to half a minute of the machine's time.</summary>
+    void WaitFor(Func<bool> done)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && wall.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Step();
+            Thread.Sleep(5);
+        }
+        Assert.True(done(), "the backend did not answer");
+    }
+
+    [Fact]
+    public async Task A_daily_played_by_hand_is_verified_on_the_days_board_and_the_players_own_match_save_is_kept()
+    {
+        var challenge = AllAtOnceDay();
+        DailyChallengeState.Current.Now = () => challenge.Day.ToDateTime(new TimeOnly(15, 0), DateTimeKind.Utc);
+        engine.Boot(MainMenuScene.Name);
+        Step();
+        var client = GameBackend.Client;
+        var loggedIn = false;
+        client.RegisterUser("daily@example.org", "fresh-potato", false, _ => loggedIn = true, e => Assert.Fail(e.ErrorReport));
+        WaitFor(() => loggedIn);
+        MatchSaveFile.Save(new MatchSave { scene = challenge.Map });
+        DailyChallengeStart.Play(challenge);
+        Step(3);
+        Assert.Equal(challenge.Mode, Prefs.GetInt(PrefKeys.GameMode, -1));
+        var offered = TestContent.Game.Countryballs.Select(c => c.refer).Where(RosterOffer.Offers).Order();
+        Assert.Equal(challenge.Roster.Order(), offered);
+
+        Click("Play Button");
+        StepUntil(() => (HealthManager.instance?.playerHealth ?? 1) <= 0 || (EngineObject.FindObjectOfType<SpawnWaves>()?.wave ?? 0) > 3);
+        SceneManager.LoadScene(MainMenuScene.Name);
+        Step(2);
+        Assert.True(MatchSaveFile.Exists(challenge.Map));
+        Assert.False(DailyRoster.Active);
+
+        ScoreBoardPage? board = null;
+        WaitFor(() =>
+        {
+            board = transport.GetDailyScoresAsync(null, challenge.DayText, 0, 10).Result;
+            return board.Entries.Count > 0;
+        });
+        var row = Assert.Single(board!.Entries);
+        Assert.True(row.Wave > 1, $"the match reached wave {row.Wave}");
+        var best = DailyBest.Of(challenge.DayText);
+        Assert.Equal((best!.Value.Wave, best.Value.Kills, best.Value.Frames), (row.Wave, row.Kills, row.Frames));
+        Assert.Equal(client.LoggedInAccountId, row.AccountId);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        engine.Dispose();
+        await transport.DisposeAsync();
+        try
+        {
+            Directory.Delete(backendFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
