@@ -1,5 +1,4 @@
 using System.Numerics;
-using PotatoFront.Placement;
 using PotatoFront.Platform;
 using PotatoFront.Ui;
 
@@ -9,7 +8,7 @@ namespace PotatoFront.Scenes;
 /// The match screen in a canvas narrower or shorter than its wide layout holds, as a large interface size leaves:
 /// the counters close up, the roster shows fewer countryballs a page so the bank and hack buttons stay clear, and
 /// the selected tower's column shrinks to end above them; narrower still, the wave counter drops to the second row
-/// beside the airstrike, the wave preview hangs under the prompt and the filters stand in two rows. In a canvas wide
+/// beside the airstrike and the wave preview hangs under the prompt. In a canvas wide
 /// and tall enough the layout stands exactly as built.
 /// </summary>
 public class MatchHudReflow : Behaviour
@@ -37,31 +36,23 @@ public class MatchHudReflow : Behaviour
     static readonly string[] Buttons = ["Play Button", "Speed Button", "Pause Button"];
     const string Hint = "First Match Hint";
 
-    const int ChipsPerRow = 5;
-    const float ChipGap = 8;
-
-    /// <summary>Between the rows of filters: more than a chosen filter's lift, so it never reaches the row above.</summary>
-    const float ChipRowGap = 14;
-
-    /// <summary>Left of the filters' rows while the tactical choice stands at the right: its start button.</summary>
-    const float StartButton = 488;
 
     readonly List<(RectTransform rect, Vector2 position, Vector2 size, Vector2 anchor, Vector2 pivot)> built = new();
     Vector2 shownFor = new(-1, -1);
-    RectTransform? description, bar, roster, chips, column, emptyNote, preview;
+    RectTransform? description, roster, chips, column, emptyNote, preview;
     GridLayoutGroup? grid;
-    FitToCanvasWidth? chipFit;
-    float chipFitWidth;
-    readonly List<Vector2> chipPlaces = new();
+    GameObject? start;
+    RectTransform? lowered;
+
+    /// <summary>How much deeper the second row reaches than the pre-match pool's place under the top row.</summary>
+    const float PoolDrop = 52;
 
     public override void Start()
     {
-        bar = Elsewhere("Bottom Bar");
+        var bar = Elsewhere("Bottom Bar");
         roster = bar?.Find("Roster") as RectTransform;
         chips = bar?.Find("Categories") as RectTransform;
-        chipFit = chips?.GetComponent<FitToCanvasWidth>();
-        chipFitWidth = chipFit?.width ?? 0;
-        for (var i = 0; chips != null && i < chips.childCount; i++) chipPlaces.Add(Unlifted(chips.GetChild(i)));
+        start = Elsewhere("Tactical Controls/StartButton")?.gameObject;
         preview = Piece("Next Wave")?.Find("Wave Preview") as RectTransform;
         grid = roster?.Find("List")?.GetComponent<GridLayoutGroup>();
         emptyNote = roster?.Find("Empty Note") as RectTransform;
@@ -70,8 +61,6 @@ public class MatchHudReflow : Behaviour
         foreach (var name in Buttons) Remember(Piece(name));
         Remember(Elsewhere(Hint));
         Remember(preview);
-        Remember(bar);
-        Remember(chips);
         foreach (var name in new[] { "Potatoes", "Oil", "Health" })
         {
             var pill = Piece(name);
@@ -114,8 +103,6 @@ public class MatchHudReflow : Behaviour
             rect.SetAnchored(anchor, position, size, pivot);
         }
         if (grid != null) grid.constraintCount = MatchHudRoster.PerPage;
-        if (chipFit != null) chipFit.width = chipFitWidth;
-        for (var i = 0; chips != null && i < chipPlaces.Count && i < chips.childCount; i++) PlaceChip(chips.GetChild(i), chipPlaces[i]);
         if (canvas.X < NarrowBelow)
         {
             Counter("Potatoes", 16, 350, 124);
@@ -124,7 +111,7 @@ public class MatchHudReflow : Behaviour
             Roster(canvas.X);
             Description(canvas.X);
         }
-        if (canvas.X < TwoRowsBelow) TwoRows(canvas.X);
+        if (canvas.X < TwoRowsBelow) TwoRows();
         if (column != null)
         {
             var scale = MathF.Min(1, (canvas.Y - ColumnTop - BottomButtons) / ColumnHeight);
@@ -150,8 +137,8 @@ public class MatchHudReflow : Behaviour
         if (Elsewhere("Cancel Button") is { } cancel) cancel.anchoredPosition = new Vector2(16 + card - 96, above);
     }
 
-    /// <summary>The wave counter beside the airstrike, the preview under the prompt, the filters in two rows.</summary>
-    void TwoRows(float width)
+    /// <summary>The wave counter beside the airstrike, the buttons closed up, the preview under the prompt.</summary>
+    void TwoRows()
     {
         Piece("Wave")?.SetAnchored(new Vector2(0, 1), new Vector2(300, -112), new Vector2(260, 84));
         // The buttons close up at the right, so the counters keep the width their longest amounts need.
@@ -165,34 +152,26 @@ public class MatchHudReflow : Behaviour
         // Beside the prompt it would run past the window's left edge; the first match's hint moves down under it.
         preview?.SetAnchored(new Vector2(1, 0), new Vector2(0, -8), preview.sizeDelta, new Vector2(1, 1));
         if (Elsewhere(Hint) is { } hint) hint.anchoredPosition = new Vector2(hint.anchoredPosition.X, -284);
-        if (bar == null || chips == null || chips.childCount == 0 || chips.GetChild(0) is not RectTransform first) return;
-        var chipWidth = first.sizeDelta.X;
-        var height = MatchHudRoster.CategoryHeight;
-        var rows = (chips.childCount + ChipsPerRow - 1) / ChipsPerRow;
-        var block = new Vector2(ChipsPerRow * chipWidth + (ChipsPerRow - 1) * ChipGap, rows * height + (rows - 1) * ChipRowGap);
-        for (var i = 0; i < chips.childCount && i < chipPlaces.Count; i++)
-        {
-            var row = rows - 1 - i / ChipsPerRow;
-            PlaceChip(chips.GetChild(i), new Vector2(i % ChipsPerRow * (chipWidth + ChipGap), row * (height + ChipRowGap)));
-        }
-        chips.sizeDelta = block;
-        // The row's own fitting shrinks the block; the selected tower's column may fold the row meanwhile.
-        var scale = MathF.Min(1, (width - StartButton) / block.X);
-        if (chipFit != null) chipFit.width = width / scale;
-        bar.sizeDelta = new Vector2(bar.sizeDelta.X, MatchHudRoster.ZoneHeight + 10 + block.Y * scale);
     }
 
-    /// <summary>A filter's place as laid out, without the lift a chosen one stands raised by.</summary>
-    static Vector2 Unlifted(Transform chip)
+    /// <summary>
+    /// While the pre-match choice stands at the right of a short canvas, its start button would lie on the filters,
+    /// which have nothing to filter yet: they fold away until the match starts.
+    /// </summary>
+    public override void LateUpdate()
     {
-        var at = ((RectTransform)chip).anchoredPosition;
-        return chip.GetComponent<CategoryButton>() is { selected: true } ? at - new Vector2(0, CategoryButton.Lift) : at;
+        if (chips == null || start == null || shownFor.X >= TwoRowsBelow) return;
+        if (start.activeInHierarchy && chips.localScale != Vector3.Zero) chips.localScale = Vector3.Zero;
+        LowerPool();
     }
 
-    static void PlaceChip(Transform chip, Vector2 place)
+    /// <summary>The pre-match choice's pool hangs under the top row; with the wave counter in the second row, under that.</summary>
+    void LowerPool()
     {
-        var lifted = chip.GetComponent<CategoryButton>() is { selected: true };
-        ((RectTransform)chip).anchoredPosition = lifted ? place + new Vector2(0, CategoryButton.Lift) : place;
+        var pool = roster?.parent?.Find("Roster(Clone)") as RectTransform;
+        if (pool == null || pool == lowered) return;
+        lowered = pool;
+        pool.anchoredPosition -= new Vector2(0, PoolDrop);
     }
 
     /// <summary>A counter closer to its neighbours, its amount's box narrower with it.</summary>
