@@ -98,7 +98,7 @@ public sealed class ReplayViewer : Behaviour
         }
         catch (ReplayFormatException e)
         {
-            Refuse(e.Message);
+            Refuse(e.Shown);
         }
     }
 
