@@ -11,9 +11,15 @@ public sealed class SharedMapBoard : Behaviour
     public void Open()
     {
         if (page?.map is not { } map || board is null) return;
+        // One card at a time: the page comes back as it was when the board closes.
+        page.gameObject.SetActive(false);
         gameObject.SetActive(true);
         board.ShowSharedMap(map.Id, map.Name);
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        page?.gameObject.SetActive(true);
+    }
 }

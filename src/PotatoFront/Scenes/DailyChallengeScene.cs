@@ -131,6 +131,8 @@ public static class DailyChallengeScene
         var caption = score.watchButton.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontSize = 24;
         caption.fontStyle = FontStyle.Bold;
+        // A long word ("Смотреть") shrinks inside the button's rounded ends rather than touching them.
+        caption.rectTransform.Stretch(6, 2, 6, 2);
         OneLine(caption, 14);
         score.watchButton.onClick.AddListener(score, nameof(VerifiedScoreRow.Watch));
         row.gameObject.SetActive(false);
