@@ -42,7 +42,8 @@ public static class MatchHudTactical
         var pill = Panel(start, "Roster Count", new Vector2(0.5f, 0), new Vector2(0, -72), new Vector2(300, 52), PillColor);
         pill.raycastTarget = false;
         // The pill's ends are round: the words keep to its straight middle.
-        var label = Label(pill.transform, "Text", "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(252, 48), bold: true);
+        // One line, a little smaller where a size's rounding leaves the Bengali count a few pixels short.
+        var label = OneLine(Label(pill.transform, "Text", "", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(252, 48), bold: true), 20);
         pill.gameObject.AddComponent<RosterCount>().label = label;
     }
 

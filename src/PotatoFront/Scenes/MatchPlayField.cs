@@ -27,6 +27,7 @@ public static class MatchPlayField
         if (camera == null) return;
         var fit = camera.gameObject.GetComponent<PlayFieldFit>() ?? camera.gameObject.AddComponent<PlayFieldFit>();
         fit.map = map;
+        Reflow();
         fit.controls.Clear();
         foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>(includeInactive: true)) Collect(canvas.transform, fit.controls);
         // The first-match hints show in one match only; later matches keep the map as large as the rest allows.
@@ -39,6 +40,25 @@ public static class MatchPlayField
         var cover = column.GetComponent<PanelCover>() ?? column.AddComponent<PanelCover>();
         cover.selection = EngineObject.FindObjectOfType<SelectionManager>();
         cover.controls = fit.controls;
+    }
+
+    /// <summary>The match screen reflows for a large interface, and so its canvas holds a smaller room.</summary>
+    static void Reflow()
+    {
+        var hud = GameObject.Find("Potatoes")?.transform.parent;
+        if (hud == null || hud.GetComponent<Canvas>() is not { } canvas) return;
+        if (hud.GetComponent<MatchHudReflow>() == null) hud.gameObject.AddComponent<MatchHudReflow>();
+        canvas.room = MatchHudReflow.Room;
+        var screens = hud.GetComponent<MatchScreenFit>() ?? hud.gameObject.AddComponent<MatchScreenFit>();
+        screens.roots.Clear();
+        screens.roots.Add(hud);
+        // The placement's buttons and the roster's card lie within the same room.
+        foreach (var name in new[] { "Placement Canvas", "Card Canvas" })
+        {
+            if (GameObject.Find(name)?.GetComponent<Canvas>() is not { } layer) continue;
+            layer.room = MatchHudReflow.Room;
+            screens.roots.Add(layer.transform);
+        }
     }
 
     static void Collect(Transform node, List<RectTransform> into)

@@ -25,6 +25,8 @@ public class FocusRing : Behaviour
     public static FocusRing Create(string name)
     {
         var canvas = UiFactory.Canvas(name, SortingOrder);
+        // A ring around what has the focus lays nothing out: it must not hold the interface's size down.
+        canvas.room = Vector2.Zero;
         var ring = canvas.gameObject.AddComponent<FocusRing>();
         ring.Build(canvas.transform);
         return ring;

@@ -33,6 +33,9 @@ public class PlayFieldFit : Behaviour
 
     public override void Update() => Refit();
 
+    /// <summary>Frames the map again at the next refit: the controls moved while the window kept its size.</summary>
+    public void Invalidate() => width = -1;
+
     /// <summary>Frames the map for the window's size now, unless it already is.</summary>
     public void Refit()
     {

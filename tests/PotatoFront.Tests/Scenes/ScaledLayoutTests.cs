@@ -56,6 +56,7 @@ public sealed class ScaledLayoutTests : IDisposable
             host.Boot(scene);
             host.Step(30);
             Shown(host, percent, scene, faults);
+            MatchGrows(host, width, height, percent, scene, faults);
             foreach (var fault in walker.Faults(host, inWindow: true)) faults.Add($"{scene}: {fault}");
         }
         foreach (var (name, open) in LayoutTests.MatchScreens)
@@ -68,6 +69,19 @@ public sealed class ScaledLayoutTests : IDisposable
             foreach (var fault in walker.Faults(host)) faults.Add($"{name}: {fault}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The match screen reflows for a large size: a handheld's 1280 x 800 shows it at 150 % and more, a 16:9
+    /// window nearly so, where a layout as wide as a 4:3 window held it near 110 %. A story map's dialogue and
+    /// victory screens still hold the room of a 4:3 window.
+    /// </summary>
+    static void MatchGrows(TestHost host, int width, int height, int percent, string scene, List<string> faults)
+    {
+        if (EngineObject.FindObjectOfType<MatchHudReflow>() == null || percent < 150 || GameObject.Find("Dialogue Canvas") != null) return;
+        var least = width * 10 == height * 16 ? 1.5f : 1.44f;
+        var applied = host.Engine.Ui.Scaling.Applied;
+        if (applied < least - 0.001f) faults.Add($"{scene}: the match screen is drawn at {applied:0.00} for a choice of {percent} %, not {least:0.00} or more");
     }
 
     /// <summary>The chosen size is in force, shown smaller only where the window lacks the room, and never below 100 % for a larger choice.</summary>
