@@ -68,12 +68,13 @@ public sealed partial class MatchRunner : IDisposable
         IFileSystem files = dataFolder is null ? new MemoryFileSystem() : new DiskFileSystem();
         this.dataFolder = dataFolder ?? ThrowawayFolder();
         files.CreateDirectory(this.dataFolder);
+        var window = replay?.Start is { } size ? SizedWindow(size) : null;
         engine = new Engine(new EngineOptions
         {
             DataFolder = this.dataFolder,
             Clock = replay?.Start is null ? clock : liveClock,
-            Input = replay?.Start is null ? input : (feed = new ReplayFeed(replay.Inputs)),
-            Window = replay?.Start is { } size ? SizedWindow(size) : null,
+            Input = replay?.Start is null ? input : (feed = new ReplayFeed(replay.Inputs, window)),
+            Window = window,
             LogToConsole = false,
             FileSystem = files,
             // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.

@@ -10,7 +10,7 @@ namespace PotatoFront.Tests.Replays;
 
 public class PlayerReplayTests
 {
-    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad }
+    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad, ResizedMidMatch }
 
     [Theory]
     [InlineData(Play.SpeedChanges)]
@@ -18,6 +18,7 @@ public class PlayerReplayTests
     [InlineData(Play.ReverseMode)]
     [InlineData(Play.SmallWindow)]
     [InlineData(Play.Gamepad)]
+    [InlineData(Play.ResizedMidMatch)]
     public void A_players_match_recorded_in_the_game_replays_to_the_state_it_was_left_in(Play play)
     {
         Replay recorded;
@@ -38,6 +39,7 @@ public class PlayerReplayTests
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             if (play == Play.Airstrike) CallAirstrike(host);
             if (play == Play.Gamepad) PlayByPad(host);
+            if (play == Play.ResizedMidMatch) ResizeAndPress(host);
             host.Step(900);
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             host.Step(300);
@@ -116,6 +118,15 @@ public class PlayerReplayTests
         host.Pad(GamepadButton.A);
         host.Pad(GamepadButton.Y);
         Assert.True(EngineObject.FindObjectsOfType<TowerSelection>().Length > before, "the pad placed a tower");
+    }
+
+    /// <summary>The window dragged smaller, a moment for the layout to follow, then a press in the new layout.</summary>
+    static void ResizeAndPress(PlayerHost host)
+    {
+        Screen.SetResolution(1024, 768, FullScreenMode.Windowed);
+        host.Step(5);
+        host.Click("Speed Button");
+        Assert.Equal(2f, Time.timeScale);
     }
 
     static void CallAirstrike(PlayerHost host)
