@@ -88,20 +88,22 @@ public static class DailyChallengeScene
     /// <summary>Today's board first, then each map's.</summary>
     static void Tabs(Transform panel, GameContent content, VerifiedBoardView view)
     {
+        var sizes = panel.gameObject.AddComponent<EvenTextSizes>();
         var count = content.Maps.Count + 1;
         var width = Math.Min(170f, (740f - (count - 1) * 8) / count);
         var left = -(count * width + (count - 1) * 8) / 2 + width / 2;
-        var today = Tab(panel, "Today Tab", "Today", left, width);
+        var today = Tab(panel, "Today Tab", "Today", left, width, sizes);
         today.onClick.AddListener(view, nameof(VerifiedBoardView.ShowToday));
         for (var i = 0; i < content.Maps.Count; i++)
         {
             var map = content.Maps[i];
-            var tab = Tab(panel, map.scene + " Tab", map.name, left + (i + 1) * (width + 8), width);
+            var tab = Tab(panel, map.scene + " Tab", map.name, left + (i + 1) * (width + 8), width, sizes);
             tab.onClick.AddListener(view, nameof(VerifiedBoardView.ShowMap), map.scene);
         }
     }
 
-    static Button Tab(Transform panel, string name, string caption, float x, float width)
+    /// <summary>A tab whose label shares its size with the other tabs' (<paramref name="sizes"/>).</summary>
+    static Button Tab(Transform panel, string name, string caption, float x, float width, EvenTextSizes sizes)
     {
         var button = UiFactory.Button(panel, name, caption);
         Place(button, new Vector2(0.5f, 1), new Vector2(x, -80), new Vector2(width, 76));
@@ -111,7 +113,7 @@ public static class DailyChallengeScene
         label.fontStyle = FontStyle.Bold;
         label.rectTransform.Stretch(8, 4, 8, 4);
         // A map's name may need two lines in a narrow tab.
-        TwoLines(label, 12);
+        sizes.labels.Add(TwoLines(label, 12));
         return button;
     }
 
