@@ -52,7 +52,7 @@ public sealed partial class MatchRunner : IDisposable
     }
 
     MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder,
-        long? resumeFrame, Replay? replay, MapDefinition? customMap = null)
+        long? resumeFrame, Replay? replay, MapDefinition? customMap = null, ITextMeasurer? measurer = null)
     {
         log = new ReplayLog(() => Frames);
         this.customMap = customMap;
@@ -75,6 +75,7 @@ public sealed partial class MatchRunner : IDisposable
             Clock = replay?.Start is null ? clock : liveClock,
             Input = replay?.Start is null ? input : (feed = new ReplayFeed(replay.Inputs, window)),
             Window = window,
+            TextMeasurer = measurer,
             LogToConsole = false,
             FileSystem = files,
             // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.
