@@ -104,6 +104,8 @@ public sealed partial class MatchRunner : IDisposable
             Dispose();
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
+        // A player's recording ends with its scene: leaving it is its last frame, and the match stays on show.
+        if (replay?.Start is not null) engine.SceneLoadsHeld = true;
         foreach (var record in content.Countryballs) refers.Add(record.refer);
         story = StoryHands.IsStory(scene) ? new StoryHands(log) : null;
         replaying = replay is null ? null : new ReplayHands(replay.Inputs, input);

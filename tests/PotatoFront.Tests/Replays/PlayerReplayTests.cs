@@ -43,6 +43,7 @@ public class PlayerReplayTests
             host.Step(900);
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             host.Step(300);
+            if (play == Play.SpeedChanges) LeaveByThePause(host);
             SceneManager.LoadScene("Main Menu");
             host.Step(3);
             recorded = Assert.Single(host.Recorded);
@@ -56,6 +57,26 @@ public class PlayerReplayTests
         Assert.Equal(recorded.Summary.Kills, outcome.Kills);
         Assert.Equal(recorded.Summary.StateHash, outcome.StateHash);
         Assert.Equal(recorded.Summary.MatchSeconds, outcome.MatchSeconds);
+        if (play == Play.SpeedChanges) EndsOnTheMatch(recorded);
+    }
+
+    /// <summary>The pause, then its Main Menu: the press that leaves is the recording's last.</summary>
+    static void LeaveByThePause(PlayerHost host)
+    {
+        host.Click("Pause Button");
+        host.Step(5);
+        host.Click("Main Menu");
+        host.Step(3);
+        Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
+    }
+
+    /// <summary>Watched to its end, the replay still shows the match, not the menu the player then went to.</summary>
+    static void EndsOnTheMatch(Replay recorded)
+    {
+        using var runner = ReplayRunner.Open(TestContent.Game, ContentHash.Of(TestContent.Game), recorded);
+        while (!runner.Finished) runner.Step();
+        runner.Engine.MakeCurrent();
+        Assert.Equal("Map1", SceneManager.GetActiveScene().name);
     }
 
     /// <summary>The card in the roster, then a tap on a free land tile: a purchase as a player's hand makes it.</summary>
