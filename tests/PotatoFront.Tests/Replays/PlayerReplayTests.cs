@@ -10,7 +10,7 @@ namespace PotatoFront.Tests.Replays;
 
 public class PlayerReplayTests
 {
-    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad, ResizedMidMatch }
+    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad, ResizedMidMatch, ReboundKey, LargerInterface }
 
     [Theory]
     [InlineData(Play.SpeedChanges)]
@@ -19,6 +19,8 @@ public class PlayerReplayTests
     [InlineData(Play.SmallWindow)]
     [InlineData(Play.Gamepad)]
     [InlineData(Play.ResizedMidMatch)]
+    [InlineData(Play.ReboundKey)]
+    [InlineData(Play.LargerInterface)]
     public void A_players_match_recorded_in_the_game_replays_to_the_state_it_was_left_in(Play play)
     {
         Replay recorded;
@@ -29,6 +31,8 @@ public class PlayerReplayTests
             Prefs.SetInt(PrefKeys.AutoWaves, 1);
             Prefs.SetInt(PrefKeys.FirstMatchHints, 99);
             Prefs.SetInt(PrefKeys.ReverseMode, play == Play.ReverseMode ? 1 : 0);
+            if (play == Play.ReboundKey) Assert.Equal(KeyBindings.Outcome.Bound, KeyBindings.Bind(GameAction.Speed, KeyCode.F));
+            if (play == Play.LargerInterface) Prefs.SetInt(PrefKeys.InterfaceScale, 125);
             host.Engine.Boot("Main Menu");
             host.Step(40);
             SceneManager.LoadScene("Map1");
@@ -40,6 +44,8 @@ public class PlayerReplayTests
             if (play == Play.Airstrike) CallAirstrike(host);
             if (play == Play.Gamepad) PlayByPad(host);
             if (play == Play.ResizedMidMatch) ResizeAndPress(host);
+            if (play == Play.ReboundKey) PressKey(host, KeyCode.F);
+            if (play == Play.LargerInterface) host.Click("Speed Button");
             host.Step(900);
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             host.Step(300);
@@ -147,6 +153,14 @@ public class PlayerReplayTests
         Screen.SetResolution(1024, 768, FullScreenMode.Windowed);
         host.Step(5);
         host.Click("Speed Button");
+        Assert.Equal(2f, Time.timeScale);
+    }
+
+    static void PressKey(PlayerHost host, KeyCode key)
+    {
+        host.Input.At(0, s => s.SetKey(key, true));
+        host.Input.At(1, s => s.SetKey(key, false));
+        host.Step(5);
         Assert.Equal(2f, Time.timeScale);
     }
 
