@@ -44,14 +44,30 @@ public static class AllocationSampler
         MatchFrameBench.Warm(fixture.Runner.StepFrame);
         using var listener = new Listener();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var everyThreadBefore = GC.GetTotalAllocatedBytes(precise: true);
         listener.on = true;
+        // The frames that allocate at all, by how much: a save every few seconds shows as a few frames of one size.
+        var bySize = new SortedDictionary<long, int>();
+        var last = before;
         for (var i = 0; i < frames; i++)
         {
             fixture.Runner.StepFrame();
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            if (now != last)
+            {
+                bySize[now - last] = bySize.GetValueOrDefault(now - last) + 1;
+            }
+            last = now;
         }
         listener.on = false;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{load}: {bytes / (double)frames:F0} B a frame over {frames} frames; samples by type:");
+        var everyThread = GC.GetTotalAllocatedBytes(precise: true) - everyThreadBefore;
+        Console.WriteLine($"{load}: {bytes / (double)frames:F2} B a frame over {frames} frames on the frame's thread, {everyThread / (double)frames:F2} B on every thread");
+        foreach (var (size, count) in bySize)
+        {
+            Console.WriteLine($"{count,6} frames allocated {size} B");
+        }
+        Console.WriteLine("samples by type:");
         foreach (var (type, count) in listener.byType.OrderByDescending(p => p.Value))
         {
             Console.WriteLine($"{count,6}  {type}");

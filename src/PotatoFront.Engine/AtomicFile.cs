@@ -13,6 +13,10 @@ public sealed partial class AtomicFile
 
     private readonly IFileSystem fs;
 
+    // Each file's folder and temporary name, worked out at its first write: the same few files are replaced over
+    // and over. The name's random part tells this writer's temporary files from any other's.
+    private readonly Dictionary<string, (string folder, string temp)> names = new(StringComparer.Ordinal);
+
     public AtomicFile(IFileSystem fs) => this.fs = fs;
 
     /// <summary>Read and write for this user alone, for files that hold secrets.</summary>
@@ -24,9 +28,8 @@ public sealed partial class AtomicFile
     /// </param>
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, UnixFileMode? unixCreateMode = null)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var (folder, temp) = NamesOf(path);
         fs.CreateDirectory(folder);
-        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
         try
         {
             using (var stream = fs.OpenWrite(temp, FileMode.CreateNew, unixCreateMode))
@@ -39,8 +42,27 @@ public sealed partial class AtomicFile
         catch
         {
             TryDelete(temp);
+            // One left behind that could not be removed is not tried again: the next write takes a new name.
+            lock (names) names.Remove(path);
             throw;
         }
+    }
+
+    private (string folder, string temp) NamesOf(string path)
+    {
+        lock (names)
+        {
+            if (names.TryGetValue(path, out var known)) return known;
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
+        lock (names)
+        {
+            // A bound for a caller that writes many different files once each.
+            if (names.Count >= 256) names.Clear();
+            names[path] = (folder, temp);
+        }
+        return (folder, temp);
     }
 
     /// <summary>Moves an unreadable file aside as "name.bad", or "name.bad2", "name.bad3"... when that is taken.</summary>

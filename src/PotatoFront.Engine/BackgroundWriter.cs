@@ -44,10 +44,10 @@ public sealed class BackgroundWriter : IDisposable
     public bool IsBackground => thread is not null && !stopped;
 
     /// <summary>Hands over the file's new whole content (copied); returns its version.</summary>
-    public long Replace(string key, ReadOnlySpan<byte> bytes) => Submit(key, bytes.ToArray(), delete: false);
+    public long Replace(string key, ReadOnlySpan<byte> bytes) => Submit(key, bytes, delete: false);
 
     /// <summary>The file goes, after any content handed over before.</summary>
-    public long Remove(string key) => Submit(key, null, delete: true);
+    public long Remove(string key) => Submit(key, default, delete: true);
 
     /// <summary>Adds bytes to the end of the file; <paramref name="fresh"/> starts the file anew first.</summary>
     public void Append(string key, ReadOnlySpan<byte> bytes, bool fresh = false)
@@ -74,7 +74,19 @@ public sealed class BackgroundWriter : IDisposable
         {
             content = null;
             if (!entries.TryGetValue(key, out var e) || e.landed == e.submitted) return false;
-            content = e.content;
+            content = e.content?.AsSpan(0, e.length).ToArray();
+            return true;
+        }
+    }
+
+    /// <summary>As <see cref="TryPending"/>, without a copy of the content: whether it waits, and whether it is to go.</summary>
+    public bool IsPending(string key, out bool goes)
+    {
+        lock (gate)
+        {
+            goes = false;
+            if (!entries.TryGetValue(key, out var e) || e.landed == e.submitted) return false;
+            goes = e.content is null;
             return true;
         }
     }
@@ -170,13 +182,13 @@ public sealed class BackgroundWriter : IDisposable
         }
     }
 
-    private long Submit(string key, byte[]? content, bool delete)
+    private long Submit(string key, ReadOnlySpan<byte> content, bool delete)
     {
         long version;
         lock (gate)
         {
             var e = EntryFor(key);
-            e.content = content;
+            Hold(e, content, delete);
             e.delete = delete;
             version = ++e.submitted;
             // A file going is no failure to wait out: it is tried at once.
@@ -185,6 +197,28 @@ public sealed class BackgroundWriter : IDisposable
         }
         if (!IsBackground) Drain();
         return version;
+    }
+
+    // Under the gate: the content goes into a buffer the writer is not writing from (the entry's own, or its spare,
+    // when either is large enough); a file to go keeps its buffers for the next content.
+    private static void Hold(WriterEntry e, ReadOnlySpan<byte> content, bool delete)
+    {
+        var current = e.content != e.writing ? e.content : null;
+        var spare = e.spare != e.writing ? e.spare : null;
+        e.content = null;
+        e.length = 0;
+        if (delete)
+        {
+            e.spare = current ?? spare;
+            return;
+        }
+        byte[] into;
+        if (current is not null && current.Length >= content.Length) (into, e.spare) = (current, spare);
+        else if (spare is not null && spare.Length >= content.Length) (into, e.spare) = (spare, current);
+        else (into, e.spare) = (new byte[content.Length + content.Length / 4], current ?? spare);
+        content.CopyTo(into);
+        e.content = into;
+        e.length = content.Length;
     }
 
     private WriterEntry EntryFor(string key)
@@ -259,10 +293,11 @@ public sealed class BackgroundWriter : IDisposable
             lines.Clear();
             var fresh = e.fresh;
             e.fresh = false;
-            return new WriterWork(0, null, false, batch, fresh);
+            return new WriterWork(0, null, 0, false, batch, fresh);
         }
         e.taken = e.submitted;
-        return new WriterWork(e.submitted, e.content, e.delete, null, false);
+        e.writing = e.content;
+        return new WriterWork(e.submitted, e.content, e.length, e.delete, null, false);
     }
 
     private (Exception? error, bool recovered, int linesWritten, FileStamp stamp) Write(WriterEntry e, WriterWork work)
@@ -278,7 +313,7 @@ public sealed class BackgroundWriter : IDisposable
             }
             else
             {
-                atomic.WriteAllBytes(e.key, work.content!);
+                atomic.WriteAllBytes(e.key, work.content.AsSpan(0, work.length));
                 stamp = SafeStamp(e.key);
             }
             return (null, e.failing, written, stamp);
@@ -310,6 +345,12 @@ public sealed class BackgroundWriter : IDisposable
     // Under the gate.
     private static void Settle(WriterEntry e, WriterWork work, (Exception? error, bool recovered, int linesWritten, FileStamp stamp) outcome)
     {
+        if (e.writing is { } done && work.lines is null)
+        {
+            // Content handed over meanwhile went into another buffer: this one is free again.
+            if (done != e.content) e.spare = done;
+            e.writing = null;
+        }
         if (outcome.error is null)
         {
             e.failing = false;

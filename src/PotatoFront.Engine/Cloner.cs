@@ -48,7 +48,9 @@ internal static class Cloner
         var owner = parent?.gameObject.owner ?? engine.SceneForNewObjects;
         var map = (freeMaps ??= new()).Count > 0 ? freeMaps.Pop() : new CloneMap();
         var reusable = source.isTemplate && source.ClonesReusable;
-        var root = reusable && engine.pool.Take(source) is { } old ? Reuse(source, old, owner, map) : CloneTree(source, engine, owner, map);
+        var old = reusable ? engine.pool.Take(source) : null;
+        map.reused = old is not null;
+        var root = old is not null ? Reuse(source, old, owner, map) : CloneTree(source, engine, owner, map);
         if (reusable) root.reuseSource = source;
         root.name = source.CloneName();
         foreach (var (from, to) in map)
@@ -68,6 +70,9 @@ internal static class Cloner
     private sealed class CloneMap : Dictionary<EngineObject, EngineObject>
     {
         public readonly Func<EngineObject, EngineObject> remap;
+
+        /// <summary>The clone is a destroyed one brought back: its arrays are its own from its earlier life.</summary>
+        public bool reused;
 
         public CloneMap() => remap = o => TryGetValue(o, out var m) ? m : o;
     }
@@ -223,8 +228,34 @@ internal static class Cloner
             for (var i = 0; i < list.Count; i++) own.Add(CloneValue(list[i], map));
             return own;
         }
+        if (v is object?[] items && existing is object?[] kept && ((CloneMap)map).reused && HoldsClonesOf(items, kept, map)) return kept;
         return CloneValue(v, map);
     }
+
+    /// <summary>
+    /// Whether a reused clone's array from its earlier life already holds what a copy of the template's would (a
+    /// brick's sprites): it is kept, never written to, rather than a new one made at every reuse.
+    /// </summary>
+    private static bool HoldsClonesOf(object?[] items, object?[] kept, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (ReferenceEquals(items, kept) || items.Length != kept.Length || items.GetType() != kept.GetType()) return false;
+        for (var i = 0; i < items.Length; i++)
+        {
+            var item = items[i];
+            if (!CopiedAsIs(item) && item is not EngineObject) return false;
+            var wanted = item is EngineObject eo ? Remap(eo, map) : item;
+            if (!ReferenceEquals(wanted, kept[i])) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether <see cref="CloneValue"/> gives the value itself back, whatever the map.</summary>
+    private static bool CopiedAsIs(object? v) => v switch
+    {
+        null or string or ValueType or Delegate => true,
+        EngineObject or ICloneRemapped or Array or IList => false,
+        _ => (v.GetType().Attributes & TypeAttributes.Serializable) == 0,
+    };
 
     private static object? CloneValue(object? v, Dictionary<EngineObject, EngineObject> map)
     {

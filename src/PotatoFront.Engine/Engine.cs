@@ -397,10 +397,12 @@ public sealed class Engine : IDisposable
 
     private static void RunUpdates(List<Behaviour> list, bool late)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        // Behaviours that come during the walk wait for the next frame; they are only ever added at the end, so the
+        // entries walked stay where they are even when the list grows into a new array.
+        var walked = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < walked.Length; i++)
         {
-            var b = list[i];
+            var b = walked[i];
             if (!b.startRan || !b.live || b.destroyed) continue;
             if (late) b.LateUpdate();
             else b.Update();

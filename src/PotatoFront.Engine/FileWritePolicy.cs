@@ -31,6 +31,7 @@ public sealed class FileWritePolicy : IDisposable
 
     private readonly Dictionary<string, Fault> faults = new(StringComparer.Ordinal);
     private readonly List<string> dueNow = new();
+    private readonly FullPaths fullPaths = new();
     private readonly Func<double> now;
     private readonly Action<string> log;
     private readonly MainThreadDispatcher? dispatcher;
@@ -135,7 +136,7 @@ public sealed class FileWritePolicy : IDisposable
     public bool Exists(string path)
     {
         var key = Key(path);
-        return Writer.TryPending(key, out var pending) ? pending is not null : FileSystem.FileExists(key);
+        return Writer.IsPending(key, out var goes) ? !goes : FileSystem.FileExists(key);
     }
 
     /// <summary>The version of the newest content handed over for the file, for <see cref="IsAsWritten"/>.</summary>
@@ -233,7 +234,7 @@ public sealed class FileWritePolicy : IDisposable
         }
     }
 
-    private static string Key(string path) => Path.GetFullPath(path);
+    private string Key(string path) => fullPaths.Of(path);
 
     private static string Size(long bytes) =>
         bytes >= 1 << 20 ? $"{bytes >> 20} MB" : bytes >= 1 << 10 ? $"{bytes >> 10} KB" : $"{bytes} bytes";

@@ -4,13 +4,22 @@ namespace PotatoFront.Platform;
 
 /// <summary>
 /// Files kept in memory, for a data folder nobody keeps: a bot's match plays with every save and flush the game
-/// makes, and no disk is touched. Safe to use from the writer's thread and the main thread at once.
+/// makes, and no disk is touched. Safe to use from the writer's thread and the main thread at once. A file's bytes
+/// live in a buffer of this file system's own, which goes back on a shelf when the file is replaced or removed, so
+/// a file saved over and over (the time played, the progress at each kill) takes no new memory.
 /// </summary>
 public sealed class MemoryFileSystem : IFileSystem
 {
+    private const int ShelfSize = 8;
+
     private readonly object gate = new();
-    private readonly Dictionary<string, (byte[] bytes, DateTime written, DateTime born)> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredFile> files = new(StringComparer.Ordinal);
     private readonly HashSet<string> folders = new(StringComparer.Ordinal);
+    private readonly List<byte[]> shelf = new(ShelfSize);
+    private readonly FullPaths fullPaths = new();
+    private MemoryFile? spareStream;
+
+    private readonly record struct StoredFile(byte[] buffer, int length, DateTime written, DateTime born);
 
     public bool FileExists(string path)
     {
@@ -34,9 +43,16 @@ public sealed class MemoryFileSystem : IFileSystem
         }
     }
 
-    public long Length(string path) => Get(path).bytes.Length;
+    public long Length(string path) => Get(path).length;
 
-    public byte[] ReadAllBytes(string path) => (byte[])Get(path).bytes.Clone();
+    public byte[] ReadAllBytes(string path)
+    {
+        lock (gate)
+        {
+            var file = Get(path);
+            return file.buffer.AsSpan(0, file.length).ToArray();
+        }
+    }
 
     public Stream OpenWrite(string path, FileMode mode, UnixFileMode? unixCreateMode = null)
     {
@@ -46,9 +62,11 @@ public sealed class MemoryFileSystem : IFileSystem
             FolderOf(full);
             var exists = files.TryGetValue(full, out var old);
             if (mode == FileMode.CreateNew && exists) throw new IOException($"The file '{full}' already exists");
-            var stream = new MemoryFile(this, full);
-            if (mode == FileMode.Append && exists) stream.Write(old.bytes);
-            Store(full, stream.ToArray());
+            var stream = spareStream ?? new MemoryFile(this);
+            spareStream = null;
+            stream.Open(full);
+            if (mode == FileMode.Append && exists) stream.Write(old.buffer, 0, old.length);
+            stream.Flush();
             return stream;
         }
     }
@@ -63,15 +81,20 @@ public sealed class MemoryFileSystem : IFileSystem
         {
             var file = Get(source);
             FolderOf(target);
-            if (!overwrite && files.ContainsKey(target)) throw new IOException($"The file '{target}' already exists");
+            var replaced = files.TryGetValue(target, out var old);
+            if (!overwrite && replaced) throw new IOException($"The file '{target}' already exists");
             files.Remove(source);
             files[target] = file;
+            if (replaced) Shelve(old.buffer);
         }
     }
 
     public void Delete(string path)
     {
-        lock (gate) files.Remove(Full(path));
+        lock (gate)
+        {
+            if (files.Remove(Full(path), out var old)) Shelve(old.buffer);
+        }
     }
 
     public string[] Files(string folder, string pattern)
@@ -105,11 +128,11 @@ public sealed class MemoryFileSystem : IFileSystem
     {
         lock (gate)
         {
-            return files.TryGetValue(Full(path), out var f) ? new FileStamp(f.bytes.Length, f.written, f.born) : FileStamp.None;
+            return files.TryGetValue(Full(path), out var f) ? new FileStamp(f.length, f.written, f.born) : FileStamp.None;
         }
     }
 
-    private (byte[] bytes, DateTime written, DateTime born) Get(string path)
+    private StoredFile Get(string path)
     {
         lock (gate)
         {
@@ -120,31 +143,106 @@ public sealed class MemoryFileSystem : IFileSystem
     // Under the gate.
     private void FolderOf(string full)
     {
-        var folder = Path.GetDirectoryName(full);
-        if (folder is not null && !folders.Contains(folder)) throw new DirectoryNotFoundException($"Could not find a part of the path '{full}'");
+        var folder = Path.GetDirectoryName(full.AsSpan());
+        if (!folder.IsEmpty && !folders.GetAlternateLookup<ReadOnlySpan<char>>().Contains(folder)) throw new DirectoryNotFoundException($"Could not find a part of the path '{full}'");
     }
 
-    private void Store(string full, byte[] bytes)
+    /// <summary>The file now holds these bytes, copied into its own buffer (the one it had, when they fit).</summary>
+    private void Store(string full, ReadOnlySpan<byte> bytes)
     {
         lock (gate)
         {
             var now = DateTime.UtcNow;
+            var had = files.TryGetValue(full, out var old);
+            var buffer = had && old.buffer.Length >= bytes.Length ? old.buffer : Unshelve(bytes.Length);
+            bytes.CopyTo(buffer);
+            if (had && buffer != old.buffer) Shelve(old.buffer);
             // Each write makes a new file as a rename would: a stamp tells every version apart.
-            files[full] = (bytes, now, files.TryGetValue(full, out var old) ? old.born : now);
+            files[full] = new StoredFile(buffer, bytes.Length, now, had ? old.born : now);
         }
     }
 
-    private static string Full(string path) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
-
-    /// <summary>Reaches the file at each flush and when closed.</summary>
-    private sealed class MemoryFile(MemoryFileSystem owner, string path) : MemoryStream
+    // Under the gate.
+    private byte[] Unshelve(int length)
     {
-        public override void Flush() => owner.Store(path, ToArray());
+        for (var i = 0; i < shelf.Count; i++)
+        {
+            if (shelf[i].Length < length) continue;
+            var found = shelf[i];
+            shelf.RemoveAt(i);
+            return found;
+        }
+        // Room to grow: a file saved again is often a little longer.
+        return new byte[Math.Max(64, length + length / 4)];
+    }
+
+    // Under the gate.
+    private void Shelve(byte[] buffer)
+    {
+        if (shelf.Count < ShelfSize) shelf.Add(buffer);
+    }
+
+    private string Full(string path) => Path.TrimEndingDirectorySeparator(fullPaths.Of(path));
+
+    /// <summary>
+    /// A file open for writing: its bytes gather in a buffer of the stream's own and reach the file at each flush and
+    /// when it is closed. A closed stream is kept for the next file opened, with its buffer.
+    /// </summary>
+    private sealed class MemoryFile(MemoryFileSystem owner) : Stream
+    {
+        private string? path;
+        private byte[] bytes = new byte[256];
+        private int length;
+        private bool stored;
+
+        public void Open(string full)
+        {
+            path = full;
+            length = 0;
+            stored = false;
+        }
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => path is not null;
+        public override long Length => length;
+
+        public override long Position
+        {
+            get => length;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            ObjectDisposedException.ThrowIf(path is null, this);
+            if (length + buffer.Length > bytes.Length) Array.Resize(ref bytes, Math.Max(bytes.Length * 2, length + buffer.Length));
+            buffer.CopyTo(bytes.AsSpan(length));
+            length += buffer.Length;
+            stored = false;
+        }
+
+        public override void Flush()
+        {
+            ObjectDisposedException.ThrowIf(path is null, this);
+            owner.Store(path, bytes.AsSpan(0, length));
+            stored = true;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
 
         protected override void Dispose(bool disposing)
         {
-            if (disposing) owner.Store(path, ToArray());
-            base.Dispose(disposing);
+            if (!disposing || path is null) return;
+            if (!stored) owner.Store(path, bytes.AsSpan(0, length));
+            path = null;
+            lock (owner.gate) owner.spareStream ??= this;
         }
     }
 }

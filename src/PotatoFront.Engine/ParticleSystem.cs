@@ -21,6 +21,10 @@ public sealed class ParticleSystem : Renderer
     private float elapsed;
     private uint rng = 0x2545F491;
 
+    // An engine that draws nothing (a headless match, a server verifying one) never shows a particle, and nothing
+    // but the drawing reads them: there only the system's timing is kept (whether it plays, when it ends).
+    private bool drawn;
+
     public Sprite? sprite;
     public Color startColor = Color.white;
 
@@ -45,6 +49,7 @@ public sealed class ParticleSystem : Renderer
 
     public override void OnEnable()
     {
+        drawn = gameObject.engine.Options.Renderer is not null;
         rng ^= (uint)instanceId * 2654435761u;
         if (playOnAwake) Play();
     }
@@ -69,7 +74,7 @@ public sealed class ParticleSystem : Renderer
     public override void Update()
     {
         var dt = Time.deltaTime;
-        Simulate(dt);
+        if (drawn) Simulate(dt);
         if (!isPlaying) return;
         elapsed += dt;
         if (emissionRate > 0f)
@@ -120,6 +125,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Emit()
     {
+        if (!drawn) return;
         if (alive == particles.Length) Grow();
         var angle = Next() * MathF.PI * 2f;
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));

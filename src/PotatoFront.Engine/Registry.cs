@@ -228,11 +228,13 @@ internal sealed class Registry
         if (list.dead == 0 || !all && !list.Due) return list.dead == 0;
         list.dead = 0;
         var kept = 0;
-        for (var i = 0; i < list.Count; i++)
+        // Through a span: no version bump or covariance check for each entry kept.
+        var entries = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < entries.Length; i++)
         {
-            var x = list[i];
+            var x = entries[i];
             if (x.destroyed) continue;
-            if (kept != i) list[kept] = x;
+            if (kept != i) entries[kept] = x;
             kept++;
         }
         if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);

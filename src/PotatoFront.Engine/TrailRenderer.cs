@@ -23,6 +23,8 @@ public sealed class TrailRenderer : Renderer
 
     public override void LateUpdate()
     {
+        // Nothing reads a trail but the drawing: an engine that draws nothing (a headless match) keeps none.
+        if (gameObject.engine.Options.Renderer is null) return;
         var now = Time.time;
         while (count > 0 && now - stamps[(head - count + Capacity) % Capacity] > time) count--;
         if (!emitting) return;

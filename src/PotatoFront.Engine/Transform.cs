@@ -205,11 +205,14 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        // Walked in place: a widget asks for its parts by path every frame.
+        var whole = path.AsSpan();
+        foreach (var range in whole.Split('/'))
         {
+            var part = whole[range];
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.gameObject.name == part)
+                if (c.gameObject.name is { } name && part.SequenceEqual(name))
                 {
                     next = c;
                     break;

@@ -4,7 +4,12 @@ namespace PotatoFront.Platform;
 internal sealed class WriterEntry(string key)
 {
     public readonly string key = key;
+    // The newest content is the first length bytes of its buffer. A buffer the writer is done with is kept as the
+    // spare, so a file replaced over and over takes no new memory.
     public byte[]? content;
+    public int length;
+    public byte[]? spare;
+    public byte[]? writing;
     public bool delete;
     public long submitted;
     public long taken;
@@ -20,4 +25,4 @@ internal sealed class WriterEntry(string key)
 }
 
 /// <summary>What the writer took from an entry for one try.</summary>
-internal readonly record struct WriterWork(long version, byte[]? content, bool delete, byte[][]? lines, bool fresh);
+internal readonly record struct WriterWork(long version, byte[]? content, int length, bool delete, byte[][]? lines, bool fresh);

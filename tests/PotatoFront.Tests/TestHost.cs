@@ -36,7 +36,7 @@ public sealed class TestHost : IDisposable
     /// <param name="backgroundWrites">Files written on the writer's thread, as in the game; off, each write is on
     /// the disk when the call that made it returns, so a test can look at the file at any frame.</param>
     public TestHost(bool game = false, RuntimePlatform platform = RuntimePlatform.LinuxPlayer, ITextMeasurer? measurer = null,
-        IFileSystem? disk = null, bool backgroundWrites = false, string? dataFolder = null)
+        IFileSystem? disk = null, bool backgroundWrites = false, string? dataFolder = null, IRenderer? renderer = null)
     {
         // A folder handed in belongs to the test (a restart reads what the last run left); one made here goes with the host.
         ownsFolder = dataFolder is null;
@@ -53,6 +53,7 @@ public sealed class TestHost : IDisposable
             TextMeasurer = measurer,
             FileSystem = disk ?? new DiskFileSystem(),
             BackgroundWrites = backgroundWrites,
+            Renderer = renderer,
             // Tests see an English machine whatever the machine running them reads.
             SystemLanguage = SystemLanguage.English,
         });

@@ -65,6 +65,17 @@ public partial class MapEditor : Behaviour
         difficultyDropdown?.onValueChanged.AddListener(Rate);
     }
 
+    public override void Start()
+    {
+        // A scene reads its language only once it is built: a blank map made while the editor was built gets its
+        // name in the player's language now.
+        if (session.draft.name == MapDraft.BlankName && !session.history.CanUndo)
+        {
+            session.draft.name = Localised.Text(MapDraft.BlankName);
+            dirty = true;
+        }
+    }
+
     public override void Update()
     {
         Pointer();
@@ -73,6 +84,7 @@ public partial class MapEditor : Behaviour
 
     public override void LateUpdate()
     {
+        FocusKeys();
         if (!dirty) return;
         dirty = false;
         problems = EditorCheck.Problems(session.draft);

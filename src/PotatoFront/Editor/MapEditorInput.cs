@@ -96,14 +96,15 @@ public partial class MapEditor
         {
             if (Input.GetKeyDown(ToolKeys[i])) PickTool(i);
         }
+        if (Input.GetKeyDown(KeyCode.F5)) TestPlay();
+        if (Input.GetKeyDown(KeyCode.Escape)) Escape();
+        if (panelKeys) return;
         Move(KeyCode.LeftArrow, -1, 0);
         Move(KeyCode.RightArrow, 1, 0);
         Move(KeyCode.UpArrow, 0, -1);
         Move(KeyCode.DownArrow, 0, 1);
         if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return)) AtCursor(erase: false);
         if (Input.GetKeyDown(KeyCode.Delete) || Input.GetKeyDown(KeyCode.Backspace)) AtCursor(erase: true);
-        if (Input.GetKeyDown(KeyCode.F5)) TestPlay();
-        if (Input.GetKeyDown(KeyCode.Escape)) Back();
     }
 
     void Refreshed(bool changed) => dirty |= changed;

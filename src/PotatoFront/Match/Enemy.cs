@@ -1,4 +1,3 @@
-using System.Collections;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 namespace PotatoFront.Match;
@@ -35,6 +34,12 @@ public class Enemy : Behaviour
     public bool isHacked;
 
     SpriteRenderer? sprite;
+
+    // The slows under way, by the game time each ends: they all last the same, so they end in the order they
+    // began. The first is kept in a field; one laid over it while it runs (rare) waits in the queue.
+    int slowsUnderWay;
+    double slowEndsAt;
+    Queue<double>? laterSlowEnds;
 
     // One look at the match state: a rocket reads its route a few times every frame.
     static GameObject[] Route => WaypointManager.instance?.waypoints ?? Array.Empty<GameObject>();
@@ -101,7 +106,7 @@ public class Enemy : Behaviour
         }
     }
 
-    public void SlowDown() => StartCoroutine(Slow());
+    public void SlowDown() => Slow();
 
     public void Shock(float f)
     {
@@ -124,23 +129,53 @@ public class Enemy : Behaviour
     {
         if (index < 1 || index == Route.Length - 1)
         {
-            StartCoroutine(Slow());
+            Slow();
             return;
         }
         index -= nextIndexModifier;
         Face();
     }
 
-    // Every slow lasts the same; the wait holds no state of its own.
-    static readonly WaitForSeconds slowSpell = new(3);
+    // Every slow lasts the same.
+    const float SlowSpell = 3;
 
-    IEnumerator Slow()
+    /// <summary>
+    /// A quarter of the speed for three seconds of game time. Kept as a deadline rather than a timed routine a hit:
+    /// it ends in the first frame whose game time reaches it, after the frame's updates, where a routine's timed
+    /// wait would have ended it (see <see cref="LateUpdate"/>).
+    /// </summary>
+    void Slow()
     {
+        // A routine is never started on an inactive rocket.
+        if (!gameObject.activeInHierarchy)
+        {
+            return;
+        }
         isHacked = true;
         speed *= 0.25f;
-        yield return slowSpell;
-        speed *= 4;
-        isHacked = false;
+        var endsAt = Time.timeAsDouble + SlowSpell;
+        if (slowsUnderWay++ == 0)
+        {
+            slowEndsAt = endsAt;
+        }
+        else
+        {
+            (laterSlowEnds ??= new Queue<double>()).Enqueue(endsAt);
+        }
+    }
+
+    /// <summary>The late step runs right after the frame's timed routines: the slows due end here, in order.</summary>
+    public override void LateUpdate()
+    {
+        while (slowsUnderWay > 0 && Time.timeAsDouble >= slowEndsAt)
+        {
+            speed *= 4;
+            isHacked = false;
+            if (--slowsUnderWay > 0)
+            {
+                slowEndsAt = laterSlowEnds!.Dequeue();
+            }
+        }
     }
 
     void Move()

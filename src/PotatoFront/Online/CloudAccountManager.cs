@@ -77,25 +77,7 @@ public partial class CloudAccountManager : Behaviour
         }
     }
 
-    void TryAutoLogin()
-    {
-        if (Client.IsClientLoggedIn() || Application.internetReachability == NetworkReachability.NotReachable)
-        {
-            return;
-        }
-        var mail = RememberedLogin.Mail;
-        if (mail.Length == 0)
-        {
-            return;
-        }
-        var password = RememberedLogin.Password;
-        if (password.Length == 0)
-        {
-            return;
-        }
-        AutoLoginRequest.Current.TrySend<LoginResult, BackendError>((ok, fail) =>
-            Client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, ok, fail), OnAutoLoginSuccess, OnFailAutoLogin);
-    }
+    void TryAutoLogin() => RememberedLogin.TryLogIn(OnAutoLoginSuccess, OnFailAutoLogin);
 
     public void LoginButton()
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using PotatoFront.Backend.Client;
 using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Platform.Services;
@@ -22,6 +23,20 @@ public static class RememberedLogin
     }
 
     public static void ForgetPassword() => Credentials.Store.Delete(PrefKeys.Password);
+
+    /// <summary>
+    /// Logs in with the remembered login while the player is logged out, the network is there and a password is
+    /// kept, one request at a time (see <see cref="AutoLoginRequest"/>). False when nothing was sent.
+    /// </summary>
+    public static bool TryLogIn(Action<LoginResult> ok, Action<BackendError> fail)
+    {
+        var client = GameBackend.Client;
+        if (client.IsClientLoggedIn() || Application.internetReachability == NetworkReachability.NotReachable) return false;
+        var (mail, password) = (Mail, Password);
+        if (mail.Length == 0 || password.Length == 0) return false;
+        return AutoLoginRequest.Current.TrySend<LoginResult, BackendError>((sent, failed) =>
+            client.LoginWithEmailAddress(mail, password, getPlayerProfile: true, sent, failed), ok, fail);
+    }
 
     /// <summary>
     /// Start-up step: an earlier version kept the password in the preference store, encrypted like the save files.

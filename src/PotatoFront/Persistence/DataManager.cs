@@ -15,15 +15,10 @@ namespace PotatoFront.Persistence;
 /// </summary>
 public static class DataManager
 {
-    const string CoinFile = "/Coin.qdx";
-    const string ProgressFile = "/Progress.qdx";
+    internal const string CoinFile = "/Coin.qdx";
+    internal const string ProgressFile = "/Progress.qdx";
 
     static readonly JsonSerializerOptions json = new() { IncludeFields = true };
-
-    // Every kill rewrites the progress file: the cipher made from the passphrase is kept, per thread, for as long
-    // as the passphrase stays the same, rather than hashed and set up again for each read and write.
-    [ThreadStatic] static SaveCipher? cipher;
-    [ThreadStatic] static string? cipherFor;
 
     /// <summary>Follows the engine's data folder, so each run (and each test host) has its own.</summary>
     public static string save_Directory => Application.persistentDataPath + "/Save Data/";
@@ -31,9 +26,10 @@ public static class DataManager
     /// <summary>The passphrase the cipher key comes from: a build setting, never logged.</summary>
     public static string hash => GameContent.Of(Engine.Current).Config.hash;
 
-    internal static string CoinPath => save_Directory + CoinFile;
+    // Asked at every kill: spelled once while the data folder stays the same.
+    internal static string CoinPath => SaveMemo.Of(Engine.Current).PathsUnder(Application.persistentDataPath).coin;
 
-    internal static string ProgressPath => save_Directory + ProgressFile;
+    internal static string ProgressPath => SaveMemo.Of(Engine.Current).PathsUnder(Application.persistentDataPath).progress;
 
     /// <summary>A save holds one small record; anything near this size is not one.</summary>
     public const long MaxBytes = 64 << 10;
@@ -69,6 +65,19 @@ public static class DataManager
 
     public static ProgressData? LoadProgress() => Load<ProgressData>(ProgressPath);
 
+    /// <summary>The level in the progress file, or null when it cannot be read; asked every second by a match's
+    /// cards and bars, so a file still as we wrote it is answered without a copy of its record.</summary>
+    internal static int? LoadLevel()
+    {
+        var memo = SaveMemo.Of(Engine.Current);
+        var path = ProgressPath;
+        if (memo.TryPeek<ProgressData>(path, hash, out var kept, out var version) && Files.IsAsWritten(path, version))
+        {
+            return kept!.level;
+        }
+        return LoadProgress()?.level;
+    }
+
     public static void Delete()
     {
         Files.Delete(CoinPath);
@@ -82,18 +91,9 @@ public static class DataManager
     public static string Decrypt(string input) =>
         Encoding.UTF8.GetString(Cipher().Decrypt(Convert.FromBase64String(input)));
 
-    static SaveCipher Cipher()
-    {
-        var passphrase = hash;
-        if (cipher is not null && cipherFor == passphrase)
-        {
-            return cipher;
-        }
-        cipher?.Dispose();
-        cipher = SaveCipher.For(passphrase);
-        cipherFor = passphrase;
-        return cipher;
-    }
+    // Every kill rewrites the progress file: the engine keeps the cipher made from the passphrase, rather than
+    // hashing it and setting up the key again for each read and write.
+    static SaveCipher Cipher() => SaveMemo.Of(Engine.Current).CipherFor(hash);
 
     static void Write<T>(string path, T record) where T : class, ISaveRecord<T>
     {
@@ -101,7 +101,8 @@ public static class DataManager
         // writes the progress file at every kill.
         var memo = SaveMemo.Of(Engine.Current);
         var plain = Serialize(memo, record);
-        var des = Cipher();
+        var passphrase = hash;
+        var des = memo.CipherFor(passphrase);
         var pool = ArrayPool<byte>.Shared;
         var sealedBytes = pool.Rent(SaveCipher.CiphertextLength(plain.Length));
         var text = pool.Rent(Base64.GetMaxEncodedToUtf8Length(sealedBytes.Length));
@@ -112,7 +113,7 @@ public static class DataManager
             // The writer puts it on the disk off the main thread; a failed write is reported by the policy and
             // tried again. Until it lands, reads see the new record.
             Files.Write(path, text.AsSpan(0, written));
-            memo.Remember(path, Files.Version(path), cipherFor!, record.Copy());
+            memo.Remember(path, Files.Version(path), passphrase, record.Copy());
         }
         finally
         {

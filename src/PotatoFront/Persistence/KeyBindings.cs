@@ -25,7 +25,11 @@ public static class KeyBindings
         Unknown,
     }
 
-    public static string PrefKey(GameAction action) => Prefix + action;
+    // Spelled once: a match asks for every action's key every frame.
+    static readonly ImmutableArray<string> prefKeys = [.. Actions.Select(action => Prefix + action)];
+
+    public static string PrefKey(GameAction action) =>
+        (uint)action < (uint)prefKeys.Length ? prefKeys[(int)action] : Prefix + action;
 
     public static KeyCode Default(GameAction action) => action switch
     {

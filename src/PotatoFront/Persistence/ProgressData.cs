@@ -14,5 +14,5 @@ public sealed class ProgressData : ISaveRecord<ProgressData>
     public ProgressData Copy() => new() { level = level, xp = xp };
 
     /// <summary>The level in the Progress save; a fresh game's level 1 when the save cannot be read.</summary>
-    public static int StoredLevel() => DataManager.LoadProgress()?.level ?? 1;
+    public static int StoredLevel() => DataManager.LoadLevel() ?? 1;
 }

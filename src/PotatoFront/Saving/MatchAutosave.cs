@@ -24,15 +24,18 @@ public class MatchAutosave : Behaviour
     int playerMode;
     int playerReverse;
 
-    /// <summary>A daily challenge is played in one sitting and keeps no save: the player's own save of the map stays as it was.</summary>
-    bool daily;
+    /// <summary>
+    /// A match played in one sitting keeps no save: a daily challenge (the player's own save of the map stays as it
+    /// was) and a map editor's test play (there is no card to continue it from).
+    /// </summary>
+    public bool keepsNoSave;
 
     static string Scene => SceneManager.GetActiveScene().name;
 
     public override void Awake()
     {
         Listen();
-        daily = DailyRoster.Active;
+        keepsNoSave |= DailyRoster.Active;
         playerMode = Prefs.GetInt(PrefKeys.GameMode, PrefKeys.GameModeDefault);
         playerReverse = Prefs.GetInt(PrefKeys.ReverseMode, PrefKeys.ReverseModeDefault);
         // A story level's stage table and towers are built after this; the level takes its save up itself.
@@ -176,12 +179,12 @@ public class MatchAutosave : Behaviour
             return;
         }
         over = true;
-        if (!daily) MatchSaveFile.Delete(Scene);
+        if (!keepsNoSave) MatchSaveFile.Delete(Scene);
     }
 
     void Write(SpawnWaves spawner)
     {
-        if (daily) return;
+        if (keepsNoSave) return;
         if (MatchSaveFile.Save(MatchSnapshot.Capture(spawner)))
         {
             saved = true;

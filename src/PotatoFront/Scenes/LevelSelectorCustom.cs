@@ -40,7 +40,7 @@ public static class LevelSelectorCustom
             cards.Add(made);
             mine.Add(made.Item1.rectTransform);
             EditButton(made.Item1.transform, map.scene);
-            var delete = CornerButton(made.Item1.transform, "Delete Map", new Vector2(-30, -84), DeleteColour);
+            var delete = CornerButton(made.Item1.transform, "Delete Map", new Vector2(-30, -138), DeleteColour);
             var (scene, name) = (map.scene, map.map.name);
             delete.onClick.AddListener(() => deletion.Ask(scene, name));
         }
@@ -58,13 +58,13 @@ public static class LevelSelectorCustom
     /// <summary>To the right of a card's Play, which narrows beside Continue as on the game's maps.</summary>
     static void EditButton(Transform card, string scene)
     {
-        var button = CornerButton(card, "Edit", new Vector2(-30, -30), EditColour);
+        var button = CornerButton(card, "Edit", new Vector2(-30, -84), EditColour);
         var edit = card.gameObject.AddComponent<EditCustomMap>();
         (edit.scene, edit.editorScene) = (scene, MapEditorScene.Name);
         button.onClick.AddListener(edit, nameof(EditCustomMap.Edit));
     }
 
-    /// <summary>A small button over the top-right corner of a card's picture, clear of the difficulty badge.</summary>
+    /// <summary>A small button over the right of a card's picture, under the row of the difficulty badge, which runs long in translation.</summary>
     static Button CornerButton(Transform card, string caption, Vector2 position, Color colour)
     {
         var button = UiFactory.Button(card, caption, caption);

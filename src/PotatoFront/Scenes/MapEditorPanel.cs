@@ -27,6 +27,7 @@ public static class MapEditorPanel
         ((RectTransform)panel).pivot = new Vector2(1, 1);
         var inner = Rect(panel, "Inner", new Vector2(0, 1), new Vector2(20, -12), new Vector2(Width, 876));
         inner.pivot = new Vector2(0, 1);
+        editor.panel = inner;
         ToolButtons(inner, editor);
         Settings(inner, editor);
         Starting(inner, editor);

@@ -5,6 +5,7 @@ using PotatoFront.Editor;
 using PotatoFront.Feedback;
 using PotatoFront.Localisation;
 using PotatoFront.Platform;
+using PotatoFront.Saving;
 using static PotatoFront.Scenes.HudParts;
 
 namespace PotatoFront.Scenes;
@@ -21,7 +22,7 @@ public static class MapEditorScene
 
     [Phrase]
     public const string Keys =
-        "Arrows move · Space or click paints · Delete or right-click erases · 1–7 tools · Ctrl+Z undo · Ctrl+Y redo · Ctrl+S save · F5 test";
+        "Arrows move · Space or click paints · Delete or right-click erases · 1–7 tools · Tab panel · Ctrl+Z/Y undo/redo · Ctrl+S save · F5 test";
 
     public const float Cell = 62;
     public const float PanelWidth = 540;
@@ -83,6 +84,7 @@ public static class MapEditorScene
         }
         session.testing = true;
         MatchScene.Build(MapPictures.Of(Engine.Current).Add(map), content);
+        EngineObject.FindObjectOfType<MatchAutosave>()!.keepsNoSave = true;
     }
 
     /// <summary>

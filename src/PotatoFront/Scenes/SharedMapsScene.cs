@@ -41,6 +41,7 @@ public static class SharedMapsScene
         MenuScreen.IconButton(root, "Back", "Back", "menu/icon-back", new Vector2(0, 1), new Vector2(40, -40), new Vector2(240, 84),
             MenuScreen.BackColour).onClick.AddListener(back, nameof(SharedMapsDoor.Go));
 
+        root.gameObject.AddComponent<SharedMapsLogin>();
         var browser = root.gameObject.AddComponent<SharedMapBrowser>();
         Toolbar(root, browser);
         var list = Rect(root, "List", new Vector2(0.5f, 1), new Vector2(0, ListTop), new Vector2(Width, Rows * RowStep));

@@ -23,6 +23,7 @@ public class HotkeyPrompt : ModalMenu
     [Phrase]
     public const string LeaveMidWave =
         "Wave {0} is under way and will be lost: Continue takes the match up again at the start of wave {0}.";
+    [Phrase] public const string LeaveNoSave = "This match keeps no save: leaving ends it at wave {0}.";
     [Phrase] public const string LeaveUnsaved = "Wave {0} is under way and nothing of this match is saved yet: leaving loses it.";
 
     public enum Ask
@@ -111,8 +112,9 @@ public class HotkeyPrompt : ModalMenu
     string Text(SpawnWaves? spawner)
     {
         if (asking == Ask.Restart) return RestartText;
-        if (spawner == null || !spawner.waveRunning) return LeaveSaved;
         var save = FindObjectOfType<MatchAutosave>();
+        if (save != null && save.keepsNoSave) return LeaveNoSave;
+        if (spawner == null || !spawner.waveRunning) return LeaveSaved;
         return save != null && (save.saved || save.resumed) ? LeaveMidWave : LeaveUnsaved;
     }
 }

@@ -39,6 +39,13 @@ public sealed class YourMapsViewTests : IDisposable
         Assert.False(GameObject.Find("Canvas")!.transform.Find("Game Maps")!.gameObject.activeSelf);
         Assert.Contains(Card.GetComponentsInChildren<Text>(), t => t.text == "Highest wave: 12");
         Assert.Contains(Card.GetComponentsInChildren<Text>(), t => t.text == "Thin Ice");
+        // Edit and Delete Map sit over the picture's corner, clear of the difficulty badge beside them.
+        var badge = ((RectTransform)Card.transform.Find("Difficulty")!).ScreenRect;
+        foreach (var corner in new[] { "Edit", "Delete Map" })
+        {
+            var button = ((RectTransform)Card.transform.Find(corner)!).ScreenRect;
+            Assert.False(button.xMin < badge.xMax && badge.xMin < button.xMax && button.yMin < badge.yMax && badge.yMin < button.yMax, corner);
+        }
 
         host.Click(Card.transform.Find("Play")!.GetComponent<Image>()!);
         host.Step(120);

@@ -1,6 +1,7 @@
 using PotatoFront.Content;
 using PotatoFront.CustomMaps;
 using PotatoFront.Editor;
+using PotatoFront.Persistence;
 using PotatoFront.Platform;
 using PotatoFront.Scenes;
 using PotatoFront.Simulation;
@@ -117,6 +118,26 @@ public sealed class MapEditorTests : IDisposable
         Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
     }
 
+    [Fact]
+    public void A_test_play_keeps_no_match_save_and_leaving_it_says_so()
+    {
+        Draw();
+        Press(KeyCode.F5);
+        host.Step(3);
+        var spawner = EngineObject.FindObjectOfType<PotatoFront.Match.SpawnWaves>()!;
+        spawner.ChangeAutoSpawn();
+        host.Step();
+        spawner.ChangeAutoSpawn();
+        spawner.WaveEnd();
+        host.Step();
+        Assert.False(MatchSaveFile.Exists(MapEditorScene.TestName));
+
+        spawner.ChangeAutoSpawn();
+        host.Step();
+        EngineObject.FindObjectOfType<HotkeyPrompt>()!.Open(HotkeyPrompt.Ask.Leave);
+        Assert.Equal(string.Format(HotkeyPrompt.LeaveNoSave, 2), EngineObject.FindObjectOfType<HotkeyPrompt>()!.message!.text);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
@@ -139,6 +160,89 @@ public sealed class MapEditorTests : IDisposable
         Assert.NotNull(rocket);
         Assert.Equal(reverse == 1, rocket!.transform.position.X > 0);
         if (mode == 2) Assert.True(EngineObject.FindObjectOfType<PotatoFront.Match.Shop>()!.potato >= 999999);
+    }
+
+    static MenuFocus Focus => EngineObject.FindObjectOfType<MenuFocus>()!;
+
+    void Tab(int times = 1, bool back = false)
+    {
+        if (back) host.HoldKey(KeyCode.LeftShift, true);
+        for (var i = 0; i < times; i++) Press(KeyCode.Tab);
+        if (back) host.HoldKey(KeyCode.LeftShift, false);
+        host.Step();
+    }
+
+    [Fact]
+    public void Tab_takes_the_keys_to_the_panel_where_the_name_lists_and_amounts_are_set_without_a_mouse()
+    {
+        var editor = Open();
+        var (column, row) = (editor.Session.cursorColumn, editor.Session.cursorRow);
+        // Without Tab the arrows are the grid cursor's alone, and Enter paints rather than presses a button.
+        Press(KeyCode.DownArrow);
+        Press(KeyCode.Return);
+        Assert.False(Focus.steering);
+        Assert.Equal(row + 1, editor.Session.cursorRow);
+        Assert.Equal(250, editor.Session.draft.potato);
+
+        Tab(8);
+        Assert.True(editor.PanelHasKeys);
+        Assert.Equal("Name Field", Focus.focus!.name);
+        Press(KeyCode.Return);
+        for (var i = 0; i < "My Map".Length; i++) Press(KeyCode.Backspace);
+        host.Input.At(0, s => s.typed = "Hill");
+        host.Input.At(1, s => s.typed = "");
+        host.Step(2);
+        Tab();
+        Assert.Equal("Hill", editor.Session.draft.name);
+        Assert.Equal("Style Dropdown", Focus.focus!.name);
+        // Enter opens the list, the arrows walk it and Enter takes the choice.
+        Press(KeyCode.Return);
+        Assert.True(GameObject.Find("Style Dropdown")!.GetComponent<Dropdown>()!.IsExpanded);
+        Press(KeyCode.DownArrow);
+        Press(KeyCode.Return);
+        host.Step(2);
+        Assert.Equal("desert", editor.Session.draft.theme);
+        Assert.Equal("Style Dropdown", Focus.focus!.name);
+        Tab(2);
+        Assert.Equal("Less", Focus.focus!.name);
+        Press(KeyCode.Return);
+        host.Step(2);
+        Assert.Equal(200, editor.Session.draft.potato);
+        Assert.Equal((column, row + 1), (editor.Session.cursorColumn, editor.Session.cursorRow));
+
+        // Shift+Tab steps back; Escape gives the keys back to the grid, and only a second one leaves.
+        Tab(back: true);
+        Assert.Equal("Difficulty Dropdown", Focus.focus!.name);
+        Press(KeyCode.Escape);
+        Assert.False(editor.PanelHasKeys);
+        Press(KeyCode.UpArrow);
+        Assert.Equal(row, editor.Session.cursorRow);
+        Assert.Equal(MapEditorScene.Name, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Escape_closes_an_open_list_rather_than_leave_the_editor()
+    {
+        Open();
+        var list = GameObject.Find("Style Dropdown")!.GetComponent<Dropdown>()!;
+        host.Click(list);
+        Assert.True(list.IsExpanded);
+        Press(KeyCode.Escape);
+        host.Step(2);
+        Assert.False(list.IsExpanded);
+        Assert.Equal(MapEditorScene.Name, SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void The_first_blank_map_is_named_in_the_players_language()
+    {
+        Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
+        Prefs.SetString(PrefKeys.Language, "ru");
+        host.Boot(MainMenuScene.Name);
+        host.Step(3);
+        SceneManager.LoadScene(MapEditorScene.Name);
+        host.Step(3);
+        Assert.Equal("Моя карта", EngineObject.FindObjectOfType<MapEditor>()!.Session.draft.name);
     }
 
     [Fact]

@@ -99,6 +99,35 @@ public class EnemyTests
         Assert.Equal(1f, rocket.speed);
     }
 
+    [Fact]
+    public void A_slow_ends_in_the_frame_a_timed_routine_started_with_it_would_end()
+    {
+        using var match = new MatchFixture();
+        var rocket = match.Spawn(MatchFixture.Rocket("r", health: 10, speed: 1));
+        match.Host.Step(7);
+        var watch = new GameObject("watch").AddComponent<ThreeSecondRoutine>();
+        rocket.SlowDown();
+        watch.StartCoroutine(watch.Wait());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            match.Host.Step();
+            Assert.Equal(!watch.over, rocket.isHacked);
+            Assert.Equal(watch.over ? 1f : 0.25f, rocket.speed);
+        }
+        Assert.True(watch.over);
+    }
+
+    sealed class ThreeSecondRoutine : Behaviour
+    {
+        public bool over;
+
+        public System.Collections.IEnumerator Wait()
+        {
+            yield return new WaitForSeconds(3);
+            over = true;
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(2, 2, true)]

@@ -89,6 +89,25 @@ public sealed class SharedMapsScreenTests : IDisposable
         Assert.Equal("Potato Pass", kept!.map.name);
     }
 
+    [Fact]
+    public async Task A_player_the_game_remembers_is_logged_in_on_opening_the_shared_maps_and_rates_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("pf-shared-").FullName;
+        await using var backend = await WithSharedMap(folder);
+        using var host = walker.Host(1280, 720);
+        var client = new BackendClient(backend, host.Engine.Dispatcher.Post);
+        host.Engine.Services.Register<IBackendClient>(client);
+        RememberedLogin.Remember("player@example.org", "potato-pass");
+        host.Boot(SharedMapsScene.Name);
+        Until(host, client.IsClientLoggedIn);
+        Until(host, () => FirstRow().gameObject.activeSelf);
+        host.Click(FirstRow().GetComponent<Button>()!);
+        host.Step(2);
+        var view = EngineObject.FindObjectOfType<SharedMapView>()!;
+        host.Click(view.stars[4].GetComponent<Button>()!);
+        Until(host, () => view.yours == 5);
+    }
+
     public static TheoryData<string, int, int> Languages()
     {
         var data = new TheoryData<string, int, int>();

@@ -52,6 +52,60 @@ public class SaveCipherTests
         Assert.Equal(bytes, back.AsSpan(0, cipher.Decrypt(sealedBytes.AsSpan(0, sealedLength), back)).ToArray());
     }
 
+    [Fact]
+    public void A_library_that_starts_each_call_from_the_zero_vector_gives_the_same_bytes()
+    {
+        // As a crypto library that keeps no chain between calls would: each block sealed on its own.
+        using var cipher = SaveCipher.For(SaveFormat.Passphrase(), t => new Forgetful(t));
+        foreach (var row in Vectors)
+        {
+            var (plain, hex) = ((string)row[0], (string)row[1]);
+            for (var twice = 0; twice < 2; twice++)
+            {
+                Assert.Equal(hex, Convert.ToHexStringLower(cipher.Encrypt(Encoding.UTF8.GetBytes(plain))));
+                Assert.Equal(plain, Encoding.UTF8.GetString(cipher.Decrypt(Convert.FromHexString(hex))));
+            }
+        }
+    }
+
+    [Fact]
+    public void One_cipher_used_from_several_threads_at_once_gives_the_recorded_bytes()
+    {
+        using var cipher = SaveCipher.For(SaveFormat.Passphrase());
+        var rows = Vectors.Select(r => ((string)r[0], (string)r[1])).ToArray();
+        var wrong = 0;
+        Parallel.For(0, 4000, i =>
+        {
+            var (plain, hex) = rows[i % rows.Length];
+            var sealedBytes = cipher.Encrypt(Encoding.UTF8.GetBytes(plain));
+            if (Convert.ToHexStringLower(sealedBytes) != hex || Encoding.UTF8.GetString(cipher.Decrypt(sealedBytes)) != plain)
+            {
+                Interlocked.Increment(ref wrong);
+            }
+        });
+        Assert.Equal(0, wrong);
+    }
+
+    /// <summary>A transform put back to its first vector after every block.</summary>
+    sealed class Forgetful(ICryptoTransform inner) : ICryptoTransform
+    {
+        public int InputBlockSize => inner.InputBlockSize;
+        public int OutputBlockSize => inner.OutputBlockSize;
+        public bool CanTransformMultipleBlocks => inner.CanTransformMultipleBlocks;
+        public bool CanReuseTransform => inner.CanReuseTransform;
+
+        public int TransformBlock(byte[] input, int inputOffset, int count, byte[] output, int outputOffset)
+        {
+            var done = inner.TransformFinalBlock(input, inputOffset, count);
+            done.CopyTo(output, outputOffset);
+            return done.Length;
+        }
+
+        public byte[] TransformFinalBlock(byte[] input, int offset, int count) => inner.TransformFinalBlock(input, offset, count);
+
+        public void Dispose() => inner.Dispose();
+    }
+
     // Last blocks whose padding is wrong, and cipher texts that are not whole blocks.
     public static TheoryData<string, string> Damaged => new()
     {

@@ -109,6 +109,41 @@ public class ReuseTests
         Assert.Equal(ticks, next.ticks);
     }
 
+    public sealed class Painted : Behaviour
+    {
+        public Sprite[] sprites = [];
+        public GameObject[] parts = [];
+    }
+
+    [Fact]
+    public void A_reused_shot_keeps_its_own_arrays_while_they_hold_the_templates_and_gets_a_copy_once_they_differ()
+    {
+        using var host = new TestHost();
+        host.LoadScene(_ => { });
+        var template = DartTemplate();
+        var painted = template.AddComponent<Painted>();
+        var (red, blue) = (new Sprite("red", 4, 4), new Sprite("blue", 4, 4));
+        painted.sprites = [red, blue];
+        painted.parts = [template.transform.GetChild(0).gameObject];
+        var first = EngineObject.Instantiate(template, Vector3.Zero).GetComponent<Painted>()!;
+        var dart = first.GetComponent<Dart>()!;
+        var (sprites, parts) = (first.sprites, first.parts);
+        Assert.NotSame(painted.sprites, sprites);
+        Assert.Same(first.transform.GetChild(0).gameObject, first.parts[0]);
+        host.Step();
+        EngineObject.Destroy(first.gameObject);
+        host.Step();
+        // The template's sprites change between the two lives; its parts do not.
+        painted.sprites = [blue, red];
+
+        var again = FireUntilReused(host, template, dart).GetComponent<Painted>()!;
+        Assert.Same(parts, again.parts);
+        Assert.Same(again.transform.GetChild(0).gameObject, again.parts[0]);
+        Assert.Equal([blue, red], again.sprites);
+        Assert.NotSame(painted.sprites, again.sprites);
+        Assert.Equal([red, blue], sprites);
+    }
+
     [Fact]
     public void A_shot_that_gained_a_part_during_its_life_is_not_reused()
     {
