@@ -12,6 +12,9 @@ public sealed partial class BackendClient : IScoreClient
     public void GetDailyScores(string day, int start, int max, Action<ScoreBoardPage> onResult, Action<BackendError> onError) =>
         Call(() => Scores().GetDailyScoresAsync(session, day, start, max), onResult, onError);
 
+    public void GetSharedMapScores(string mapId, int start, int max, Action<ScoreBoardPage> onResult, Action<BackendError> onError) =>
+        Call(() => Scores().GetSharedMapScoresAsync(session, mapId, start, max), onResult, onError);
+
     public void GetScoreReplay(string replayId, Action<byte[]> onResult, Action<BackendError> onError) =>
         Call(() => Scores().GetScoreReplayAsync(replayId), onResult, onError);
 

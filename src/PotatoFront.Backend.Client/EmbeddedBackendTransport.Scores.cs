@@ -17,6 +17,9 @@ public sealed partial class EmbeddedBackendTransport : IScoreTransport
     public Task<ScoreBoardPage> GetDailyScoresAsync(string? session, string day, int start, int max) =>
         Run(async b => Page(await b.GetDailyScoresAsync(session, day, start, max)));
 
+    public Task<ScoreBoardPage> GetSharedMapScoresAsync(string? session, string mapId, int start, int max) =>
+        Run(async b => Page(await b.GetSharedMapScoresAsync(session, mapId, start, max)));
+
     public Task<byte[]> GetScoreReplayAsync(string replayId) => Run(b => b.GetScoreReplayAsync(replayId));
 
     public Task<DailyChallengeReply> GetDailyChallengeAsync(string day) =>

@@ -13,6 +13,9 @@ public sealed partial class HttpBackendTransport : IScoreTransport
     public async Task<ScoreBoardPage> GetDailyScoresAsync(string? session, string day, int start, int max) =>
         Page(await Send<PageReply>(HttpMethod.Get, $"v1/daily/{Uri.EscapeDataString(day)}/scores?start={start}&max={max}", session, null));
 
+    public async Task<ScoreBoardPage> GetSharedMapScoresAsync(string? session, string mapId, int start, int max) =>
+        Page(await Send<PageReply>(HttpMethod.Get, $"v1/shared-maps/{Uri.EscapeDataString(mapId)}/scores?start={start}&max={max}", session, null));
+
     public async Task<byte[]> GetScoreReplayAsync(string replayId)
     {
         var reply = await Send<ReplayReply>(HttpMethod.Get, $"v1/score-replays/{Uri.EscapeDataString(replayId)}", null, null);

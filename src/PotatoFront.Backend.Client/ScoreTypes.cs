@@ -25,6 +25,9 @@ public interface IScoreTransport
 
     Task<ScoreBoardPage> GetDailyScoresAsync(string? session, string day, int start, int max);
 
+    /// <summary>A shared map's board, by its shared id; an unpublished map's board answers that it is closed.</summary>
+    Task<ScoreBoardPage> GetSharedMapScoresAsync(string? session, string mapId, int start, int max);
+
     Task<byte[]> GetScoreReplayAsync(string replayId);
 
     Task<DailyChallengeReply> GetDailyChallengeAsync(string day);
@@ -41,6 +44,8 @@ public interface IScoreClient
     void GetMapScores(string map, int start, int max, Action<ScoreBoardPage> onResult, Action<BackendError> onError);
 
     void GetDailyScores(string day, int start, int max, Action<ScoreBoardPage> onResult, Action<BackendError> onError);
+
+    void GetSharedMapScores(string mapId, int start, int max, Action<ScoreBoardPage> onResult, Action<BackendError> onError);
 
     void GetScoreReplay(string replayId, Action<byte[]> onResult, Action<BackendError> onError);
 }

@@ -37,7 +37,7 @@ public sealed partial class BackendService
         if (await Hourly.CountAsync("scores:account:" + accountId) > options.Scores.ReplaysPerAccountPerHour)
             throw new BackendException(BackendErrorCode.RateLimited, ScoreText.HourlyCap);
         var verdict = await Judging.RunAsync(() => Play(judge, replay, options.Scores.MaxReplayFrames, daily));
-        var board = BoardOf(verdict, daily);
+        var board = verdict.MapDigest is null ? BoardOf(verdict, daily) : await SharedBoardOf(verdict, daily);
         var computed = new VerifiedScore(verdict.Wave, verdict.Kills, verdict.Frames);
         if (computed != claimed)
         {

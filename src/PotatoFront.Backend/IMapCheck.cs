@@ -10,10 +10,13 @@ public interface IMapCheck
     MapVerdict Check(string mapFile);
 }
 
-/// <summary>Exactly one of <see cref="Name"/> (a good map) or <see cref="Problem"/> is set.</summary>
-public sealed record MapVerdict(string? Name, string? Problem)
+/// <summary>
+/// Exactly one of <see cref="Name"/> (a good map) or <see cref="Problem"/> is set. <see cref="Digest"/> names the map
+/// itself, whatever its file's spacing and scene name: two files with one digest play the same match.
+/// </summary>
+public sealed record MapVerdict(string? Name, string? Problem, string? Digest = null)
 {
-    public static MapVerdict Good(string name) => new(name, null);
+    public static MapVerdict Good(string name, string? digest = null) => new(name, null, digest);
 
     public static MapVerdict Bad(string problem) => new(null, problem);
 }

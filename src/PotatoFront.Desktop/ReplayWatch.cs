@@ -15,7 +15,7 @@ internal static class ReplayWatch
         }
         catch (ReplayFormatException e)
         {
-            ReplayChoice.Refuse(engine, e.Message, ReplaysScene.Name);
+            ReplayChoice.Refuse(engine, e.Shown, ReplaysScene.Name);
         }
     }
 }

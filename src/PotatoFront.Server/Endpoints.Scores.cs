@@ -19,6 +19,8 @@ internal static partial class Endpoints
         }));
         app.MapGet("/v1/scores/{map}", (string map, int? start, int? max, HttpContext h, BackendService b) => Run(h, async () =>
             Scores(await b.GetMapScoresAsync(Session(h), map, start ?? 0, max ?? 10))));
+        app.MapGet("/v1/shared-maps/{id}/scores", (string id, int? start, int? max, HttpContext h, BackendService b) => Run(h, async () =>
+            Scores(await b.GetSharedMapScoresAsync(Session(h), id, start ?? 0, max ?? 10))));
         app.MapGet("/v1/daily", (HttpContext h, BackendService b) => Run(h, () => Task.FromResult(Challenge(b.GetDailyChallenge(null)))));
         app.MapGet("/v1/daily/{day}", (string day, HttpContext h, BackendService b) => Run(h, () => Task.FromResult(Challenge(b.GetDailyChallenge(day)))));
         app.MapGet("/v1/daily/{day}/scores", (string day, int? start, int? max, HttpContext h, BackendService b) => Run(h, async () =>

@@ -19,9 +19,12 @@ public interface IReplayJudge
 
 /// <summary>
 /// A replay played again: its map and mode, and the outcome the backend computed. <see cref="Ranked"/> is false for
-/// matches no board takes (sandbox, story stages).
+/// matches no board takes (sandbox, story stages). A match on a player's own map carries that map's
+/// <see cref="MapDigest"/> (as <see cref="MapVerdict.Digest"/> gives it for a map file), and when the map was a shared
+/// one downloaded, the <see cref="SharedMapId"/> it was shared under.
 /// </summary>
-public sealed record ReplayVerdict(string Map, int Mode, bool Ranked, int Wave, int Kills, long Frames, bool Won, ulong StateHash);
+public sealed record ReplayVerdict(string Map, int Mode, bool Ranked, int Wave, int Kills, long Frames, bool Won, ulong StateHash,
+    string? MapDigest = null, string? SharedMapId = null);
 
 /// <summary>A day's challenge: the map, the game mode, the direction, the roster rule and its countryballs, and the seed.</summary>
 public sealed record DailyChallengeInfo(string Day, string Map, int Mode, bool Reverse, string RosterRule, IReadOnlyList<string> Roster,

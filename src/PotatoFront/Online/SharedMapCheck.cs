@@ -17,7 +17,8 @@ public sealed class SharedMapCheck : IMapCheck
     {
         try
         {
-            return MapVerdict.Good(CustomMapFile.Read(FileName, mapFile).name);
+            var map = CustomMapFile.Read(FileName, mapFile);
+            return MapVerdict.Good(map.name, MapDigest.Of(map));
         }
         catch (ContentException e)
         {

@@ -19,6 +19,9 @@ public static class SharedMapDownloads
 
     public static bool IsDownload(string scene) => scene.StartsWith(CustomMapFile.ScenePrefix + IdPrefix, StringComparison.Ordinal);
 
+    /// <summary>The shared id a downloaded map's scene name was made from.</summary>
+    public static string IdOf(string scene) => scene[(CustomMapFile.ScenePrefix.Length + IdPrefix.Length)..].ToUpperInvariant();
+
     /// <summary>The map as its file says, or null (logged) when the file is not one the game can play.</summary>
     public static MapDefinition? Read(SharedMap shared)
     {

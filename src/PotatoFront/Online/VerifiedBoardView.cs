@@ -32,11 +32,17 @@ public class VerifiedBoardView : Behaviour
     /// <summary>Plays a replay fetched from a row; the scene sets it to the replay player.</summary>
     public Action<byte[]>? watch;
 
+    /// <summary>Opens on today's board; a board shown for one map only is told which when it opens.</summary>
+    public bool todayFirst = true;
+
     string day = "";
     string? map;
     int asked;
 
-    public override void Start() => ShowToday();
+    public override void Start()
+    {
+        if (todayFirst) ShowToday();
+    }
 
     public void ShowToday()
     {
@@ -50,6 +56,13 @@ public class VerifiedBoardView : Behaviour
         map = scene;
         var name = GameContent.Of(Engine.Current).Map(scene)?.name ?? scene;
         Ask(Localised.Format(MapHeading, Localised.Text(name)), (c, ok, fail) => c.GetMapScores(scene, 0, Rows, ok, fail));
+    }
+
+    /// <summary>A shared map's board, by the id it is shared under.</summary>
+    public void ShowSharedMap(string id, string name)
+    {
+        map = id;
+        Ask(Localised.Format(MapHeading, name), (c, ok, fail) => c.GetSharedMapScores(id, 0, Rows, ok, fail));
     }
 
     /// <summary>The board on show, as the backend names it: a day (yyyy-MM-dd) or a map's scene.</summary>
@@ -72,7 +85,8 @@ public class VerifiedBoardView : Behaviour
             if (IsAlive(this) && ticket == asked) Fill(page);
         }, error =>
         {
-            if (IsAlive(this) && ticket == asked) SayText(error.ErrorReport);
+            // The backend's sentences are the game's own, with entries in the translation tables.
+            if (IsAlive(this) && ticket == asked) SayText(Localised.Text(error.ErrorReport));
         });
     }
 

@@ -9,18 +9,17 @@ namespace PotatoFront.Replays;
 public static class ReplayCheck
 {
     /// <summary>Why <paramref name="replay"/> cannot be played here, or null when it can.</summary>
-    public static string? Problem(Replay replay, string contentHash, string gameVersion)
+    public static string? Problem(Replay replay, string contentHash, string gameVersion) => Refusal(replay, contentHash, gameVersion)?.Message;
+
+    public static string? Problem(Replay replay, string contentHash) => Problem(replay, contentHash, GameVersion.Current);
+
+    /// <summary>As <see cref="Problem(Replay, string, string)"/>, as the refusal to throw, which the player reads in their language.</summary>
+    public static ReplayFormatException? Refusal(Replay replay, string contentHash, string gameVersion)
     {
-        if (replay.GameVersion != gameVersion)
-        {
-            return $"This replay was recorded with version {replay.GameVersion} of the game; this is version {gameVersion}, which would play it differently.";
-        }
-        if (replay.ContentHash != contentHash)
-        {
-            return "This replay was recorded with other game data (maps, countryballs, rockets or waves); this game would play it differently.";
-        }
+        if (replay.GameVersion != gameVersion) return new ReplayFormatException(ReplayText.OtherVersion, [replay.GameVersion, gameVersion]);
+        if (replay.ContentHash != contentHash) return new ReplayFormatException(ReplayText.OtherContent);
         return null;
     }
 
-    public static string? Problem(Replay replay, string contentHash) => Problem(replay, contentHash, GameVersion.Current);
+    public static ReplayFormatException? Refusal(Replay replay, string contentHash) => Refusal(replay, contentHash, GameVersion.Current);
 }

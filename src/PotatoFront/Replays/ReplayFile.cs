@@ -42,22 +42,20 @@ public static class ReplayFile
     {
         if (bytes.Length == 0)
         {
-            throw new ReplayFormatException("The replay file is empty.");
+            throw new ReplayFormatException(ReplayText.Empty);
         }
         if (bytes.Length > MaxBytes)
         {
-            throw new ReplayFormatException(
-                $"The replay file is {bytes.Length / 1024} KB; a replay is at most {MaxBytes / 1024} KB.");
+            throw new ReplayFormatException(ReplayText.TooBig, [bytes.Length / 1024, MaxBytes / 1024]);
         }
         if (bytes.Length < Mark.Length + 2 || !bytes[..Mark.Length].SequenceEqual(Mark))
         {
-            throw new ReplayFormatException("This is not a Potato Front replay file.");
+            throw new ReplayFormatException(ReplayText.NotReplay);
         }
         var format = bytes[4] | (bytes[5] << 8);
         if (format != Replay.CurrentFormat)
         {
-            throw new ReplayFormatException(
-                $"This replay was written in replay format {format}; this version of the game reads format {Replay.CurrentFormat}.");
+            throw new ReplayFormatException(ReplayText.OtherFormat, [format, Replay.CurrentFormat]);
         }
         var body = Unpack(bytes[6..]);
         try
@@ -89,7 +87,7 @@ public static class ReplayFile
             {
                 if (body.Length + read > MaxUnpackedBytes)
                 {
-                    throw new ReplayFormatException("The replay file is damaged: it unpacks to far more than a match can hold.");
+                    throw new ReplayFormatException(ReplayText.Overlong);
                 }
                 body.Write(buffer, 0, read);
             }
@@ -107,6 +105,6 @@ public static class ReplayFile
     }
 
     static ReplayFormatException Damaged(Exception e) => e is EndOfStreamException
-        ? new ReplayFormatException("The replay file is damaged: it ends too soon.", e)
-        : new ReplayFormatException($"The replay file is damaged: {e.Message.TrimEnd('.')}.", e);
+        ? new ReplayFormatException(ReplayText.EndsTooSoon, e)
+        : new ReplayFormatException(ReplayText.Damaged, [e.Message.TrimEnd('.')], e);
 }

@@ -8,33 +8,32 @@ public static class ReplayImport
         path = path.Trim().Trim('"');
         if (path.Length == 0)
         {
-            throw new ReplayFormatException("Type the path of a replay file first.");
+            throw new ReplayFormatException(ReplayText.NoPath);
         }
         try
         {
             var info = new FileInfo(path);
             if (Directory.Exists(path))
             {
-                throw new ReplayFormatException($"{path} is a folder, not a replay file.");
+                throw new ReplayFormatException(ReplayText.Folder, [path]);
             }
             if (!info.Exists)
             {
-                throw new ReplayFormatException($"There is no file at {path}.");
+                throw new ReplayFormatException(ReplayText.NoFile, [path]);
             }
             if (info.Length > ReplayFile.MaxBytes)
             {
-                throw new ReplayFormatException(
-                    $"The file is {info.Length / 1024} KB; a replay is at most {ReplayFile.MaxBytes / 1024} KB.");
+                throw new ReplayFormatException(ReplayText.FileTooBig, [info.Length / 1024, ReplayFile.MaxBytes / 1024]);
             }
             return ReplayFile.Read(File.ReadAllBytes(path));
         }
         catch (UnauthorizedAccessException)
         {
-            throw new ReplayFormatException($"The game is not allowed to read {path}.");
+            throw new ReplayFormatException(ReplayText.NotAllowed, [path]);
         }
         catch (Exception e) when (e is IOException or ArgumentException or NotSupportedException)
         {
-            throw new ReplayFormatException($"The file could not be read: {e.Message.TrimEnd('.')}.");
+            throw new ReplayFormatException(ReplayText.ReadFailed, [e.Message.TrimEnd('.')]);
         }
     }
 }

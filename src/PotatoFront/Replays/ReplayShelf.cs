@@ -94,10 +94,9 @@ public static class ReplayShelf
         return read.Status switch
         {
             FileReadStatus.Loaded => ReplayFile.Read(read.Bytes),
-            FileReadStatus.TooLarge => throw new ReplayFormatException(
-                $"The replay file is larger than {ReplayFile.MaxBytes / 1024} KB, so it is not a replay."),
-            FileReadStatus.Missing => throw new ReplayFormatException("The file of this replay is gone from the replays folder."),
-            _ => throw new ReplayFormatException($"The file of this replay could not be read: {read.Problem}."),
+            FileReadStatus.TooLarge => throw new ReplayFormatException(ReplayText.ShelfTooBig, [ReplayFile.MaxBytes / 1024]),
+            FileReadStatus.Missing => throw new ReplayFormatException(ReplayText.Gone),
+            _ => throw new ReplayFormatException(ReplayText.Unreadable, [read.Problem]),
         };
     }
 
@@ -118,10 +117,7 @@ public static class ReplayShelf
     public static ReplayEntry Import(string path, string contentHash)
     {
         var replay = ReplayImport.Read(path);
-        if (ReplayCheck.Problem(replay, contentHash) is { } problem)
-        {
-            throw new ReplayFormatException(problem);
-        }
+        if (ReplayCheck.Refusal(replay, contentHash) is { } refusal) throw refusal;
         return Keep(replay, imported: true);
     }
 

@@ -118,7 +118,7 @@ public static class DailyChallengeScene
         return button;
     }
 
-    static VerifiedScoreRow ScoreRow(Transform rows, VerifiedBoardView view, int index)
+    internal static VerifiedScoreRow ScoreRow(Transform rows, VerifiedBoardView view, int index)
     {
         var row = Row(rows, "Row " + (index + 1), index + 1, "", "", "", "", "", Color.white);
         var score = row.gameObject.AddComponent<VerifiedScoreRow>();
@@ -134,6 +134,8 @@ public static class DailyChallengeScene
         var caption = score.watchButton.GetComponentInChildren<Text>(includeInactive: true)!;
         caption.fontSize = 24;
         caption.fontStyle = FontStyle.Bold;
+        // A long word ("Смотреть") shrinks inside the button's rounded ends rather than touching them.
+        caption.rectTransform.Stretch(6, 2, 6, 2);
         OneLine(caption, 14);
         score.watchButton.onClick.AddListener(score, nameof(VerifiedScoreRow.Watch));
         row.gameObject.SetActive(false);
@@ -153,7 +155,7 @@ public static class DailyChallengeScene
     }
 
     /// <summary>Rank, player, wave, kills and time, placed from the row's left edge; the watch button takes the right end.</summary>
-    static Transform Row(Transform rows, string name, int index, string rank, string player, string wave, string kills, string time, Color colour)
+    internal static Transform Row(Transform rows, string name, int index, string rank, string player, string wave, string kills, string time, Color colour)
     {
         var row = Rect(rows, name, new Vector2(0.5f, 1), new Vector2(0, -8 - index * 61), new Vector2(720, 58));
         OneLine(Label(row, "Rank", rank, 28, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(60, 50), colour: colour, bold: true), 16);

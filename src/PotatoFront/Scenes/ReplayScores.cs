@@ -1,5 +1,6 @@
 using PotatoFront.Backend.Client;
 using PotatoFront.Content;
+using PotatoFront.CustomMaps;
 using PotatoFront.Online;
 using PotatoFront.Placement;
 using PotatoFront.Replays;
@@ -15,6 +16,8 @@ public static class ReplayScores
     public static void Offer(Replay replay)
     {
         if (replay.Driver != Replay.PlayerDriver || replay.Resumed || StoryCatalog.IsStoryScene(replay.Scene)) return;
+        // A player's own map has no board until it is shared; a downloaded shared map has its own.
+        if (CustomMapFile.IsCustomScene(replay.Scene) && !SharedMapDownloads.IsDownload(replay.Scene)) return;
         var daily = DailyDay(replay);
         if (daily is null && replay.Mode == 2) return;
         var claim = new ScoreClaim(replay.Summary.Wave, replay.Summary.Kills, replay.LastFrame - replay.FirstFrame);

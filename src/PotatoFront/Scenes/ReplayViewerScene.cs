@@ -1,6 +1,7 @@
 using System.Numerics;
 using PotatoFront.Feedback;
 using PotatoFront.Platform;
+using PotatoFront.Replays;
 using PotatoFront.Ui;
 using static PotatoFront.Scenes.HudParts;
 
@@ -26,7 +27,7 @@ public static class ReplayViewerScene
         var top = Panel(root, "Title Strip", new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(900, ReplayViewer.TopStrip - 24), Bar);
         viewer.title = OneLine(Label(top.transform, "Title", "", 34, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 60),
             colour: Gold, bold: true), 18);
-        var back = MenuScreen.IconButton(root, "Back", "Replays", "menu/icon-back", new Vector2(0, 1), new Vector2(24, -12),
+        var back = MenuScreen.IconButton(root, "Back", BackCaption(), "menu/icon-back", new Vector2(0, 1), new Vector2(24, -12),
             new Vector2(260, ReplayViewer.TopStrip - 24), MenuScreen.BackColour, 30);
         back.onClick.AddListener(viewer, nameof(ReplayViewer.GoBack));
         Controls(root, viewer);
@@ -34,6 +35,15 @@ public static class ReplayViewerScene
         ProblemCard(root, viewer);
         ToastPanel.CreateAtFoot(root);
     }
+
+    /// <summary>The back buttons name the screen they return to, which is where the replay was opened from.</summary>
+    static string BackCaption() => ReplayChoice.Of(Engine.Current).Back switch
+    {
+        DailyChallengeScene.Name => "Daily Challenge",
+        SharedMapsScene.Name => "Shared Maps",
+        "" => "Main Menu",
+        _ => "Replays",
+    };
 
     static void Controls(Transform root, ReplayViewer viewer)
     {
@@ -85,7 +95,7 @@ public static class ReplayViewerScene
         var again = MenuScreen.IconButton(t, "Watch Again", "Watch again", "menu/icon-replay", new Vector2(0.5f, 0),
             new Vector2(-200, 28), new Vector2(360, 84), new Color(0.26f, 0.63f, 0.28f), 32);
         again.onClick.AddListener(viewer, nameof(ReplayViewer.WatchAgain));
-        var back = MenuScreen.IconButton(t, "Summary Back", "Replays", "menu/icon-back", new Vector2(0.5f, 0),
+        var back = MenuScreen.IconButton(t, "Summary Back", BackCaption(), "menu/icon-back", new Vector2(0.5f, 0),
             new Vector2(200, 28), new Vector2(360, 84), MenuScreen.BackColour, 32);
         back.onClick.AddListener(viewer, nameof(ReplayViewer.GoBack));
         viewer.summary = card.gameObject;
@@ -100,7 +110,7 @@ public static class ReplayViewerScene
             colour: Gold, bold: true);
         viewer.problemText = TwoLines(Label(t, "Reason", "", 32, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(920, 130),
             colour: Color.white), 18);
-        var back = MenuScreen.IconButton(t, "Problem Back", "Replays", "menu/icon-back", new Vector2(0.5f, 0), new Vector2(0, 28),
+        var back = MenuScreen.IconButton(t, "Problem Back", BackCaption(), "menu/icon-back", new Vector2(0.5f, 0), new Vector2(0, 28),
             new Vector2(360, 84), MenuScreen.BackColour, 32);
         back.onClick.AddListener(viewer, nameof(ReplayViewer.GoBack));
         viewer.problem = card.gameObject;

@@ -9,16 +9,19 @@ namespace PotatoFront.Scenes;
 /// </summary>
 public static class ReplayWatching
 {
-    public static void Watch(byte[] bytes)
+    public static void Watch(byte[] bytes) => Watch(bytes, DailyChallengeScene.Name);
+
+    /// <summary>As <see cref="Watch(byte[])"/>, coming back to <paramref name="back"/>.</summary>
+    public static void Watch(byte[] bytes, string back)
     {
         var engine = Engine.Current;
         try
         {
-            ReplayChoice.Watch(engine, ReplayFile.Read(bytes), DailyChallengeScene.Name);
+            ReplayChoice.Watch(engine, ReplayFile.Read(bytes), back);
         }
         catch (ReplayFormatException e)
         {
-            ReplayChoice.Refuse(engine, e.Message, DailyChallengeScene.Name);
+            ReplayChoice.Refuse(engine, e.Shown, back);
         }
         SceneManager.LoadScene(ReplayViewerScene.Name);
     }

@@ -53,6 +53,7 @@ public static class SharedMapsScene
         var view = SharedMapsPanels.MapPage(overlays, browser, scene => CustomMapScenes.Add(Engine.Current, scene, content));
         browser.rows = new SharedMapRow[Rows];
         for (var i = 0; i < Rows; i++) browser.rows[i] = Row(list, i, view);
+        SharedMapBoardPanel.Add(overlays, view);
         var publisher = SharedMapsPanels.Publisher(overlays, browser);
         SharedMapsPanels.Button(root, "Publish", "Publish", new Vector2(1, 1), new Vector2(-40, -40), new Vector2(260, 84),
             new Color(0.26f, 0.63f, 0.28f), publisher, nameof(SharedMapPublisher.Open));

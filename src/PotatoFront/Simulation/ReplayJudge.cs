@@ -41,8 +41,13 @@ public sealed class ReplayJudge(GameContent content) : IReplayJudge
         if (!outcome.Complete) throw new ReplayRefusedException("This replay did not finish within its own length, so it cannot be judged");
         var r = outcome.Result;
         var ranked = !replay.Resumed && replay.Mode != 2 && !StoryCatalog.IsStoryScene(replay.Scene);
-        return new ReplayVerdict(replay.Scene, replay.Mode, ranked, r.WavesReached, r.Kills, r.Frames, r.Won, r.StateHash);
+        return new ReplayVerdict(replay.Scene, replay.Mode, ranked, r.WavesReached, r.Kills, r.Frames, r.Won, r.StateHash,
+            Digest(replay), SharedMapDownloads.IsDownload(replay.Scene) ? SharedMapDownloads.IdOf(replay.Scene) : null);
     }
+
+    /// <summary>The digest of the player's map a replay carries; the runner has already found it a sound map.</summary>
+    static string? Digest(Replay replay) =>
+        replay.MapText is { } text ? CustomMaps.MapDigest.Of(CustomMaps.CustomMapFile.Read("the replay's map", text)) : null;
 
     public DailyChallengeInfo DailyChallenge(DateOnly day)
     {

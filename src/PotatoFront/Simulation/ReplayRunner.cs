@@ -42,14 +42,11 @@ public static class ReplayRunner
     /// </summary>
     public static MatchRunner Open(GameContent content, string contentHash, Replay replay, ITextMeasurer? measurer = null)
     {
-        if (ReplayCheck.Problem(replay, contentHash) is { } problem)
-        {
-            throw new ReplayFormatException(problem);
-        }
+        if (ReplayCheck.Refusal(replay, contentHash) is { } refusal) throw refusal;
         var custom = CustomMap(replay);
         if (content.Map(replay.Scene) is null && custom is null)
         {
-            throw new ReplayFormatException($"This replay is of the map '{replay.Scene}', which this game does not have.");
+            throw new ReplayFormatException(ReplayText.UnknownMap, [replay.Scene]);
         }
         try
         {
@@ -57,7 +54,7 @@ public static class ReplayRunner
         }
         catch (ArgumentException e)
         {
-            throw new ReplayFormatException($"This replay cannot be played: {e.Message}.", e);
+            throw new ReplayFormatException(ReplayText.CannotPlay, [e.Message], e);
         }
     }
 
@@ -69,11 +66,11 @@ public static class ReplayRunner
         {
             var map = CustomMapFile.Read("the replay's map", text);
             return map.scene == replay.Scene ? map
-                : throw new ReplayFormatException("The map inside this replay is not the map it was played on.");
+                : throw new ReplayFormatException(ReplayText.OtherMap);
         }
         catch (ContentException e)
         {
-            throw new ReplayFormatException($"The map inside this replay is not a sound map: {e.Message.TrimEnd('.')}.", e);
+            throw new ReplayFormatException(ReplayText.UnsoundMap, [e.Message.TrimEnd('.')], e);
         }
     }
 }

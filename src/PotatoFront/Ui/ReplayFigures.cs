@@ -17,6 +17,21 @@ public static class ReplayFigures
         return name is null ? scene : Localised.Text(name);
     }
 
+    /// <summary>As <see cref="MapName(string)"/>; a player's map not kept here (another's, or a board's) is named by the map the replay carries.</summary>
+    public static string MapName(Replays.Replay replay)
+    {
+        var name = MapName(replay.Scene);
+        if (name != replay.Scene || replay.MapText is not { } text) return name;
+        try
+        {
+            return CustomMaps.CustomMapFile.Read("the replay's map", text).name;
+        }
+        catch (Content.ContentException)
+        {
+            return name;
+        }
+    }
+
     /// <summary>When a match was played, in the player's own time and the language's month names.</summary>
     public static string Date(DateTime playedAt) =>
         playedAt.ToLocalTime().ToString("d MMM yyyy, HH:mm", Localised.Numbers(LocalisationLoader.ChosenCode() ?? "en"));

@@ -46,7 +46,7 @@ public sealed class ReplayList : Behaviour
         }
         catch (ReplayFormatException e)
         {
-            ReplayChoice.Refuse(Engine.Current, e.Message, Scene);
+            ReplayChoice.Refuse(Engine.Current, e.Shown, Scene);
         }
         SceneManager.LoadScene(Viewer);
     }
@@ -60,7 +60,7 @@ public sealed class ReplayList : Behaviour
         }
         catch (ReplayFormatException e)
         {
-            Say(e.Message, ToastColor.Red);
+            Say(e.Shown, ToastColor.Red);
         }
     }
 
@@ -76,7 +76,7 @@ public sealed class ReplayList : Behaviour
         }
         catch (ReplayFormatException e)
         {
-            Say(e.Message, ToastColor.Red);
+            Say(e.Shown, ToastColor.Red);
         }
     }
 

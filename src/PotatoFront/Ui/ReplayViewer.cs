@@ -81,7 +81,7 @@ public sealed class ReplayViewer : Behaviour
 
     public static string Caption(Replay replay)
     {
-        return ReplayFigures.MapName(replay.Scene) + " · " + ReplayFigures.Date(replay.Summary.PlayedAt);
+        return ReplayFigures.MapName(replay) + " · " + ReplayFigures.Date(replay.Summary.PlayedAt);
     }
 
     void Open()
@@ -98,7 +98,7 @@ public sealed class ReplayViewer : Behaviour
         }
         catch (ReplayFormatException e)
         {
-            Refuse(e.Message);
+            Refuse(e.Shown);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed partial class PhraseCoverageTests
         // The backend's refusals reach the player in a toast too.
         foreach (var text in GameTexts.Literals(typeof(PotatoFront.Backend.ErrorText))) yield return (text, false, "ErrorText");
         foreach (var text in GameTexts.Literals(typeof(PotatoFront.Backend.SharedMapText))) yield return (text, false, "SharedMapText");
+        foreach (var text in GameTexts.Literals(typeof(PotatoFront.Backend.SharedScoreText))) yield return (text, false, "SharedScoreText");
     }
 
     static List<string> Indices(string text) =>
