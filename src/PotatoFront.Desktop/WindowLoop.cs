@@ -73,7 +73,7 @@ internal static class WindowLoop
             DesktopHost.Prepare(engine, options, content);
             underlay.Game = engine;
             tap.Session = ReplayShelf.RecordInto(engine, ContentHash.Of(content), ReplayScores.Offer);
-            engine.Services.Register<IReplayPlayer>(new Simulation.RunnerPlayback.Player(content));
+            engine.Services.Register<IReplayPlayer>(new Simulation.RunnerPlayback.Player(content, engine.TextMeasurer));
             if (options.Replay is not null)
             {
                 ReplayWatch.Ask(engine, options.Replay);

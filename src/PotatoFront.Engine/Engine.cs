@@ -136,6 +136,9 @@ public sealed class Engine : IDisposable
     internal LogSink Log { get; }
     public Scene ActiveScene { get; private set; }
     public bool QuitRequested { get; internal set; }
+
+    /// <summary>While set, a requested scene change waits: the scene on show stays as it is (a replay's last frame).</summary>
+    public bool SceneLoadsHeld { get; set; }
     public int FrameCount => clock.frameCount;
 
     /// <summary>Game time not yet spent on a fixed physics step; carried over when a saved match resumes.</summary>
@@ -441,6 +444,7 @@ public sealed class Engine : IDisposable
 
     private void ProcessSceneLoad()
     {
+        if (SceneLoadsHeld) return;
         if (pendingAsync is { } a)
         {
             a.op.progress = 0.9f;

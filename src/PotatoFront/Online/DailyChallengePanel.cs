@@ -60,7 +60,8 @@ public class DailyChallengePanel : Behaviour
 
     void AskWinner(string yesterday)
     {
-        if (watchWinner is not null) watchWinner.interactable = false;
+        // Offered only beside a winner: there is nothing to watch until one is known.
+        ShowWatch(false);
         if (GameBackend.Client is not IScoreClient scores)
         {
             Set(winner, Localised.Text(WinnerUnknown));
@@ -77,11 +78,18 @@ public class DailyChallengePanel : Behaviour
             var top = page.Entries[0];
             winnerReplay = top.ReplayId;
             Set(winner, Localised.Format(Winner, string.IsNullOrEmpty(top.DisplayName) ? "-" : top.DisplayName, top.Wave, top.Kills));
-            if (watchWinner is not null) watchWinner.interactable = true;
+            ShowWatch(true);
         }, _ =>
         {
             if (IsAlive(this)) Set(winner, Localised.Text(WinnerUnknown));
         });
+    }
+
+    void ShowWatch(bool shown)
+    {
+        if (watchWinner is null) return;
+        watchWinner.interactable = shown;
+        watchWinner.gameObject.SetActive(shown);
     }
 
     static void Set(Text? label, string text)

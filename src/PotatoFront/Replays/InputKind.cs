@@ -23,6 +23,8 @@ public enum InputKind : byte
     PadConnected = 9,
     /// <summary>A finger is on the screen (A = 1) or not (A = 0).</summary>
     Touch = 10,
+    /// <summary>The window now measures A by B pixels (the player resized it).</summary>
+    WindowSize = 11,
 
     // A bot's presses, made between frames.
     Choose = 20,

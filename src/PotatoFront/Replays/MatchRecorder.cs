@@ -40,6 +40,8 @@ public sealed class MatchRecorder : Behaviour
     Vector2 rightStick;
     bool padConnected;
     bool touch;
+    IWindow? window;
+    (int Width, int Height) windowSize;
 
     public long Frame => frame;
 
@@ -56,6 +58,8 @@ public sealed class MatchRecorder : Behaviour
         spawner = FindObjectOfType<SpawnWaves>();
         var mark = Engine.Current.MarkClock();
         lastTick = ReplayClock.TicksAt(mark.Now);
+        window = Engine.Current.Window;
+        windowSize = (start?.Width ?? window.Width, start?.Height ?? window.Height);
         startGameTime = mark.GameTime;
         if (FindObjectOfType<Victory>() is { } victory) victory.won += _ => won = true;
         if (start is not null) owner.Recorder = this;
@@ -155,6 +159,7 @@ public sealed class MatchRecorder : Behaviour
     {
         if (start is null || closed) return;
         var at = frame + 1;
+        TakeWindowSize(at);
         if (state.pointer != pointer)
         {
             pointer = state.pointer;
@@ -177,6 +182,14 @@ public sealed class MatchRecorder : Behaviour
         if (state.scroll != Vector2.Zero) inputs.Add(Pair(at, InputKind.Scroll, state.scroll));
         if (state.typed.Length > 0) inputs.Add(new ReplayInput(at, InputKind.Typed, Text: state.typed));
         TakePad(state, at);
+    }
+
+    /// <summary>A resize moves the layout under the pointer: the replay must lay it out at the same size.</summary>
+    void TakeWindowSize(long at)
+    {
+        if (window is null || (window.Width, window.Height) == windowSize) return;
+        windowSize = (window.Width, window.Height);
+        inputs.Add(new ReplayInput(at, InputKind.WindowSize, windowSize.Width, windowSize.Height));
     }
 
     void TakePad(InputState state, long at)

@@ -5,9 +5,9 @@ namespace PotatoFront.Replays;
 
 /// <summary>
 /// A player's recorded pointer, buttons, keys, wheel and typing, handed to the engine frame by frame as the
-/// window once did.
+/// window once did; a window the player resized is resized here too, so the layout and the pointer agree again.
 /// </summary>
-public sealed class ReplayFeed(IReadOnlyList<ReplayInput> inputs) : IInput
+public sealed class ReplayFeed(IReadOnlyList<ReplayInput> inputs, IWindow? window = null) : IInput
 {
     int next;
     Vector2 pointer;
@@ -69,6 +69,9 @@ public sealed class ReplayFeed(IReadOnlyList<ReplayInput> inputs) : IInput
                 break;
             case InputKind.Touch:
                 touch = input.A != 0;
+                break;
+            case InputKind.WindowSize when window is not null && input.A > 0 && input.B > 0:
+                window.SetMode(window.Mode, input.A, input.B);
                 break;
         }
     }

@@ -63,7 +63,7 @@ static class ReplayInputs
         InputKind.Pointer or InputKind.Scroll or InputKind.LeftStick or InputKind.RightStick => Payload.Pair,
         InputKind.Button or InputKind.Key or InputKind.Pad or InputKind.PadConnected or InputKind.Touch => Payload.Flags,
         InputKind.Typed or InputKind.Choose or InputKind.Press => Payload.Text,
-        InputKind.Upgrade => Payload.Numbers,
+        InputKind.Upgrade or InputKind.WindowSize => Payload.Numbers,
         InputKind.Confirm or InputKind.Cancel or InputKind.Sell or InputKind.Unselect or InputKind.Play
             or InputKind.Continue or InputKind.NextChat or InputKind.NextStage or InputKind.Tap => Payload.None,
         _ => Payload.Unknown,

@@ -14,9 +14,10 @@ public static class ReplayPrefs
         PrefKeys.GameMode, PrefKeys.AutoWaves, PrefKeys.ReverseMode, PrefKeys.Hotkeys, PrefKeys.PurchaseConfirmation,
         PrefKeys.FirstMatchHints, PrefKeys.Language, PrefKeys.FirstTime, PrefKeys.Trails, PrefKeys.XP, PrefKeys.Level,
         PrefKeys.MatchFinished, PrefKeys.PatternColor, PrefKeys.CameraColor, PrefKeys.SkinCount, Placement.DailyRoster.Key,
+        PrefKeys.InterfaceScale, PrefKeys.ColourVision,
     ];
 
-    /// <summary>The settings, the map's own story and record keys, and each countryball's unlock and skins.</summary>
+    /// <summary>The settings and keys, the map's own story and record keys, and each countryball's unlock and skins.</summary>
     public static List<KeyValuePair<string, string>> Take(PrefStore prefs, string scene, IEnumerable<string> refers)
     {
         var taken = new List<KeyValuePair<string, string>>();
@@ -25,6 +26,8 @@ public static class ReplayPrefs
             if (prefs.Describe(key) is { } value) taken.Add(new(key, value));
         }
         foreach (var key in Keys) Add(key);
+        // The player's own keys: a rebound key pressed in the match must do in the replay what it did then.
+        foreach (var action in KeyBindings.Actions) Add(KeyBindings.PrefKey(action));
         Add(PrefKeys.Stage(scene));
         Add(PrefKeys.Complete(scene));
         Add(PrefKeys.MaxWaves(scene));

@@ -23,6 +23,7 @@ public static class DailyChallengeScene
     const float Top = 196;
     const int IconsPerRow = 8;
     const float IconSize = 62;
+    const int HeaderSize = 24;
 
     public static void Build(GameContent content)
     {
@@ -77,7 +78,7 @@ public static class DailyChallengeScene
         view.heading = Line(panel, "Heading", 38, -20, 52, Gold, bold: true);
         Tabs(panel, content, view);
         var rows = Panel(panel, "Rows", new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(740, 560), Card).transform;
-        Row(rows, "Header", 0, "#", "Name", "Wave", "Kills", "Duration", Soft);
+        Header(Row(rows, "Header", 0, "#", "Name", "Wave", "Kills", "Duration", Soft));
         for (var i = 0; i < VerifiedBoardView.Rows; i++) view.rows.Add(ScoreRow(rows, view, i));
         view.status = Line(panel, "Status", 26, -740, 40, Soft);
         view.own = TwoLines(Line(panel, "Own", 28, -786, 64, Color.white, bold: true), 18);
@@ -88,20 +89,22 @@ public static class DailyChallengeScene
     /// <summary>Today's board first, then each map's.</summary>
     static void Tabs(Transform panel, GameContent content, VerifiedBoardView view)
     {
+        var sizes = panel.gameObject.AddComponent<EvenTextSizes>();
         var count = content.Maps.Count + 1;
         var width = Math.Min(170f, (740f - (count - 1) * 8) / count);
         var left = -(count * width + (count - 1) * 8) / 2 + width / 2;
-        var today = Tab(panel, "Today Tab", "Today", left, width);
+        var today = Tab(panel, "Today Tab", "Today", left, width, sizes);
         today.onClick.AddListener(view, nameof(VerifiedBoardView.ShowToday));
         for (var i = 0; i < content.Maps.Count; i++)
         {
             var map = content.Maps[i];
-            var tab = Tab(panel, map.scene + " Tab", map.name, left + (i + 1) * (width + 8), width);
+            var tab = Tab(panel, map.scene + " Tab", map.name, left + (i + 1) * (width + 8), width, sizes);
             tab.onClick.AddListener(view, nameof(VerifiedBoardView.ShowMap), map.scene);
         }
     }
 
-    static Button Tab(Transform panel, string name, string caption, float x, float width)
+    /// <summary>A tab whose label shares its size with the other tabs' (<paramref name="sizes"/>).</summary>
+    static Button Tab(Transform panel, string name, string caption, float x, float width, EvenTextSizes sizes)
     {
         var button = UiFactory.Button(panel, name, caption);
         Place(button, new Vector2(0.5f, 1), new Vector2(x, -80), new Vector2(width, 76));
@@ -111,7 +114,7 @@ public static class DailyChallengeScene
         label.fontStyle = FontStyle.Bold;
         label.rectTransform.Stretch(8, 4, 8, 4);
         // A map's name may need two lines in a narrow tab.
-        TwoLines(label, 12);
+        sizes.labels.Add(TwoLines(label, 12));
         return button;
     }
 
@@ -139,15 +142,27 @@ public static class DailyChallengeScene
         return score;
     }
 
+    /// <summary>The column headings in one style: one weight, and one size, the largest every heading fits at.</summary>
+    static void Header(Transform row)
+    {
+        var sizes = row.gameObject.AddComponent<EvenTextSizes>();
+        foreach (var label in row.GetComponentsInChildren<Text>())
+        {
+            label.fontStyle = FontStyle.Bold;
+            label.fontSize = label.resizeTextMaxSize = HeaderSize;
+            sizes.labels.Add(label);
+        }
+    }
+
     /// <summary>Rank, player, wave, kills and time, placed from the row's left edge; the watch button takes the right end.</summary>
     internal static Transform Row(Transform rows, string name, int index, string rank, string player, string wave, string kills, string time, Color colour)
     {
         var row = Rect(rows, name, new Vector2(0.5f, 1), new Vector2(0, -8 - index * 61), new Vector2(720, 58));
         OneLine(Label(row, "Rank", rank, 28, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(60, 50), colour: colour, bold: true), 16);
-        OneLine(Label(row, "Name", player, 28, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(250, 50), TextAnchor.MiddleLeft, colour), 16);
-        OneLine(Label(row, "Wave", wave, 28, new Vector2(0, 0.5f), new Vector2(326, 0), new Vector2(84, 50), colour: colour, bold: true), 14);
-        OneLine(Label(row, "Kills", kills, 28, new Vector2(0, 0.5f), new Vector2(414, 0), new Vector2(96, 50), colour: colour), 14);
-        OneLine(Label(row, "Time", time, 28, new Vector2(0, 0.5f), new Vector2(512, 0), new Vector2(84, 50), colour: colour), 14);
+        OneLine(Label(row, "Name", player, 28, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(220, 50), TextAnchor.MiddleLeft, colour), 16);
+        OneLine(Label(row, "Wave", wave, 28, new Vector2(0, 0.5f), new Vector2(296, 0), new Vector2(84, 50), colour: colour, bold: true), 14);
+        OneLine(Label(row, "Kills", kills, 28, new Vector2(0, 0.5f), new Vector2(384, 0), new Vector2(96, 50), colour: colour), 14);
+        OneLine(Label(row, "Time", time, 28, new Vector2(0, 0.5f), new Vector2(482, 0), new Vector2(114, 50), colour: colour), 14);
         return row;
     }
 

@@ -32,13 +32,24 @@ public sealed class EvenTextSizes : Behaviour
             shared = Math.Min(shared, label.fontSizeUsed);
         }
         if (shared == int.MaxValue) return;
+        // A wrapped label's fit is not always monotonic (its words break differently at each size), so one may fit
+        // below the shared size only: narrow again until every label agrees, a few rounds at most.
+        for (var round = 0; round < 4 && Narrow(shared) is var used && used < shared; round++) shared = used;
+    }
+
+    /// <summary>Caps every label at <paramref name="shared"/>; returns the smallest size one of them then takes.</summary>
+    private int Narrow(int shared)
+    {
+        var used = shared;
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
             if (!IsAlive(label)) continue;
             label.resizeTextMaxSize = Math.Min(largest![i], shared);
             label.resizeTextMinSize = Math.Min(smallest![i], label.resizeTextMaxSize);
+            if (!string.IsNullOrEmpty(label.text)) used = Math.Min(used, label.fontSizeUsed);
         }
+        return used;
     }
 
     /// <summary>Each label's own size range, as built, before this row narrows it.</summary>

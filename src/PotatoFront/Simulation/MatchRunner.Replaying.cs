@@ -30,9 +30,10 @@ public sealed partial class MatchRunner
     /// A runner that plays <paramref name="replay"/> again: a bot's presses made after the frames they were made
     /// after, or a player's pointer, keys and frame times fed in as the window fed them.
     /// </summary>
-    public static MatchRunner Replaying(GameContent content, Replay replay, MapDefinition? customMap = null) =>
+    public static MatchRunner Replaying(GameContent content, Replay replay, MapDefinition? customMap = null,
+        ITextMeasurer? measurer = null) =>
         new(content, replay.Scene, new ReplayBot(replay.Driver, replay.Mode), replay.Waves, replay.Seed, null,
-            replay.Resumed ? replay.FirstFrame : null, replay, customMap);
+            replay.Resumed ? replay.FirstFrame : null, replay, customMap, measurer);
 
     /// <summary>The played match as a replay: what it was played with and everything pressed, frame by frame.</summary>
     public Replay Recording(MatchResult result, string contentHash) => new()

@@ -52,7 +52,7 @@ public sealed partial class MatchRunner : IDisposable
     }
 
     MatchRunner(GameContent content, string scene, MatchBot bot, int waves, int seed, string? dataFolder,
-        long? resumeFrame, Replay? replay, MapDefinition? customMap = null)
+        long? resumeFrame, Replay? replay, MapDefinition? customMap = null, ITextMeasurer? measurer = null)
     {
         log = new ReplayLog(() => Frames);
         this.customMap = customMap;
@@ -68,12 +68,14 @@ public sealed partial class MatchRunner : IDisposable
         IFileSystem files = dataFolder is null ? new MemoryFileSystem() : new DiskFileSystem();
         this.dataFolder = dataFolder ?? ThrowawayFolder();
         files.CreateDirectory(this.dataFolder);
+        var window = replay?.Start is { } size ? SizedWindow(size) : null;
         engine = new Engine(new EngineOptions
         {
             DataFolder = this.dataFolder,
             Clock = replay?.Start is null ? clock : liveClock,
-            Input = replay?.Start is null ? input : (feed = new ReplayFeed(replay.Inputs)),
-            Window = replay?.Start is { } size ? SizedWindow(size) : null,
+            Input = replay?.Start is null ? input : (feed = new ReplayFeed(replay.Inputs, window)),
+            Window = window,
+            TextMeasurer = measurer,
             LogToConsole = false,
             FileSystem = files,
             // Memory takes a write at once: with no disk to wait for, there is nothing to hand to a thread.
@@ -102,6 +104,8 @@ public sealed partial class MatchRunner : IDisposable
             Dispose();
             throw new ArgumentException($"'{scene}' is not a map scene: it has no wave spawner");
         }
+        // A player's recording ends with its scene: leaving it is its last frame, and the match stays on show.
+        if (replay?.Start is not null) engine.SceneLoadsHeld = true;
         foreach (var record in content.Countryballs) refers.Add(record.refer);
         story = StoryHands.IsStory(scene) ? new StoryHands(log) : null;
         replaying = replay is null ? null : new ReplayHands(replay.Inputs, input);

@@ -1,5 +1,6 @@
 using PotatoFront.Content;
 using PotatoFront.CustomMaps;
+using PotatoFront.Platform;
 using PotatoFront.Replays;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -35,8 +36,11 @@ public static class ReplayRunner
         return new ReplayOutcome(result, complete);
     }
 
-    /// <summary>A runner standing at the start of <paramref name="replay"/>, to be stepped by the caller.</summary>
-    public static MatchRunner Open(GameContent content, string contentHash, Replay replay)
+    /// <summary>
+    /// A runner standing at the start of <paramref name="replay"/>, to be stepped by the caller; its labels are
+    /// measured by <paramref name="measurer"/> when one is given (a replay being watched).
+    /// </summary>
+    public static MatchRunner Open(GameContent content, string contentHash, Replay replay, ITextMeasurer? measurer = null)
     {
         if (ReplayCheck.Refusal(replay, contentHash) is { } refusal) throw refusal;
         var custom = CustomMap(replay);
@@ -46,7 +50,7 @@ public static class ReplayRunner
         }
         try
         {
-            return MatchRunner.Replaying(content, replay, custom);
+            return MatchRunner.Replaying(content, replay, custom, measurer);
         }
         catch (ArgumentException e)
         {

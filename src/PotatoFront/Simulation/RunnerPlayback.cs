@@ -65,8 +65,11 @@ public sealed class RunnerPlayback : ReplayPlayback
         caller?.MakeCurrent();
     }
 
-    /// <summary>Opens replays with the game's own content.</summary>
-    public sealed class Player(GameContent content) : IReplayPlayer
+    /// <summary>
+    /// Opens replays with the game's own content; <paramref name="measurer"/> is the window's, so the watched match's
+    /// labels take the sizes they took in the player's window rather than a headless guess's.
+    /// </summary>
+    public sealed class Player(GameContent content, ITextMeasurer? measurer = null) : IReplayPlayer
     {
         // Worked out on the first replay watched: most games never open one.
         readonly Lazy<string> contentHash = new(() => ContentHash.Of(content));
@@ -76,7 +79,7 @@ public sealed class RunnerPlayback : ReplayPlayback
             var caller = Caller();
             try
             {
-                return new RunnerPlayback(ReplayRunner.Open(content, contentHash.Value, replay));
+                return new RunnerPlayback(ReplayRunner.Open(content, contentHash.Value, replay, measurer));
             }
             finally
             {

@@ -10,7 +10,7 @@ namespace PotatoFront.Tests.Replays;
 
 public class PlayerReplayTests
 {
-    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad }
+    public enum Play { SpeedChanges, Airstrike, ReverseMode, SmallWindow, Gamepad, ResizedMidMatch, ReboundKey, LargerInterface }
 
     [Theory]
     [InlineData(Play.SpeedChanges)]
@@ -18,6 +18,9 @@ public class PlayerReplayTests
     [InlineData(Play.ReverseMode)]
     [InlineData(Play.SmallWindow)]
     [InlineData(Play.Gamepad)]
+    [InlineData(Play.ResizedMidMatch)]
+    [InlineData(Play.ReboundKey)]
+    [InlineData(Play.LargerInterface)]
     public void A_players_match_recorded_in_the_game_replays_to_the_state_it_was_left_in(Play play)
     {
         Replay recorded;
@@ -28,6 +31,8 @@ public class PlayerReplayTests
             Prefs.SetInt(PrefKeys.AutoWaves, 1);
             Prefs.SetInt(PrefKeys.FirstMatchHints, 99);
             Prefs.SetInt(PrefKeys.ReverseMode, play == Play.ReverseMode ? 1 : 0);
+            if (play == Play.ReboundKey) Assert.Equal(KeyBindings.Outcome.Bound, KeyBindings.Bind(GameAction.Speed, KeyCode.F));
+            if (play == Play.LargerInterface) Prefs.SetInt(PrefKeys.InterfaceScale, 125);
             host.Engine.Boot("Main Menu");
             host.Step(40);
             SceneManager.LoadScene("Map1");
@@ -38,9 +43,13 @@ public class PlayerReplayTests
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             if (play == Play.Airstrike) CallAirstrike(host);
             if (play == Play.Gamepad) PlayByPad(host);
+            if (play == Play.ResizedMidMatch) ResizeAndPress(host);
+            if (play == Play.ReboundKey) PressKey(host, KeyCode.F);
+            if (play == Play.LargerInterface) host.Click("Speed Button");
             host.Step(900);
             if (play == Play.SpeedChanges) host.Click("Speed Button");
             host.Step(300);
+            if (play == Play.SpeedChanges) LeaveByThePause(host);
             SceneManager.LoadScene("Main Menu");
             host.Step(3);
             recorded = Assert.Single(host.Recorded);
@@ -54,6 +63,26 @@ public class PlayerReplayTests
         Assert.Equal(recorded.Summary.Kills, outcome.Kills);
         Assert.Equal(recorded.Summary.StateHash, outcome.StateHash);
         Assert.Equal(recorded.Summary.MatchSeconds, outcome.MatchSeconds);
+        if (play == Play.SpeedChanges) EndsOnTheMatch(recorded);
+    }
+
+    /// <summary>The pause, then its Main Menu: the press that leaves is the recording's last.</summary>
+    static void LeaveByThePause(PlayerHost host)
+    {
+        host.Click("Pause Button");
+        host.Step(5);
+        host.Click("Main Menu");
+        host.Step(3);
+        Assert.Equal("Main Menu", SceneManager.GetActiveScene().name);
+    }
+
+    /// <summary>Watched to its end, the replay still shows the match, not the menu the player then went to.</summary>
+    static void EndsOnTheMatch(Replay recorded)
+    {
+        using var runner = ReplayRunner.Open(TestContent.Game, ContentHash.Of(TestContent.Game), recorded);
+        while (!runner.Finished) runner.Step();
+        runner.Engine.MakeCurrent();
+        Assert.Equal("Map1", SceneManager.GetActiveScene().name);
     }
 
     /// <summary>The card in the roster, then a tap on a free land tile: a purchase as a player's hand makes it.</summary>
@@ -116,6 +145,23 @@ public class PlayerReplayTests
         host.Pad(GamepadButton.A);
         host.Pad(GamepadButton.Y);
         Assert.True(EngineObject.FindObjectsOfType<TowerSelection>().Length > before, "the pad placed a tower");
+    }
+
+    /// <summary>The window dragged smaller, a moment for the layout to follow, then a press in the new layout.</summary>
+    static void ResizeAndPress(PlayerHost host)
+    {
+        Screen.SetResolution(1024, 768, FullScreenMode.Windowed);
+        host.Step(5);
+        host.Click("Speed Button");
+        Assert.Equal(2f, Time.timeScale);
+    }
+
+    static void PressKey(PlayerHost host, KeyCode key)
+    {
+        host.Input.At(0, s => s.SetKey(key, true));
+        host.Input.At(1, s => s.SetKey(key, false));
+        host.Step(5);
+        Assert.Equal(2f, Time.timeScale);
     }
 
     static void CallAirstrike(PlayerHost host)

@@ -36,7 +36,7 @@ public sealed class ReplayScreenTests : IDisposable
         var host = walker.Host(width, height);
         Prefs.SetString(PrefKeys.FirstTime, PrefKeys.FirstTimeDone);
         Prefs.SetString(PrefKeys.Language, code);
-        host.Engine.Services.Register<IReplayPlayer>(new RunnerPlayback.Player(TestContent.Game));
+        host.Engine.Services.Register<IReplayPlayer>(new RunnerPlayback.Player(TestContent.Game, host.Engine.TextMeasurer));
         return host;
     }
 
@@ -65,5 +65,16 @@ public sealed class ReplayScreenTests : IDisposable
         Assert.True(viewer.summary!.activeSelf, "the summary shows at the replay's end");
         faults.AddRange(walker.Faults(host, inWindow: true).Select(f => "summary: " + f));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_watched_replay_measures_its_labels_as_the_window_does()
+    {
+        using var host = Host("ru", 1024, 768);
+        host.Engine.MakeCurrent();
+        var player = new RunnerPlayback.Player(TestContent.Game, host.Engine.TextMeasurer);
+        using var playback = player.Open(Played.Value);
+        // A headless guess at the widths wraps and shrinks the match's labels otherwise, unlike the player's window.
+        Assert.Same(host.Engine.TextMeasurer, playback.Engine.TextMeasurer);
     }
 }
