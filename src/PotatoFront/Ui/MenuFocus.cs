@@ -40,6 +40,9 @@ public class MenuFocus : Behaviour
         if (TileCursor.HasTheField())
         {
             Drop();
+            // Where the focus stood before the match took the pad (the pre-match start button) is no guide to a menu
+            // opened over the match later: from there the pause would open on its restart button.
+            lastAt = null;
             return;
         }
         if (steering && !Input.pointerDriven) Drop();

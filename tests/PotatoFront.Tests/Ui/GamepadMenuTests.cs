@@ -110,6 +110,27 @@ public class GamepadMenuTests
     }
 
     [Fact]
+    public void A_menu_opened_over_the_match_focuses_from_the_middle_not_where_an_earlier_screen_left_it()
+    {
+        using var host = MatchPlacementScreenTests.Game(level: 30, mode: 1);
+        Press(host, GamepadButton.Start);
+        var resume = FocusSearch.Centre(GameObject.Find("Resume")!.GetComponent<Button>()!);
+        var leave = FocusSearch.Centre(GameObject.Find("Main Menu")!.GetComponent<Button>()!);
+        Press(host, GamepadButton.B);
+        // The focus last stood on a widget by where the menu's last button will be (as the pre-match start button
+        // stands by the pause's restart) before the tile cursor took the pad.
+        var reachable = new List<Selectable>();
+        FocusSearch.Reachable(reachable);
+        Focus.focus = reachable.MaxBy(b => Vector2.Distance(FocusSearch.Centre(b), resume) - Vector2.Distance(FocusSearch.Centre(b), leave));
+        Focus.Move(Vector2.Zero);
+        Assert.True(Focus.steering);
+        host.Step(2);
+        Assert.False(Focus.steering);
+        Press(host, GamepadButton.Start);
+        Assert.Equal("Resume", Focus.focus!.name);
+    }
+
+    [Fact]
     public void On_a_touch_screen_a_long_press_shows_the_card_and_letting_go_chooses_nothing_a_tap_still_chooses()
     {
         using var host = MatchPlacementScreenTests.Game(level: 30, mode: 1);
