@@ -55,7 +55,7 @@ public sealed partial class BackendService
 
     /// <summary>A day's challenge board (yyyy-MM-dd).</summary>
     public Task<ScoreBoard> GetDailyScoresAsync(string? session, string? day, int start, int max) =>
-        ReadBoard(session, DailyBoardPrefix + Day(day).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), start, max);
+        ReadBoard(session, DailyBoard(Day(day)), start, max);
 
     /// <summary>The replay behind a row of a verified board.</summary>
     public async Task<byte[]> GetScoreReplayAsync(string? replayId)
@@ -92,10 +92,12 @@ public sealed partial class BackendService
 
     private static string BoardOf(ReplayVerdict verdict, DateOnly? daily)
     {
-        if (daily is { } d) return DailyBoardPrefix + d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (daily is { } d) return DailyBoard(d);
         if (!verdict.Ranked) throw Refused(ScoreText.NotRanked);
         return MapBoardPrefix + verdict.Map;
     }
+
+    private static string DailyBoard(DateOnly day) => DailyBoardPrefix + day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>A day's board takes scores on that day and the next, for a match begun before midnight.</summary>
     private bool IsOpen(DateOnly day)
