@@ -36,7 +36,7 @@ internal sealed class SaveMemo
     /// <summary>The two save files' paths under the data folder, spelled once while the folder stays the same.</summary>
     public (string coin, string progress) PathsUnder(string dataFolder)
     {
-        if (!ReferenceEquals(pathsRoot, dataFolder) && pathsRoot != dataFolder)
+        if (pathsRoot != dataFolder)
         {
             var folder = dataFolder + "/Save Data/";
             coinPath = folder + DataManager.CoinFile;
