@@ -14,11 +14,14 @@ internal sealed class GamepadScript : IInput
     public const string Variable = "POTATOFRONT_GAMEPAD";
 
     private readonly IInput inner;
-    private readonly List<(int From, int Frames, string Name)> steps;
+    private readonly List<Step> steps;
     private int frame;
     private bool leaning;
 
-    private GamepadScript(IInput inner, List<(int, int, string)> steps)
+    /// <summary>One press or lean, read once: a step names either a button or a direction of the left stick.</summary>
+    private readonly record struct Step(int From, int Frames, GamepadButton? Button, Vector2 Lean);
+
+    private GamepadScript(IInput inner, List<Step> steps)
     {
         this.inner = inner;
         this.steps = steps;
@@ -43,9 +46,9 @@ internal sealed class GamepadScript : IInput
         }
     }
 
-    public static List<(int, int, string)> Parse(string script)
+    private static List<Step> Parse(string script)
     {
-        var steps = new List<(int, int, string)>();
+        var steps = new List<Step>();
         foreach (var raw in script.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var colon = raw.IndexOf(':');
@@ -67,12 +70,18 @@ internal sealed class GamepadScript : IInput
                 rest = rest[..star];
             }
 
-            if (!Enum.TryParse<GamepadButton>(rest, ignoreCase: false, out _) && Direction(rest) is null)
+            if (Enum.TryParse<GamepadButton>(rest, ignoreCase: false, out var button))
+            {
+                steps.Add(new Step(at, frames, button, Vector2.Zero));
+            }
+            else if (Direction(rest) is { } lean)
+            {
+                steps.Add(new Step(at, frames, null, lean));
+            }
+            else
             {
                 throw new FormatException($"'{rest}' in '{raw}' is neither a gamepad button nor Left, Right, Up or Down");
             }
-
-            steps.Add((at, frames, rest));
         }
 
         return steps;
@@ -83,14 +92,14 @@ internal sealed class GamepadScript : IInput
         inner.Poll(state);
         var stick = Vector2.Zero;
         var any = false;
-        foreach (var (from, frames, name) in steps)
+        foreach (var (from, frames, pressed, lean) in steps)
         {
             var on = frame >= from && frame < from + frames;
-            if (Direction(name) is { } d)
+            if (pressed is not { } button)
             {
-                stick += on ? d : Vector2.Zero;
+                stick += on ? lean : Vector2.Zero;
             }
-            else if (Enum.TryParse<GamepadButton>(name, out var button) && (on || frame == from + frames))
+            else if (on || frame == from + frames)
             {
                 state.gamepad.SetButton(button, on);
             }

@@ -45,7 +45,7 @@ public sealed class InterfaceScaling
         var layout = engine.LayoutVersion;
         if (w == cachedWidth && h == cachedHeight && scale == cachedScale && layout == cachedLayout) return cachedFactor;
         cachedFactor = Compute(w, h, scale, Room());
-        (cachedWidth, cachedHeight, cachedScale, cachedLayout) = (w, h, scale, engine.LayoutVersion);
+        (cachedWidth, cachedHeight, cachedScale, cachedLayout) = (w, h, scale, layout);
         return cachedFactor;
     }
 

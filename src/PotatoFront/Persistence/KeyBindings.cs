@@ -49,10 +49,14 @@ public static class KeyBindings
     {
         var stored = Stored(action);
         if (stored == KeyCode.None) return Default(action);
-        foreach (var other in Actions)
+        // The keys above are settled from the top down in one pass: asked again for each action below, as a match
+        // does every frame, they would be looked up twice as often for every action further down.
+        Span<KeyCode> above = stackalloc KeyCode[Actions.Length];
+        for (var i = 0; i < Actions.Length && Actions[i] != action; i++)
         {
-            if (other == action) break;
-            if (Key(other) == stored) return Default(action);
+            var own = Stored(Actions[i]);
+            above[i] = own == KeyCode.None || above[..i].Contains(own) ? Default(Actions[i]) : own;
+            if (above[i] == stored) return Default(action);
         }
         return stored;
     }

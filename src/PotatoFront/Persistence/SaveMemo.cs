@@ -36,7 +36,7 @@ internal sealed class SaveMemo
     /// <summary>The two save files' paths under the data folder, spelled once while the folder stays the same.</summary>
     public (string coin, string progress) PathsUnder(string dataFolder)
     {
-        if (!ReferenceEquals(pathsRoot, dataFolder) && pathsRoot != dataFolder)
+        if (pathsRoot != dataFolder)
         {
             var folder = dataFolder + "/Save Data/";
             coinPath = folder + DataManager.CoinFile;
@@ -82,14 +82,7 @@ internal sealed class SaveMemo
     /// <summary>A copy of the record last written, and the version to check it against the file with.</summary>
     public bool TryRecall<T>(string path, string passphrase, out T? record, out long version) where T : class, ISaveRecord<T>
     {
-        record = null;
-        version = 0;
-        if (!written.TryGetValue(path, out var last) || last.Passphrase != passphrase || last.Record is not T kept)
-        {
-            return false;
-        }
-        record = kept.Copy();
-        version = last.Version;
-        return true;
+        record = TryPeek<T>(path, passphrase, out var kept, out version) ? kept!.Copy() : null;
+        return record is not null;
     }
 }
