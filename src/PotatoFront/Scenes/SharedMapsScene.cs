@@ -29,12 +29,8 @@ public static class SharedMapsScene
 
     public static void Build(GameContent content)
     {
-        MatchScene.Camera();
-        new GameObject("Menu").AddComponent<TimscaleReset>();
-        MenuMusic.Add(MenuMusic.MenuClip);
-        MenuTheme.Dress();
-        var root = UiFactory.Canvas("Canvas").transform;
-        root.gameObject.AddComponent<CanvasCamSetter>();
+        var root = MenuScreen.Scene();
+        // Narrower than other menu titles: the Publish button shares its row.
         Label(root, "Title", "Shared Maps", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(700, 120), colour: Gold, bold: true);
         var back = root.gameObject.AddComponent<SharedMapsDoor>();
         back.scene = LevelSelectorScene.Name;
