@@ -22,7 +22,7 @@ public sealed class SharedMapsScreenTests : IDisposable
 
     public void Dispose() => walker.Dispose();
 
-    static string MapFile(string name)
+    internal static string MapFile(string name)
     {
         var map = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFile.DefaultRoot(), "maps", "map2.json")))!.AsObject();
         (map["name"], map["scene"]) = (name, CustomMapFile.ScenePrefix + "pass");
