@@ -10,12 +10,10 @@ public sealed partial class BackendService
     public const string MapBoardPrefix = "map:";
     public const string DailyBoardPrefix = "daily:";
 
-    private HashingPool? judging;
-    private RateLimiter? hourly;
-
-    private HashingPool Judging => judging ??= new HashingPool(options.Scores.JudgingThreads, options.Scores.JudgingQueue);
-
-    private RateLimiter Hourly => hourly ??= new RateLimiter(store, new RateLimits { Window = TimeSpan.FromHours(1) }, clock, options.RateLimitKey);
+    // Built with the service, like the login's pool: built on first use, two racing first scores could each get a pool.
+    private readonly HashingPool judging = new(options.Scores.JudgingThreads, options.Scores.JudgingQueue);
+    private readonly RateLimiter hourly =
+        new(store, new RateLimits { Window = TimeSpan.FromHours(1) }, time ?? TimeProvider.System, options.RateLimitKey);
 
     private IReplayJudge Judge => options.Scores.Judge ?? throw new BackendException(BackendErrorCode.ReplayRefused, ScoreText.NoJudge);
 
@@ -33,10 +31,10 @@ public sealed partial class BackendService
             throw Refused(string.Format(CultureInfo.InvariantCulture, ScoreText.TooLarge, options.Scores.MaxReplayBytes / 1024));
         var daily = day is null ? (DateOnly?)null : Day(day);
         if (daily is { } d && !IsOpen(d)) throw Refused(ScoreText.DayClosed);
-        Judging.ThrowIfFull();
-        if (await Hourly.CountAsync("scores:account:" + accountId) > options.Scores.ReplaysPerAccountPerHour)
+        judging.ThrowIfFull();
+        if (await hourly.CountAsync("scores:account:" + accountId) > options.Scores.ReplaysPerAccountPerHour)
             throw new BackendException(BackendErrorCode.RateLimited, ScoreText.HourlyCap);
-        var verdict = await Judging.RunAsync(() => Play(judge, replay, options.Scores.MaxReplayFrames, daily));
+        var verdict = await judging.RunAsync(() => Play(judge, replay, options.Scores.MaxReplayFrames, daily));
         var board = verdict.MapDigest is null ? BoardOf(verdict, daily) : await SharedBoardOf(verdict, daily);
         var computed = new VerifiedScore(verdict.Wave, verdict.Kills, verdict.Frames);
         if (computed != claimed)
@@ -57,7 +55,7 @@ public sealed partial class BackendService
 
     /// <summary>A day's challenge board (yyyy-MM-dd).</summary>
     public Task<ScoreBoard> GetDailyScoresAsync(string? session, string? day, int start, int max) =>
-        ReadBoard(session, DailyBoardPrefix + Day(day).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), start, max);
+        ReadBoard(session, DailyBoard(Day(day)), start, max);
 
     /// <summary>The replay behind a row of a verified board.</summary>
     public async Task<byte[]> GetScoreReplayAsync(string? replayId)
@@ -94,10 +92,12 @@ public sealed partial class BackendService
 
     private static string BoardOf(ReplayVerdict verdict, DateOnly? daily)
     {
-        if (daily is { } d) return DailyBoardPrefix + d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (daily is { } d) return DailyBoard(d);
         if (!verdict.Ranked) throw Refused(ScoreText.NotRanked);
         return MapBoardPrefix + verdict.Map;
     }
+
+    private static string DailyBoard(DateOnly day) => DailyBoardPrefix + day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>A day's board takes scores on that day and the next, for a match begun before midnight.</summary>
     private bool IsOpen(DateOnly day)

@@ -17,18 +17,11 @@ public static class DisplayNames
         if (name is null || BrokenText.In(name)) throw BackendException.Invalid(ErrorText.BadDisplayName);
         var n = name.Normalize(NormalizationForm.FormC);
         if (n.Length is < InputRules.DisplayNameMin or > InputRules.DisplayNameMax) throw BackendException.Invalid(ErrorText.BadDisplayName);
-        var readable = false;
         foreach (var r in n.EnumerateRunes())
-        {
-            if (Hidden(r)) throw BackendException.Invalid(Invisible);
-            readable |= Rune.IsLetterOrDigit(r);
-        }
-        if (!readable) throw BackendException.Invalid(NothingToRead);
+            if (IsHidden(r)) throw BackendException.Invalid(Invisible);
+        if (!Readable(n)) throw BackendException.Invalid(NothingToRead);
         return n;
     }
-
-    /// <summary>Whether the character draws nothing or turns the text around; shared maps' texts follow the same rule.</summary>
-    public static bool IsHidden(Rune r) => Hidden(r);
 
     public static bool Readable(string text)
     {
@@ -37,7 +30,8 @@ public static class DisplayNames
         return false;
     }
 
-    private static bool Hidden(Rune r) => Rune.GetUnicodeCategory(r) switch
+    /// <summary>Whether the character draws nothing or turns the text around; shared maps' texts follow the same rule.</summary>
+    public static bool IsHidden(Rune r) => Rune.GetUnicodeCategory(r) switch
     {
         UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
             or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned or UnicodeCategory.Surrogate => true,

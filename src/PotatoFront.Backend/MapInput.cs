@@ -18,11 +18,12 @@ public static class MapInput
 
     public const string BadName = "A shared map's name must be 3 to 32 characters long";
     public const string Markup = SharedMapText.Markup;
+    public const string NothingToRead = "The map's name needs at least one letter or digit";
 
     public static string Name(string? name)
     {
         var n = Text(name, NameMin, NameMax, BadName);
-        if (!DisplayNames.Readable(n)) throw BackendException.Invalid(DisplayNames.NothingToRead.Replace("display name", "map's name"));
+        if (!DisplayNames.Readable(n)) throw BackendException.Invalid(NothingToRead);
         return n;
     }
 

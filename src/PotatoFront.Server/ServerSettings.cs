@@ -159,7 +159,8 @@ public sealed class ServerSettings
     /// <summary>The caps on scores, from the settings where given and otherwise from <paramref name="defaults"/>.</summary>
     internal Backend.ScoreOptions Scores(Backend.ScoreOptions defaults, Backend.IReplayJudge? judge, Microsoft.Extensions.Logging.ILogger log)
     {
-        var threads = Count(JudgeThreads) ?? defaults.JudgingThreads;
+        var given = Count(JudgeThreads);
+        var threads = given ?? defaults.JudgingThreads;
         return new Backend.ScoreOptions
         {
             Judge = judge,
@@ -167,7 +168,7 @@ public sealed class ServerSettings
             MaxReplayFrames = Count(ReplayMaxMinutes) is { } minutes ? minutes * 60L * 60 : defaults.MaxReplayFrames,
             ReplaysPerAccountPerHour = Count(ReplaysPerHour) ?? defaults.ReplaysPerAccountPerHour,
             JudgingThreads = threads,
-            JudgingQueue = Count(JudgeThreads) is null ? defaults.JudgingQueue : 4 * threads,
+            JudgingQueue = given is null ? defaults.JudgingQueue : Backend.HashingPool.DefaultQueue(threads),
             Log = log,
         };
     }

@@ -19,9 +19,9 @@ public sealed class ScoreOptions
     public int ReplaysPerAccountPerHour { get; init; } = 30;
 
     /// <summary>Replays played again at once; more wait, up to <see cref="JudgingQueue"/>, and the rest are told to try later.</summary>
-    public int JudgingThreads { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
+    public int JudgingThreads { get; init; } = HashingPool.DefaultThreads;
 
-    public int JudgingQueue { get; init; } = 4 * Math.Max(1, Environment.ProcessorCount / 2);
+    public int JudgingQueue { get; init; } = HashingPool.DefaultQueue(HashingPool.DefaultThreads);
 
     /// <summary>Where a replay whose score differs from the one sent is reported.</summary>
     public ILogger Log { get; init; } = NullLogger.Instance;

@@ -35,7 +35,10 @@ public sealed record DailyChallenge(DateOnly Day, string Map, int Mode, bool Rev
         _ => DrawnText,
     };
 
-    public string DayText => Day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    public string DayText => TextOf(Day);
+
+    /// <summary>A day as the backend and the day's seed name it.</summary>
+    public static string TextOf(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>Today's challenge by the UTC clock.</summary>
     public static DailyChallenge Today(GameContent content, DateTimeOffset now) => For(DateOnly.FromDateTime(now.UtcDateTime), content);
@@ -90,7 +93,7 @@ public sealed record DailyChallenge(DateOnly Day, string Map, int Mode, bool Rev
         public DayDraw(DateOnly day)
         {
             var h = 14695981039346656037UL;
-            foreach (var b in Encoding.ASCII.GetBytes("potato-front-daily:" + day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)))
+            foreach (var b in Encoding.ASCII.GetBytes("potato-front-daily:" + TextOf(day)))
             {
                 h = (h ^ b) * 1099511628211UL;
             }

@@ -48,7 +48,7 @@ public class DailyChallengePanel : Behaviour
         Set(best, DailyBest.Of(c.DayText) is { } b
             ? Localised.Format(BestToday, b.Wave, b.Kills, VerifiedScoreRow.MatchTime(b.Frames))
             : Localised.Text(NoAttempt));
-        AskWinner(c.Day.AddDays(-1).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
+        AskWinner(DailyChallenge.TextOf(c.Day.AddDays(-1)));
     }
 
     public void Play() => DailyChallengeStart.Play(Today);

@@ -112,7 +112,7 @@ public class VerifiedBoardView : Behaviour
             watch?.Invoke(bytes);
         }, error =>
         {
-            if (IsAlive(this)) SayText(error.ErrorReport);
+            if (IsAlive(this)) SayText(Localised.Text(error.ErrorReport));
         });
     }
 

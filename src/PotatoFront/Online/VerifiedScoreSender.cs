@@ -24,7 +24,7 @@ public static class VerifiedScoreSender
             receipt => Toast.ShowWhenReady(receipt.Best
                 ? Localised.Format(Placed, receipt.Position + 1)
                 : Localised.Text(NotBetter), 4, ToastColor.Green),
-            error => Toast.ShowWhenReady(Localised.Format(NotSent, error.ErrorReport), 4, ToastColor.Red));
+            error => Toast.ShowWhenReady(Localised.Format(NotSent, Localised.Text(error.ErrorReport)), 4, ToastColor.Red));
         return true;
     }
 }

@@ -20,12 +20,7 @@ public sealed class StateHash
 
     public void Fold(SpawnWaves spawner)
     {
-        var shop = Shop.instance;
-        Add(shop?.potato ?? 0);
-        Add(shop?.oil ?? 0);
-        Add(HealthManager.instance?.playerHealth ?? 0);
-        Add(spawner.wave);
-        Add(Enemy.kills);
+        AddCounts(spawner);
         EngineObject.FindObjectsOfType(rockets);
         Add(rockets.Count);
         foreach (var rocket in rockets)
@@ -60,12 +55,7 @@ public sealed class StateHash
     public ulong Standing(SpawnWaves spawner)
     {
         Value = Offset;
-        var shop = Shop.instance;
-        Add(shop?.potato ?? 0);
-        Add(shop?.oil ?? 0);
-        Add(HealthManager.instance?.playerHealth ?? 0);
-        Add(spawner.wave);
-        Add(Enemy.kills);
+        AddCounts(spawner);
         Span<uint> words = stackalloc uint[4];
         Engine.Current.Random.CopyState(words);
         foreach (var word in words)
@@ -93,6 +83,17 @@ public sealed class StateHash
 
     /// <summary>The towers the last fold or standing value counted.</summary>
     public int Towers => towers.Count;
+
+    /// <summary>Resources, health, wave and kills: what every frame's fold and the standing value both begin with.</summary>
+    void AddCounts(SpawnWaves spawner)
+    {
+        var shop = Shop.instance;
+        Add(shop?.potato ?? 0);
+        Add(shop?.oil ?? 0);
+        Add(HealthManager.instance?.playerHealth ?? 0);
+        Add(spawner.wave);
+        Add(Enemy.kills);
+    }
 
     void Add(string text)
     {

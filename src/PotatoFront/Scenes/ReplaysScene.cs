@@ -60,12 +60,16 @@ public static class ReplaysScene
         var figures = OneLine(Label(row, "Figures", "", 28, new Vector2(0, 0.5f), new Vector2(420, -24), new Vector2(440, 40),
             TextAnchor.MiddleLeft, Color.white), 16);
         list.rows.Add((entry, result, figures, date));
-        var watch = MenuScreen.IconButton(row, "Watch", "View", "replay/watch", new Vector2(1, 0.5f), new Vector2(-244, 0),
-            new Vector2(200, 80), new Color(0.26f, 0.63f, 0.28f), 30);
+        var watch = MenuScreen.IconButton(row, "Watch", "View", "replay/watch", new Vector2(1, 0.5f), new Vector2(-294, 0),
+            new Vector2(250, 80), new Color(0.26f, 0.63f, 0.28f), 30);
         watch.onClick.AddListener(list, nameof(ReplayList.Watch), entry.File);
         var export = MenuScreen.IconButton(row, "Export", "Export", "replay/export", new Vector2(1, 0.5f), new Vector2(-24, 0),
-            new Vector2(200, 80), MenuScreen.BackColour, 30);
+            new Vector2(250, 80), MenuScreen.BackColour, 30);
         export.onClick.AddListener(list, nameof(ReplayList.Export), entry.File);
+        // A long translation of one caption ("Смотреть") must not leave it tiny beside its neighbour.
+        var captions = row.gameObject.AddComponent<EvenTextSizes>();
+        captions.labels.Add(watch.GetComponentInChildren<Text>(includeInactive: true)!);
+        captions.labels.Add(export.GetComponentInChildren<Text>(includeInactive: true)!);
     }
 
     static void ImportBar(Transform root, ReplayList list)

@@ -75,13 +75,16 @@ public sealed class ReplayJudge(GameContent content) : IReplayJudge
         {
             var agrees = key switch
             {
-                PrefKeys.GameMode => value == "i:" + replay.Mode.ToString(CultureInfo.InvariantCulture),
-                PrefKeys.ReverseMode => value == (replay.Reverse ? "i:1" : "i:0"),
+                PrefKeys.GameMode => value == DescribedInt(replay.Mode),
+                PrefKeys.ReverseMode => value == DescribedInt(replay.Reverse ? 1 : 0),
                 _ => true,
             };
             if (!agrees) throw new ReplayRefusedException("This replay's settings do not match the mode and direction it names");
         }
     }
+
+    /// <summary>A whole-number preference as the replay carries it, in the preferences' own described form.</summary>
+    static string DescribedInt(int value) => "i:" + value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The day's match as the challenge sets it, whatever the replay says: its map, mode, direction, roster and seed.
@@ -99,8 +102,8 @@ public sealed class ReplayJudge(GameContent content) : IReplayJudge
         {
             if (pref.Key is not (PrefKeys.GameMode or PrefKeys.ReverseMode or DailyRoster.Key)) prefs.Add(pref);
         }
-        prefs.Add(new(PrefKeys.GameMode, "i:" + challenge.Mode.ToString(CultureInfo.InvariantCulture)));
-        prefs.Add(new(PrefKeys.ReverseMode, challenge.Reverse ? "i:1" : "i:0"));
+        prefs.Add(new(PrefKeys.GameMode, DescribedInt(challenge.Mode)));
+        prefs.Add(new(PrefKeys.ReverseMode, DescribedInt(challenge.Reverse ? 1 : 0)));
         prefs.Add(new(DailyRoster.Key, "s:" + string.Join(',', challenge.Roster)));
         var random = new RandomState();
         random.InitState(challenge.Seed);

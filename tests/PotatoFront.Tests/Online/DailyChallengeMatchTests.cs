@@ -1,4 +1,3 @@
-using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
 using PotatoFront.Backend;
 using PotatoFront.Backend.Client;
@@ -10,6 +9,7 @@ using PotatoFront.Platform;
 using PotatoFront.Replays;
 using PotatoFront.Scenes;
 using PotatoFront.Simulation;
+using PotatoFront.Tests.Replays;
 
 namespace PotatoFront.Tests.Online;
 
@@ -19,42 +19,19 @@ namespace PotatoFront.Tests.Online;
 /// </summary>
 public sealed class DailyChallengeMatchTests : IAsyncDisposable
 {
-    static readonly int[] Wander = [16, 17, 15, 16, 16, 18, 14];
-
-    readonly ReplayClock clock = new() { Ticks = 5_000 };
-    readonly ScriptedInput input = new();
-    readonly ReplayTap tap;
     readonly string backendFolder = Directory.CreateTempSubdirectory("pf-daily-").FullName;
-    readonly Engine engine;
+    // As the window does: the recorder hands each match to the scores.
+    readonly PlayerHost host = new(recorded: ReplayScores.Offer);
     readonly EmbeddedBackendTransport transport;
-    int steps;
 
     public DailyChallengeMatchTests()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pf-daily-game-" + Guid.NewGuid().ToString("N"));
-        var files = new MemoryFileSystem();
-        files.CreateDirectory(folder);
-        tap = new ReplayTap(input);
-        engine = new Engine(new EngineOptions
-        {
-            DataFolder = folder,
-            Clock = clock,
-            Input = tap,
-            LogToConsole = false,
-            FileSystem = files,
-            BackgroundWrites = false,
-            SystemLanguage = SystemLanguage.English,
-        });
-        GameSetup.Configure(engine, TestContent.Game);
-        engine.MakeCurrent();
-        // As the window does: the tap hands the recorder the player's presses.
-        tap.Session = ReplaySession.Record(engine, ContentHash.Of(TestContent.Game), ReplayScores.Offer);
         transport = new EmbeddedBackendTransport(backendFolder, "9C3E1", NullLoggerFactory.Instance, new BackendOptions
         {
             PasswordIterations = 1000,
             Scores = new ScoreOptions { Judge = new ReplayJudge(TestContent.Game) },
         });
-        engine.Services.Register<IBackendClient>(new BackendClient(transport, engine.Dispatcher.Post));
+        host.Engine.Services.Register<IBackendClient>(new BackendClient(transport, host.Engine.Dispatcher.Post));
     }
 
     /// <summary>The first day of the year whose challenge gives the whole roster at once, so the waves start with one press.</summary>
@@ -67,30 +44,9 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
         }
     }
 
-    void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            clock.Ticks += Wander[steps++ % Wander.Length];
-            engine.Step();
-        }
-    }
-
-    void Click(string name)
-    {
-        var at = ((RectTransform)GameObject.Find(name)!.transform).ScreenRect.center;
-        input.At(0, s =>
-        {
-            s.pointer = at;
-            s.SetButton(0, true);
-        });
-        input.At(1, s => s.SetButton(0, false));
-        Step(2);
-    }
-
     void StepUntil(Func<bool> done, int frames = 60 * 60 * 20)
     {
-        for (var i = 0; i < frames && !done(); i++) Step();
+        for (var i = 0; i < frames && !done(); i++) host.Step();
         Assert.True(done(), "the match did not get there");
     }
 
@@ -100,7 +56,7 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
         var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!done() && wall.Elapsed < TimeSpan.FromSeconds(30))
         {
-            Step();
+            host.Step();
             Thread.Sleep(5);
         }
         Assert.True(done(), "the backend did not answer");
@@ -111,23 +67,23 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
     {
         var challenge = AllAtOnceDay();
         DailyChallengeState.Current.Now = () => challenge.Day.ToDateTime(new TimeOnly(15, 0), DateTimeKind.Utc);
-        engine.Boot(MainMenuScene.Name);
-        Step();
+        host.Engine.Boot(MainMenuScene.Name);
+        host.Step();
         var client = GameBackend.Client;
         var loggedIn = false;
         client.RegisterUser("daily@example.org", "fresh-potato", false, _ => loggedIn = true, e => Assert.Fail(e.ErrorReport));
         WaitFor(() => loggedIn);
         MatchSaveFile.Save(new MatchSave { scene = challenge.Map });
         DailyChallengeStart.Play(challenge);
-        Step(3);
+        host.Step(3);
         Assert.Equal(challenge.Mode, Prefs.GetInt(PrefKeys.GameMode, -1));
         var offered = TestContent.Game.Countryballs.Select(c => c.refer).Where(RosterOffer.Offers).Order();
         Assert.Equal(challenge.Roster.Order(), offered);
 
-        Click("Play Button");
+        host.Click("Play Button");
         StepUntil(() => (HealthManager.instance?.playerHealth ?? 1) <= 0 || (EngineObject.FindObjectOfType<SpawnWaves>()?.wave ?? 0) > 3);
         SceneManager.LoadScene(MainMenuScene.Name);
-        Step(2);
+        host.Step(2);
         Assert.True(MatchSaveFile.Exists(challenge.Map));
         Assert.False(DailyRoster.Active);
 
@@ -146,7 +102,7 @@ public sealed class DailyChallengeMatchTests : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        engine.Dispose();
+        host.Dispose();
         await transport.DisposeAsync();
         try
         {

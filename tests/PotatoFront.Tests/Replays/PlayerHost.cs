@@ -6,7 +6,8 @@ namespace PotatoFront.Tests.Replays;
 
 /// <summary>
 /// The game as a player runs it, with no window: a clock of whole ticks whose steps wander as a real frame's do,
-/// scripted pointer presses, and every match recorded as the windowed game records it.
+/// scripted pointer presses, and every match recorded as the windowed game records it: into <see cref="Recorded"/>,
+/// or handed to <c>recorded</c> as the window hands it on. Without a seed the engine's random is left as it boots.
 /// </summary>
 sealed class PlayerHost : IDisposable
 {
@@ -16,7 +17,7 @@ sealed class PlayerHost : IDisposable
     readonly ReplayTap tap;
     int steps;
 
-    public PlayerHost(int seed)
+    public PlayerHost(int? seed = null, Action<Replay>? recorded = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pf-player-" + Guid.NewGuid().ToString("N"));
         tap = new ReplayTap(Input);
@@ -34,8 +35,8 @@ sealed class PlayerHost : IDisposable
         });
         GameSetup.Configure(Engine, TestContent.Game);
         Engine.MakeCurrent();
-        PotatoFront.Platform.Random.InitState(seed);
-        tap.Session = ReplaySession.Record(Engine, ContentHash.Of(TestContent.Game), replay => Recorded.Add(replay));
+        if (seed is { } s) PotatoFront.Platform.Random.InitState(s);
+        tap.Session = ReplaySession.Record(Engine, ContentHash.Of(TestContent.Game), recorded ?? Recorded.Add);
     }
 
     public Engine Engine { get; }
