@@ -18,14 +18,21 @@ public static class MenuScreen
     /// <summary>A menu screen's scene objects and its canvas, with the title along the top.</summary>
     public static Transform Build(string title)
     {
+        var root = Scene();
+        Label(root, "Title", title, 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120), colour: Gold, bold: true);
+        BackButton(root, root.gameObject.AddComponent<BackToMainMenu>());
+        return root;
+    }
+
+    /// <summary>A menu screen's scene objects and its empty canvas, for a screen whose title or way back differ.</summary>
+    public static Transform Scene()
+    {
         MatchScene.Camera();
         new GameObject("Menu").AddComponent<TimscaleReset>();
         MenuMusic.Add(MenuMusic.MenuClip);
         MenuTheme.Dress();
         var root = UiFactory.Canvas("Canvas").transform;
         root.gameObject.AddComponent<CanvasCamSetter>();
-        Label(root, "Title", title, 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(1200, 120), colour: Gold, bold: true);
-        BackButton(root, root.gameObject.AddComponent<BackToMainMenu>());
         return root;
     }
 

@@ -44,11 +44,11 @@ public static class SharedMapsPanels
         Place(view.picture, new Vector2(0, 1), new Vector2(40, -150), new Vector2(540, 300));
         view.plays = OneLine(Label(card, "Plays", "", 30, new Vector2(0, 1), new Vector2(40, -470), new Vector2(540, 44), TextAnchor.MiddleLeft, Gold), 16);
         view.rating = OneLine(Label(card, "Rating", "", 28, new Vector2(0, 1), new Vector2(40, -520), new Vector2(540, 44), TextAnchor.MiddleLeft,
-            SharedMapsScene.Soft), 16);
+            MenuScreen.Subtle), 16);
         view.author = OneLine(Label(card, "Author", "", 32, new Vector2(1, 1), new Vector2(-40, -150), new Vector2(Column, 48), TextAnchor.MiddleLeft,
             bold: true), 18);
         view.about = TwoLines(Label(card, "About", "", 28, new Vector2(1, 1), new Vector2(-40, -210), new Vector2(Column, 190), TextAnchor.UpperLeft,
-            SharedMapsScene.Soft), 18);
+            MenuScreen.Subtle), 18);
         view.starsHeading = OneLine(Label(card, "Stars Heading", "", 30, new Vector2(1, 1), new Vector2(-40, -420), new Vector2(Column, 44),
             TextAnchor.MiddleLeft, Gold, bold: true), 16);
         view.stars = new SharedMapStar[5];
@@ -64,9 +64,9 @@ public static class SharedMapsPanels
         var size = new Vector2(270, 84);
         Button(card, "Download", "Download", y, new Vector2(-435, 40), size, UiFactory.ButtonColor, view, nameof(SharedMapView.Download));
         Button(card, "Play", "Play", y, new Vector2(-145, 40), size, Green, view, nameof(SharedMapView.Play));
-        view.reportButton = Button(card, "Report", "Report", y, new Vector2(145, 40), size, SharedMapsScene.Grey, view, nameof(SharedMapView.Report)).gameObject;
+        view.reportButton = Button(card, "Report", "Report", y, new Vector2(145, 40), size, MenuScreen.BackColour, view, nameof(SharedMapView.Report)).gameObject;
         view.unpublishButton = Button(card, "Unpublish", "Unpublish", y, new Vector2(145, 40), size, Red, view, nameof(SharedMapView.Unpublish)).gameObject;
-        Button(card, "Close", "Close", y, new Vector2(435, 40), size, SharedMapsScene.Grey, view, nameof(SharedMapView.Close));
+        Button(card, "Close", "Close", y, new Vector2(435, 40), size, MenuScreen.BackColour, view, nameof(SharedMapView.Close));
         return view;
     }
 
@@ -77,14 +77,14 @@ public static class SharedMapsPanels
         var publisher = veil.gameObject.AddComponent<SharedMapPublisher>();
         publisher.browser = browser;
         publisher.note = TwoLines(Label(card, "Note", "", 28, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(CardWidth - 80, 76),
-            colour: SharedMapsScene.Soft), 18);
+            colour: MenuScreen.Subtle), 18);
         publisher.description = UiFactory.InputField(card, "Description Field", "A description for other players (optional)",
             characterLimit: Backend.MapInput.DescriptionMax);
         Place(publisher.description, new Vector2(0.5f, 1), new Vector2(0, -226), new Vector2(CardWidth - 80, 68));
         publisher.rows = new SharedMapPublishRow[5];
         for (var i = 0; i < publisher.rows.Length; i++) publisher.rows[i] = PublishRow(card, i, publisher);
         SharedMapsScene.Pager(card, publisher, out publisher.previousButton, out publisher.nextButton, out _, y: 66, numbered: false);
-        Button(card, "Close", "Close", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 72), SharedMapsScene.Grey, publisher,
+        Button(card, "Close", "Close", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(240, 72), MenuScreen.BackColour, publisher,
             nameof(SharedMapPublisher.Close));
         return publisher;
     }
@@ -98,7 +98,7 @@ public static class SharedMapsPanels
         row.publisher = publisher;
         row.title = OneLine(Label(t, "Name", "", 32, new Vector2(0, 0.5f), new Vector2(24, 16), new Vector2(780, 44), TextAnchor.MiddleLeft, bold: true), 18);
         row.state = OneLine(Label(t, "State", "", 24, new Vector2(0, 0.5f), new Vector2(24, -22), new Vector2(780, 34), TextAnchor.MiddleLeft,
-            SharedMapsScene.Soft), 14);
+            MenuScreen.Subtle), 14);
         row.button = Button(t, "Action", SharedMapPublishRow.PublishCaption, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(260, 64),
             SharedMapPublishRow.PublishColour, row, nameof(SharedMapPublishRow.Press));
         panel.gameObject.SetActive(false);

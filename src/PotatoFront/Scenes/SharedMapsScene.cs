@@ -24,17 +24,11 @@ public static class SharedMapsScene
     const float ListTop = -300;
 
     public static readonly Color RowColour = new(0.17f, 0.22f, 0.3f, 0.96f);
-    public static readonly Color Soft = new(0.78f, 0.82f, 0.88f);
-    public static readonly Color Grey = new(0.42f, 0.46f, 0.53f);
 
     public static void Build(GameContent content)
     {
-        MatchScene.Camera();
-        new GameObject("Menu").AddComponent<TimscaleReset>();
-        MenuMusic.Add(MenuMusic.MenuClip);
-        MenuTheme.Dress();
-        var root = UiFactory.Canvas("Canvas").transform;
-        root.gameObject.AddComponent<CanvasCamSetter>();
+        var root = MenuScreen.Scene();
+        // Narrower than other menu titles: the Publish button shares its row.
         Label(root, "Title", "Shared Maps", 84, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(700, 120), colour: Gold, bold: true);
         var back = root.gameObject.AddComponent<SharedMapsDoor>();
         back.scene = LevelSelectorScene.Name;
@@ -46,7 +40,7 @@ public static class SharedMapsScene
         Toolbar(root, browser);
         var list = Rect(root, "List", new Vector2(0.5f, 1), new Vector2(0, ListTop), new Vector2(Width, Rows * RowStep));
         browser.status = OneLine(Label(root, "Status", "", 32, new Vector2(0.5f, 1), new Vector2(0, ListTop - 200), new Vector2(Width - 60, 60),
-            colour: Soft), 18);
+            colour: MenuScreen.Subtle), 18);
         Pager(root, browser, out browser.previousButton, out browser.nextButton, out browser.pageLabel);
 
         var overlays = UiFactory.Canvas("Page Canvas", 1).transform;
@@ -96,9 +90,9 @@ public static class SharedMapsScene
         row.picture.raycastTarget = false;
         Place(row.picture, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(171, 95));
         row.title = OneLine(Label(t, "Name", "", 36, new Vector2(0, 0.5f), new Vector2(204, 22), new Vector2(620, 50), TextAnchor.MiddleLeft, bold: true), 20);
-        row.author = OneLine(Label(t, "Author", "", 26, new Vector2(0, 0.5f), new Vector2(204, -26), new Vector2(620, 40), TextAnchor.MiddleLeft, Soft), 16);
+        row.author = OneLine(Label(t, "Author", "", 26, new Vector2(0, 0.5f), new Vector2(204, -26), new Vector2(620, 40), TextAnchor.MiddleLeft, MenuScreen.Subtle), 16);
         row.plays = OneLine(Label(t, "Plays", "", 28, new Vector2(1, 0.5f), new Vector2(-24, 22), new Vector2(400, 44), TextAnchor.MiddleRight, Gold), 16);
-        row.rating = OneLine(Label(t, "Rating", "", 26, new Vector2(1, 0.5f), new Vector2(-24, -26), new Vector2(400, 40), TextAnchor.MiddleRight, Soft), 16);
+        row.rating = OneLine(Label(t, "Rating", "", 26, new Vector2(1, 0.5f), new Vector2(-24, -26), new Vector2(400, 40), TextAnchor.MiddleRight, MenuScreen.Subtle), 16);
         panel.gameObject.SetActive(false);
         return row;
     }
@@ -107,9 +101,9 @@ public static class SharedMapsScene
     public static void Pager(Transform parent, Behaviour target, out Button previous, out Button next, out Text? page, float y = 70, bool numbered = true)
     {
         previous = SharedMapsPanels.Button(parent, "Previous", "Previous", new Vector2(0.5f, 0), new Vector2(-270, y - 36), new Vector2(240, 72),
-            Grey, target, nameof(SharedMapBrowser.PreviousPage));
+            MenuScreen.BackColour, target, nameof(SharedMapBrowser.PreviousPage));
         next = SharedMapsPanels.Button(parent, "Next", "Next", new Vector2(0.5f, 0), new Vector2(270, y - 36), new Vector2(240, 72),
-            Grey, target, nameof(SharedMapBrowser.NextPage));
-        page = numbered ? OneLine(Label(parent, "Page", "", 30, new Vector2(0.5f, 0), new Vector2(0, y - 30), new Vector2(260, 60), colour: Soft), 16) : null;
+            MenuScreen.BackColour, target, nameof(SharedMapBrowser.NextPage));
+        page = numbered ? OneLine(Label(parent, "Page", "", 30, new Vector2(0.5f, 0), new Vector2(0, y - 30), new Vector2(260, 60), colour: MenuScreen.Subtle), 16) : null;
     }
 }

@@ -25,6 +25,7 @@ public class TileCursor : Behaviour
     readonly HeldDirection direction = new();
     readonly List<Selectable> buttons = new();
     readonly List<PlacableTile> tiles = new();
+    readonly List<(Vector2 screen, bool fits)> spots = new();
 
     public Vector2 at;
     public bool placed;
@@ -196,17 +197,22 @@ public class TileCursor : Behaviour
         return best;
     }
 
-    /// <summary>Every tile on screen, and whether it is free and of the kind a tower of <paramref name="naval"/> needs.</summary>
-    IEnumerable<(Vector2 screen, bool fits)> Tiles(bool? naval)
+    /// <summary>
+    /// Every tile on screen, and whether it is free and of the kind a tower of <paramref name="naval"/> needs. The ring
+    /// asks every frame, so the answer fills one kept list instead of a new iterator each time.
+    /// </summary>
+    List<(Vector2 screen, bool fits)> Tiles(bool? naval)
     {
+        spots.Clear();
         var cam = Camera.main;
-        if (cam == null) yield break;
+        if (cam == null) return spots;
         FindObjectsOfType(tiles, true);
         foreach (var tile in tiles)
         {
             var s = cam.WorldToScreenPoint(tile.transform.position);
-            yield return (new Vector2(s.X, s.Y), !tile._isOccupied && tile.isWater == naval);
+            spots.Add((new Vector2(s.X, s.Y), !tile._isOccupied && tile.isWater == naval));
         }
+        return spots;
     }
 
     TowerSelection? Pending() =>

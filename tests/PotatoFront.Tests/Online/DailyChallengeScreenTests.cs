@@ -13,18 +13,8 @@ public sealed class DailyChallengeScreenTests : IDisposable
 
     public void Dispose() => walker.Dispose();
 
-    public static TheoryData<string, int, int> LanguagesAndSizes()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var record in TestContent.Game.Localisation.Records)
-        {
-            foreach (var (w, h) in new[] { (1280, 720), (1024, 768) }) data.Add(record.code, w, h);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(LanguagesAndSizes))]
+    [MemberData(nameof(LocalisedLayoutTests.LanguagesAtBothSizes), MemberType = typeof(LocalisedLayoutTests))]
     public void The_board_headings_and_the_tabs_each_share_one_style_and_no_winner_offers_no_replay(string code, int width, int height)
     {
         using var host = walker.Host(width, height);

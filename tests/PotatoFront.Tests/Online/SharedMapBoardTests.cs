@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging.Abstractions;
 using PotatoFront.Backend;
 using PotatoFront.Backend.Client;
@@ -35,9 +34,7 @@ public sealed class SharedMapBoardTests : IDisposable
                 Scores = new ScoreOptions { Judge = new ReplayJudge(TestContent.Game) },
             });
         var author = await backend.RegisterAsync("author@example.org", "potato-pass");
-        var map = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFile.DefaultRoot(), "maps", "map2.json")))!.AsObject();
-        (map["name"], map["scene"]) = ("Potato Pass", CustomMapFile.ScenePrefix + "pass");
-        var shared = await backend.PublishMapAsync(author.SessionToken, map.ToJsonString(), "");
+        var shared = await backend.PublishMapAsync(author.SessionToken, SharedMapsScreenTests.MapFile("Potato Pass"), "");
         var player = await backend.RegisterAsync("player@example.org", "potato-pass");
         await backend.SetDisplayNameAsync(player.SessionToken, "Spudnik");
         var scene = SharedMapDownloads.SceneOf(shared);

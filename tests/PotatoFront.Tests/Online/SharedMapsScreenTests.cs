@@ -22,7 +22,7 @@ public sealed class SharedMapsScreenTests : IDisposable
 
     public void Dispose() => walker.Dispose();
 
-    static string MapFile(string name)
+    internal static string MapFile(string name)
     {
         var map = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFile.DefaultRoot(), "maps", "map2.json")))!.AsObject();
         (map["name"], map["scene"]) = (name, CustomMapFile.ScenePrefix + "pass");
@@ -108,18 +108,8 @@ public sealed class SharedMapsScreenTests : IDisposable
         Until(host, () => view.yours == 5);
     }
 
-    public static TheoryData<string, int, int> Languages()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var record in TestContent.Game.Localisation.Records)
-        {
-            foreach (var (w, h) in new[] { (1280, 720), (1024, 768) }) data.Add(record.code, w, h);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(LocalisedLayoutTests.LanguagesAtBothSizes), MemberType = typeof(LocalisedLayoutTests))]
     public async Task The_list_the_map_page_and_the_publish_panel_fit_their_window_in_each_language(string code, int width, int height)
     {
         var folder = Directory.CreateTempSubdirectory("pf-shared-").FullName;

@@ -22,6 +22,17 @@ public sealed class LocalisedLayoutTests : IDisposable
         return data;
     }
 
+    /// <summary>Every language at the two sizes a new screen must fit: the widest common shape and the squarest.</summary>
+    public static TheoryData<string, int, int> LanguagesAtBothSizes()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var record in TestContent.Game.Localisation.Records)
+        {
+            foreach (var (w, h) in new[] { (1280, 720), (1024, 768) }) data.Add(record.code, w, h);
+        }
+        return data;
+    }
+
     TestHost Host(string code, int width, int height)
     {
         var host = walker.Host(width, height);
