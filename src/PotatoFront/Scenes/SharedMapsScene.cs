@@ -62,11 +62,14 @@ public static class SharedMapsScene
         string[] captions = ["Newest", "Most Played", "Best Rated"];
         string[] methods = [nameof(SharedMapBrowser.ShowNewest), nameof(SharedMapBrowser.ShowMostPlayed), nameof(SharedMapBrowser.ShowBestRated)];
         browser.tabs = new Image[captions.Length];
+        // The tabs read as one row: the longest translation ("Популярные") sets the size of all three.
+        var even = bar.gameObject.AddComponent<EvenTextSizes>();
         for (var i = 0; i < captions.Length; i++)
         {
             var tab = SharedMapsPanels.Button(bar, captions[i] + " Tab", captions[i], new Vector2(0, 0.5f), new Vector2(i * 216, 0),
                 new Vector2(200, 72), SharedMapBrowser.TabOff, browser, methods[i]);
             browser.tabs[i] = (Image)tab.targetGraphic!;
+            even.labels.Add(tab.GetComponentInChildren<Text>(includeInactive: true)!);
         }
         browser.searchField = UiFactory.InputField(bar, "Search Field", "Search by name", characterLimit: Backend.MapInput.SearchMax);
         Place(browser.searchField, new Vector2(1, 0.5f), new Vector2(-186, 0), new Vector2(420, 72));
